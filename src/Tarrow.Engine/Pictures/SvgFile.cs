@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tarrow.Engine;
+
+/// <summary>One SVG document, which can be drawn whole or one named group at a time.</summary>
+public sealed partial class SvgFile
+{
+    private static readonly Lock RendererGate = new();
+
+    private readonly XElement _root;
+    private readonly SvgFile? _palette;
+
+    /// <param name="palette">Supplies the definitions that this document names but lacks.</param>
+    public SvgFile(string text, SvgFile? palette = null)
+    {
+        _root = XElement.Parse(text, LoadOptions.SetLineInfo);
+        _palette = palette;
+        var box = Numbers(_root.Attribute("viewBox")?.Value ?? "");
+        if (box is not [var left, var top, > 0 and var width, > 0 and var height])
+            throw new FormatException("The root element needs a viewBox of four numbers.");
+
+        Origin = new Vector2(left, top);
+        Size = new Vector2(width, height);
+    }
+
+    /// <summary>The top left corner of the view box.</summary>
+    public Vector2 Origin { get; }
+
+    public Vector2 Size { get; }
+
+    /// <summary>The outermost movable parts: groups that carry a <c>data-pivot</c>.</summary>
+    public IReadOnlyList<SvgPart> Parts => PartsUnder(_root);
+
+    /// <summary>Names that the document refers to and that neither it nor the palette defines.</summary>
+    public IEnumerable<string> BrokenReferences => References(_root).Where(id => !Has(id) && _palette?.Has(id) != true);
+
+    public bool Has(string id) => Find(_root, id) is not null;
+
+    /// <summary>Records the document, or one group of it without the movable parts inside that group.</summary>
+    public SKPicture Record(string? group = null)
+    {
+        var root = new XElement(_root);
+        root.SetAttributeValue("width", Size.X);
+        root.SetAttributeValue("height", Size.Y);
+        if (group is not null)
+            Isolate(Find(root, group) ?? throw new FormatException($"There is no group '{group}'."));
+        BorrowDefinitions(root);
+
+        lock (RendererGate)
+        {
+            using var svg = new SKSvg();
+            using var recorder = new SKPictureRecorder();
+            // Recording with a bounds tree shrinks the cull rectangle to what is really painted.
+            var canvas = recorder.BeginRecording(SKRect.Create(Size.X, Size.Y), useRTree: true);
+            svg.FromSvg(root.ToString(SaveOptions.DisableFormatting))?.Playback(canvas);
+            return recorder.EndRecording();
+        }
+    }
+
+    private static void Isolate(XElement group)
+    {
+        group.Descendants().Where(IsPart).Remove();
+        for (var kept = group; kept.Parent is { } parent; kept = parent)
+        {
+            kept.SetAttributeValue("display", null);
+            parent.Elements().Where(other => other != kept && other.Name.LocalName is not ("defs" or "style")).Remove();
+        }
+    }
+
+    private void BorrowDefinitions(XElement root)
+    {
+        var borrowed = new XElement(root.Name.Namespace + "defs");
+        root.AddFirst(borrowed);
+        var wanted = new Queue<string>(References(root));
+        while (wanted.TryDequeue(out var id))
+        {
+            var source = Find(_root, id) ?? (_palette is null ? null : Find(_palette._root, id));
+            if (source is null || Find(root, id) is not null)
+                continue;
+
+            var copy = new XElement(source);
+            copy.SetAttributeValue("display", null);
+            borrowed.Add(copy);
+            foreach (var next in References(copy))
+                wanted.Enqueue(next);
+        }
+    }
+
+    private static List<SvgPart> PartsUnder(XElement parent) =>
+        [.. parent.Elements().SelectMany(child => IsPart(child) ? [ReadPart(child)] : PartsUnder(child))];
+
+    private static SvgPart ReadPart(XElement group) =>
+        group.Attribute("id")?.Value is { } id && Numbers(group.Attribute("data-pivot")!.Value) is [var x, var y]
+            ? new SvgPart(id, new Vector2(x, y), group.Attribute("display")?.Value != "none", PartsUnder(group))
+            : throw new FormatException("A movable part needs an id and a data-pivot of two numbers.");
+
+    private static bool IsPart(XElement element) => element.Attribute("data-pivot") is not null;
+
+    private static XElement? Find(XElement root, string id) => root.Descendants().FirstOrDefault(e => e.Attribute("id")?.Value == id);
+
+    private static IEnumerable<string> References(XElement root) =>
+        root.DescendantsAndSelf().Attributes()
+            .Select(a => a.Name.LocalName == "href" ? a.Value.TrimStart('#') : UrlReference().Match(a.Value).Groups[1].Value)
+            .Where(id => id.Length > 0)
+            .Distinct();
+
+    private static float[] Numbers(string text) =>
+        [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
+
+    [GeneratedRegex(@"url\(#([^)]+)\)")]
+    private static partial Regex UrlReference();
+}
+
+/// <summary>A group that a <see cref="Rig"/> can move about its pivot, given in view-box coordinates.</summary>
+public sealed record SvgPart(string Id, Vector2 Pivot, bool Visible, IReadOnlyList<SvgPart> Children);
