@@ -1,0 +1,9 @@
+namespace Tarrow.GameData;
+
+public enum Difficulty
+{
+    Easy,
+    Medium,
+    Hard,
+    None,
+}

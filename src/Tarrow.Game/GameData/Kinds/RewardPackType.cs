@@ -1,0 +1,9 @@
+namespace Tarrow.GameData;
+
+public enum RewardPackType
+{
+    None,
+    Easy,
+    Medium,
+    Hard,
+}

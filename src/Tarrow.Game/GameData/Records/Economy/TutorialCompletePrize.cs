@@ -1,0 +1,7 @@
+namespace Tarrow.GameData;
+
+public struct TutorialCompletePrize
+{
+    public int EnergyMinutes;
+    public int Coins;
+}

@@ -1,0 +1,9 @@
+namespace Tarrow.GameData;
+
+public enum TextStyle
+{
+    AllUpper,
+    AllLower,
+    FirstToUpperRestToLower,
+    AsItIsNow,
+}
