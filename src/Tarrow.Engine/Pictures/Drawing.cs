@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Tarrow.Engine;
+
+/// <summary>
+/// A picture of the content: "Icons/Coins" is art/Icons/Coins.svg, and "Icons/Coins#rim" is one group of it,
+/// in the frame of the whole file.
+/// </summary>
+public sealed class Drawing : ISpriteSource
+{
+    private const string PalettePath = "art/palette.svg";
+
+    private readonly Lazy<SKPicture> _picture;
+
+    private Drawing(string key, SvgFile file, string? group)
+    {
+        (Key, File) = (key, file);
+        _picture = new Lazy<SKPicture>(() => file.Record(group));
+    }
+
+    public string Key { get; }
+
+    public SvgFile File { get; }
+
+    public Vector2 Size => File.Size;
+
+    /// <summary>The part of the frame that is painted on, measured from its top left corner.</summary>
+    public Rect Bounds => _picture.Value.CullRect is { IsEmpty: false } painted
+        ? new Rect(painted.Left, painted.Top, painted.Width, painted.Height).Grown(2).Intersect(new Rect(Vector2.Zero, Size))
+        : default;
+
+    public static bool Exists(string key) => Find(Content.Library, key) is not null;
+
+    /// <summary>The drawing, or none and a logged error.</summary>
+    public static Drawing? Get(string key)
+    {
+        var drawing = Find(Content.Library, key);
+        if (drawing is null)
+            Content.ReportMissing("picture", key);
+        return drawing;
+    }
+
+    public static Drawing? Find(ContentLibrary content, string key) => content.Cached(key, () =>
+    {
+        var names = key.Split('#');
+        var (path, group) = ($"art/{names[0]}.svg", names.ElementAtOrDefault(1));
+        var file = content.Exists(path) ? content.Load(path, text => new SvgFile(text, Palette(content))) : null;
+        return new Lookup(file is not null && (group is null || file.Has(group)) ? new Drawing(key, file, group) : null);
+    }).Drawing;
+
+    public void Paint(SKCanvas canvas) => canvas.DrawPicture(_picture.Value);
+
+    private static SvgFile Palette(ContentLibrary content) => content.Cached("palette", () => new SvgFile(content.ReadText(PalettePath)));
+
+    private sealed record Lookup(Drawing? Drawing);
+}

@@ -1,0 +1,68 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Tarrow.Engine;
+
+/// <summary>Keys with a text or a number each. Reading a key as the other kind gives the fallback.</summary>
+public sealed class PreferenceStore
+{
+    private static readonly JsonWriterOptions Readable = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private readonly Dictionary<string, object> _values = [];
+
+    /// <exception cref="JsonException">The text is not one flat object of texts and numbers.</exception>
+    public static PreferenceStore Parse(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException("The save is not an object.");
+
+        var store = new PreferenceStore();
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            store._values[member.Name] = member.Value.ValueKind switch
+            {
+                JsonValueKind.String => member.Value.GetString()!,
+                JsonValueKind.Number when member.Value.TryGetDouble(out var number) && double.IsFinite(number) => number,
+                _ => throw new JsonException($"'{member.Name}' is neither a text nor a number."),
+            };
+        }
+
+        return store;
+    }
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
+
+    public double GetNumber(string key, double fallback = 0) => _values.GetValueOrDefault(key) as double? ?? fallback;
+
+    public void Set(string key, string value) => _values[key] = value;
+
+    public void Set(string key, double value) =>
+        _values[key] = double.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"'{key}' must be finite.");
+
+    public void Delete(string key) => _values.Remove(key);
+
+    public string ToJson()
+    {
+        var buffer = new ArrayBufferWriter<byte>(16_384);
+        using (var writer = new Utf8JsonWriter(buffer, Readable))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in _values)
+            {
+                if (value is double number)
+                    writer.WriteNumber(key, number);
+                else
+                    writer.WriteString(key, (string)value);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+}

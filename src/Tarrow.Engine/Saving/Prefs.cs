@@ -1,0 +1,29 @@
+namespace Tarrow.Engine;
+
+/// <summary>The current run's preference store.</summary>
+public static class Prefs
+{
+    /// <summary>Raised just before every write, for whatever must be saved along with any change.</summary>
+    public static Signal BeforeWrite => AppRun.Current.Save.BeforeWrite;
+
+    private static PreferenceStore Store => AppRun.Current.Save.Store;
+
+    public static bool HasKey(string key) => Store.Has(key);
+
+    public static int GetInt(string key, int fallback = 0) => (int)Store.GetNumber(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => (float)Store.GetNumber(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Store.GetString(key, fallback);
+
+    public static void SetInt(string key, int value) => Store.Set(key, value);
+
+    public static void SetFloat(string key, float value) => Store.Set(key, value);
+
+    public static void SetString(string key, string value) => Store.Set(key, value);
+
+    public static void DeleteKey(string key) => Store.Delete(key);
+
+    /// <summary>Asks for a write at the end of this frame, so that all of the frame's changes reach the disk together.</summary>
+    public static void Flush() => AppRun.Current.Save.AskForWrite();
+}

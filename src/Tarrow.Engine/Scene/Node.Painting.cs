@@ -1,0 +1,67 @@
+namespace Tarrow.Engine;
+
+public partial class Node
+{
+    /// <summary>Opacity, which also applies to everything below.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Multiplies the colours of this node and everything below.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>What lies outside the node's rectangle is neither drawn nor clickable.</summary>
+    public bool ClipsChildren { get; set; }
+
+    /// <summary>A pose for each moment of real time, which moves only the picture; see <see cref="Flourishes"/>.</summary>
+    public Func<double, Pose>? Flourish { get; set; }
+
+    /// <summary>The pointer stops at this node's rectangle. With nothing that handles it, the node is a blocker.</summary>
+    public bool CatchesPointer { get; set; }
+
+    /// <summary>The pointer passes through this node and everything below it.</summary>
+    public bool IgnoresPointer { get; set; }
+
+    /// <summary>Paints the node in its own space, behind its children. It must not change the game.</summary>
+    protected virtual void Draw(Canvas canvas)
+    {
+    }
+
+    /// <summary>Whether a point of the node's own space is on it.</summary>
+    protected virtual bool Contains(Vector2 point) => Bounds.Contains(point);
+
+    internal void Paint(Canvas canvas)
+    {
+        if (!Visible || Alpha <= 0 || Scale.X == 0 || Scale.Y == 0)
+            return;
+
+        var outer = canvas.State;
+        var pose = Flourish?.Invoke(canvas.Time);
+        var matrix = pose is { } flourish ? Matrix3x2.CreateTranslation(-Pivot * Size / 2) * flourish.Matrix * PivotMatrix : LocalMatrix;
+        canvas.Enter(matrix, Tint.Faded(Alpha * (pose?.Alpha ?? 1)), MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y)));
+        Draw(canvas);
+        if (ClipsChildren)
+            canvas.ClipTo(Bounds);
+        foreach (var child in _children)
+            child.Paint(canvas);
+        canvas.State = outer;
+    }
+
+    internal Node? HitTest(Vector2 pointInParent)
+    {
+        if (!Visible || IgnoresPointer || IsDoomed || (_children.Count == 0 && !CatchesPointer))
+            return null;
+        if (!Matrix3x2.Invert(LocalMatrix, out var inverse))
+            return null;
+
+        var point = Vector2.Transform(pointInParent, inverse);
+        if (ClipsChildren && !Bounds.Contains(point))
+            return null;
+
+        for (var i = _children.Count - 1; i >= 0; i--)
+        {
+            if (_children[i].HitTest(point) is { } hit)
+                return hit;
+        }
+
+        return CatchesPointer && Contains(point) ? this : null;
+    }
+}
