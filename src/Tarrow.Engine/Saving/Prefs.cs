@@ -22,6 +22,20 @@ public static class Prefs
 
     public static void SetString(string key, string value) => Store.Set(key, value);
 
+    /// <summary>Sets a key and asks for a write.</summary>
+    public static void SaveInt(string key, int value)
+    {
+        SetInt(key, value);
+        Flush();
+    }
+
+    /// <inheritdoc cref="SaveInt"/>
+    public static void SaveString(string key, string value)
+    {
+        SetString(key, value);
+        Flush();
+    }
+
     public static void DeleteKey(string key) => Store.Delete(key);
 
     /// <summary>Asks for a write at the end of this frame, so that all of the frame's changes reach the disk together.</summary>

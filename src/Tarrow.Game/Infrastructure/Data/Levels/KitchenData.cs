@@ -1,0 +1,46 @@
+namespace Tarrow.Infrastructure;
+
+/// <summary>A restaurant's open levels, stars and keys. They live in single preference keys, not in the document.</summary>
+public sealed class KitchenData
+{
+    public const int StagesPerLevel = 3;
+
+    /// <summary>Ends every per-restaurant key. Changing it would lose all existing progress.</summary>
+    public const string KeySuffix = "version_001";
+
+    private const string FullUpgradeKey = "FirstKitchenFullUpgraded";
+
+    // The number alone repeats between cities; the prefix keeps the keys apart.
+    public static string PrefsKey(int kitchen, int city) =>
+        $"{(city > 0 ? $"cityIndex {city}" : "")}Restaurant{kitchen + city + 1}{KeySuffix}";
+
+    public int GetCountOpenLevel(int kitchen, int city) => Prefs.GetInt(OpenLevelsKey(kitchen, city), 1);
+
+    /// <summary>The stage being played, 1 to 3, or 4 once all three stars are won.</summary>
+    public int GetStarsLevel(int kitchen, int city, int level) => Prefs.GetInt(StarsKey(kitchen, city, level), 1);
+
+    /// <summary>Adds a star, up to three.</summary>
+    public void SetStarsLevel(int kitchen, int city, int level)
+    {
+        int stage = GetStarsLevel(kitchen, city, level);
+        if (stage <= StagesPerLevel)
+            Prefs.SaveInt(StarsKey(kitchen, city, level), stage + 1);
+    }
+
+    public int GetUserCollectedKeys(int kitchen, int city) => Prefs.GetInt(KeysKey(kitchen, city));
+
+    public void SetUserCollectedKeys(int kitchen, int city, int count) => Prefs.SaveInt(KeysKey(kitchen, city), count);
+
+    public int GetFirstKitchenFullUpgraded() => Prefs.GetInt(FullUpgradeKey);
+
+    public void SetFirstKitchenFullUpgraded() => Prefs.SetInt(FullUpgradeKey, 1);
+
+    /// <summary>Keys collected in the city's restaurants before this one.</summary>
+    public int UserKeys(int city, int kitchen) => Enumerable.Range(0, kitchen).Sum(k => GetUserCollectedKeys(k, city));
+
+    private static string OpenLevelsKey(int kitchen, int city) => "ActiveLevel" + PrefsKey(kitchen, city);
+
+    private static string StarsKey(int kitchen, int city, int level) => $"ActiveLevelStatus{PrefsKey(kitchen, city)}{level}";
+
+    private static string KeysKey(int kitchen, int city) => "UserKeys" + PrefsKey(kitchen, city);
+}

@@ -1,0 +1,44 @@
+namespace Tarrow.Infrastructure;
+
+/// <summary>Where the player is in the game, and the chef level.</summary>
+public sealed partial class ProgressData
+{
+    public int GlobalCountCollectionQuest;
+    public int DailyCountCollectionQuest;
+    public int IndexGlobalQuest;
+    public int IndexDailyQuest;
+
+    // The first letter is Cyrillic, as it is in saved documents.
+    public bool СompletedDailyQuests;
+
+    /// <summary>The row of the chef-level table that is the next threshold.</summary>
+    public int IndexRewardsNewLevelsXp = 1;
+    public int CurrentPlayerLevel;
+    public int CurrentPlayerExperience;
+    public bool IsSharingEnabled;
+    public bool IsAdsEnabled;
+    public bool IsInterstitialEnabled;
+    public DateTime LastAdsShown = Calendar.Now;
+    public bool IsLotteryTicketFirstOpen;
+    public bool IsLotteryTicketAvailable;
+    public bool IsMysteryGiftAvailable;
+    public bool IsFreeCoinsAvailable;
+    public int CurrentKitchenIndex;
+    public int CurrentLevelNumber = 1;
+    public int CurrentMaxLevelIndex = 1;
+    public int CurrentStarIndex = 1;
+    public bool OpenLevelXpScreen;
+    public int AttemptCount;
+    public int CurrentStar;
+
+    private const int CityCount = 2;
+
+    // Not saved: every start works it out from the keys won.
+    private int _currentIndexCity;
+
+    public int NumberLevelXp => CurrentPlayerLevel + 1;
+
+    public int GetCurrentIndexCity() => Math.Min(_currentIndexCity, CityCount - 1);
+
+    public void SetCurrentIndexCity(int city) => _currentIndexCity = city;
+}

@@ -1,0 +1,22 @@
+namespace Tarrow.Infrastructure;
+
+/// <summary>When things last happened. A date left at its default is <see cref="DataExtensions.Never"/>.</summary>
+public sealed class DateData
+{
+    /// <summary>When the lives clock was last brought up to date.</summary>
+    public DateTime RemainsLastSec;
+    public DateTime LastSession;
+    public DateTime JoinDate = Calendar.Now;
+    public DateTime PreviousSessionStartTime;
+    public DateTime PreviousSessionFinishTime;
+    public DateTime DateEndBoughtMaxEnergy;
+    public DateTime UncompletedGoalAds;
+    public DateTime MissingLifeAds;
+    public DateTime VisitorsAds;
+    public DateTime TimeAds;
+    public DateTime LastSharingFB;
+    public DateTime LastShowAdsInMainMap;
+    public DateTime LastShowInterstitial;
+
+    public int PlayingDay => (Calendar.Now - JoinDate).Days;
+}

@@ -1,0 +1,56 @@
+using System.Text.Json.Serialization;
+
+namespace Tarrow.Infrastructure;
+
+public sealed class DailyGiftsData
+{
+    private const int FirstGiftLevel = 5;
+
+    public DateTime StartTimeDailyGift;
+    public DateTime FinishTimeDailyGift;
+    public int IndexDailyReward = 1;
+
+}
+
+
+public sealed class PiggyData
+{
+    public int EarnedGems;
+    public bool IsPiggyReadyToShow;
+
+}
+
+
+public sealed class LootBoxData
+{
+    public DateTime FreeLootBoxTime;
+}
+
+public sealed class BakeryData
+{
+    public DateTime StartTime = Calendar.Now;
+    public DateTime FinishTime = Calendar.Now;
+}
+
+public sealed class WheelOfFortuneData
+{
+    public int ActiveIndexReward;
+    public float SegmentAngles;
+    public string WheelOfFortuneState = "Spiner";
+    public string WheelOfFortuneRewardState_ = "Default";
+    public DateTime StartTime = Calendar.Now;
+    public DateTime FinishTime = Calendar.Now;
+}
+
+public sealed class CoinsWalletData
+{
+    public bool IsFeatureActive;
+    public bool IsWalletFull;
+    public CustomDateTime TimeToWalletFull = new();
+}
+
+public sealed class CustomDateTime
+{
+    [JsonPropertyName("_stringDateTime")]
+    public DateTime DateTime = Calendar.Now;
+}

@@ -1,0 +1,26 @@
+namespace Tarrow.Infrastructure;
+
+public sealed class TutorialData
+{
+    public bool isTutorialStarted;
+    public bool ShowTutorialSpoil = true;
+    public bool ShowTutorialSpoilNoBun = true;
+    public bool ShowTutorialEnergy = true;
+    public bool ShowTutorialLollipop = true;
+    public bool ShowTutorialCake = true;
+    public bool ShowTutorialBoostNoBurn;
+    public bool ShowTutorialTimer = true;
+    public bool ShowTutorialReplayLevel = true;
+    public bool RewardTutorial = true;
+    public bool IsTutorialCompleted;
+    public bool isTutorialFinish;
+    public bool IsTutorialStarted;
+    public bool ShowTutorialNoBurn = true;
+    public bool ShowTutorialNoRecycle = true;
+    public bool ShowTutorialNoGoneCustomers = true;
+    public bool ShowTutorialNoHearts = true;
+    public bool ShowTutorialHearts = true;
+    public bool ShowTutorialDishes = true;
+    public bool ShowTutorForLotteryTicket;
+    public string StepId = "";
+}

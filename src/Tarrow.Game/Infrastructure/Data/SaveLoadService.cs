@@ -1,0 +1,46 @@
+using System.Text.Json;
+
+namespace Tarrow.Infrastructure;
+
+public interface ISaveLoadService : IService
+{
+    /// <summary>Asks for the model to be on disk by the end of this frame.</summary>
+    void SaveProgress();
+
+    /// <summary>The saved model; none on a first start.</summary>
+    PlayerProgress? LoadProgress();
+}
+
+public sealed class SaveLoadService(IPersistentProgressService progress) : ISaveLoadService
+{
+    public const string Key = "Progress";
+
+    /// <summary>Whether a save's model can be read. One that cannot is set aside in favour of the backup.</summary>
+    public static bool IsUsable(PreferenceStore store)
+    {
+        try
+        {
+            Parse(store.GetString(Key, fallback: store.Has(Key) ? "not a text" : ""));
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    public void SaveProgress() => Prefs.Flush();
+
+    public PlayerProgress? LoadProgress()
+    {
+        var saved = Parse(Prefs.GetString(Key));
+
+        // From here on the model joins every write, so a price and what it bought are never saved apart.
+        Prefs.BeforeWrite.Listen(StoreModel);
+        return saved;
+    }
+
+    private static PlayerProgress? Parse(string json) => json == "" ? null : json.ToDeserialized<PlayerProgress>();
+
+    private void StoreModel() => Prefs.SetString(Key, progress.PlayerProgress.ToJson());
+}

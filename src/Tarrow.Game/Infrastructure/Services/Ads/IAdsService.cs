@@ -1,0 +1,26 @@
+namespace Tarrow.Infrastructure;
+
+/// <summary>Rewarded videos and interstitials. Every action given here runs on a later frame, and at most once.</summary>
+public interface IAdsService : IService
+{
+    bool IsVideoAvailable { get; }
+
+    bool IsInterstitialAvailable { get; }
+
+    /// <summary>Raised when the city map may offer its gem videos again.</summary>
+    Signal MapAdsAvailable { get; }
+
+    /// <summary>
+    /// Runs <paramref name="rewardAction"/> if the video is watched to its end, and <paramref name="closeAction"/> if it is
+    /// left early or fails. With no video to be had, the no-internet popup offers a retry instead.
+    /// </summary>
+    void ShowVideo(string placement, Action rewardAction, string source, Action? closeAction = null);
+
+    /// <summary>Runs <paramref name="adsEnded"/> once the interstitial is gone or has failed.</summary>
+    void ShowInterstitial(Action adsEnded);
+
+    /// <summary>Starts the pause of the map's gem videos afresh, if their limit is reached.</summary>
+    void AdsMainMapCooldown();
+
+    void MainMapAdsWatched();
+}

@@ -1,0 +1,29 @@
+using System.Text.Json.Nodes;
+
+namespace Tarrow.Infrastructure;
+
+/// <summary>Where analytics end up: one line an event in the data folder. Nothing leaves the machine.</summary>
+public sealed class EventLog
+{
+    public const string FileName = "events.jsonl";
+
+    private readonly CappedFile _file = new(App.Storage, FileName);
+    private EventParameter[] _user = [];
+
+    /// <summary>The user's properties are written only with the first event after they have changed.</summary>
+    public void Write(string name, EventParameter[] parameters, EventParameter[]? user = null)
+    {
+        var line = new JsonObject { ["time"] = Calendar.Now.ToDateText(), ["name"] = name, ["parameters"] = ToJson(parameters) };
+        if (user is not null && !user.SequenceEqual(_user))
+            line["user"] = ToJson(_user = user);
+        _file.AppendLine(line.ToJsonString());
+    }
+
+    private static JsonObject ToJson(EventParameter[] parameters)
+    {
+        var json = new JsonObject();
+        foreach (var (key, value) in parameters)
+            json[key] = Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture);
+        return json;
+    }
+}

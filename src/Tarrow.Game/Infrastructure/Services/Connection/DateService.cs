@@ -1,0 +1,45 @@
+namespace Tarrow.Infrastructure;
+
+/// <summary>Keeps the stamp of the lives clock.</summary>
+public interface IDateService : IService
+{
+    /// <summary>Notes that the lives clock is up to date as of now.</summary>
+    void RemainsLastSec();
+
+    /// <summary>The whole minutes since the stamp; negative when the clock was set back.</summary>
+    int MinutesPassedForEnergy();
+
+    /// <summary>The seconds beyond <see cref="MinutesPassedForEnergy"/>.</summary>
+    int SecondsPassedForEnergy();
+
+    /// <summary>Starts comparing the device's clock with network time.</summary>
+    void CheckLocalDateTimeNowToValid();
+}
+
+public sealed class DateService(IPersistentProgressService progress, IInternetService internet) : IDateService
+{
+    private static readonly TimeSpan Tolerance = TimeSpan.FromMinutes(10);
+
+    public bool IsLocalDateNowValid { get; private set; }
+
+    private DateData Dates => progress.PlayerProgress.DateData;
+
+    private TimeSpan Passed => Dates.RemainsLastSec == DataExtensions.Never ? TimeSpan.Zero : Calendar.Now - Dates.RemainsLastSec;
+
+    public void RemainsLastSec() => Dates.RemainsLastSec = Calendar.Now;
+
+    public int MinutesPassedForEnergy() => (int)Passed.TotalMinutes;
+
+    public int SecondsPassedForEnergy() => Passed.Seconds;
+
+    public void CheckLocalDateTimeNowToValid() =>
+        App.Stage.After(Wait.Frame, () => IsLocalDateNowValid = (NetworkTime() - Calendar.Now).Duration() <= Tolerance);
+
+    // No time server is asked: the host's clock stands in for one.
+    private DateTime NetworkTime()
+    {
+        if (!internet.IsInternetAvailable)
+            Log.Warning("Error getting current time: the network is unreachable");
+        return App.Host.Clock();
+    }
+}

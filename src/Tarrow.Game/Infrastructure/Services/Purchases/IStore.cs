@@ -1,0 +1,21 @@
+namespace Tarrow.Infrastructure;
+
+public enum PurchaseFailureReason { PurchasingUnavailable, ExistingPurchasePending, UserCancelled, PaymentDeclined }
+
+/// <summary>Where money would change hands. It answers on a later frame.</summary>
+public interface IStore
+{
+    string PriceText(PurchaseData product);
+
+    void Buy(PurchaseData product, IStoreListener listener);
+}
+
+public interface IStoreListener
+{
+    void ProcessPurchase(Receipt receipt);
+
+    void OnPurchaseFailed(string productId, PurchaseFailureReason reason);
+
+    /// <summary>The purchase waits for something beyond the game; <see cref="ProcessPurchase"/> may follow at any time.</summary>
+    void OnDeferredPurchase(string productId);
+}

@@ -1,0 +1,22 @@
+namespace Tarrow.Infrastructure;
+
+public interface ICoinsService : IService
+{
+    int Coins { get; set; }
+}
+
+public sealed class CoinsService(IPersistentProgressService progress, IGlobalEventService globalEvents) : ICoinsService
+{
+    public int Coins
+    {
+        get => progress.PlayerProgress.CoinsData.GameCoins;
+        set
+        {
+            if (value > Coins)
+                globalEvents.OnUserCompleteQuestEvent.Raise(new(QuestType.Coins, value - Coins));
+            progress.PlayerProgress.CoinsData.GameCoins = value;
+            Prefs.Flush();
+            globalEvents.OnPlayerResourcesUpdated.Raise();
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tarrow.Infrastructure;
+
+/// <summary>The time during which a booster costs nothing, kept in two preference keys.</summary>
+internal readonly struct FreeBoostPeriod(BoostsEnum boost)
+{
+    public TimeSpan Left => Running is var (_, end) ? end - Calendar.Now : TimeSpan.Zero;
+
+    public TimeSpan Length => Running is var (start, end) ? end - start : TimeSpan.Zero;
+
+    private string StartKey => $"DateTimeStartFreeSecundsFor{boost}";
+
+    private string EndKey => $"DateTimeStartFreeFinishFor{boost}";
+
+    private (DateTime Start, DateTime End)? Stored =>
+        DataExtensions.TryParseDate(Prefs.GetString(StartKey), out var start)
+        && DataExtensions.TryParseDate(Prefs.GetString(EndKey), out var end) ? (start, end) : null;
+
+    private (DateTime Start, DateTime End)? Running => Stored is { } period && period.End > Calendar.Now ? period : null;
+
+    public void Extend(TimeSpan by) => Store(Calendar.Now, Calendar.Now + Left + by);
+
+    public void Postpone(TimeSpan by)
+    {
+        if (Stored is var (start, end))
+            Store(start + by, end + by);
+    }
+
+    private void Store(DateTime start, DateTime end)
+    {
+        Prefs.SaveString(StartKey, start.ToDateText());
+        Prefs.SaveString(EndKey, end.ToDateText());
+    }
+}

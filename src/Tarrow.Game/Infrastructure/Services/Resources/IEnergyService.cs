@@ -1,0 +1,19 @@
+namespace Tarrow.Infrastructure;
+
+/// <summary>Lives, and the clock that brings them back. The lives counter drives the clock while it is shown.</summary>
+public interface IEnergyService : IService
+{
+    Signal OnEnergyChanged { get; }
+
+    /// <summary>Adds a signed number of lives, unbounded. Spending from full lives starts the countdown.</summary>
+    void SetCountEnergy(int delta);
+
+    /// <summary>Makes lives infinite for this many more minutes.</summary>
+    void SetMaxEnergy(int minutes);
+
+    /// <summary>Runs the clock for one second.</summary>
+    void Timer();
+
+    /// <summary>Runs the clock for all the time since it last ran.</summary>
+    void Init_Minutes_And_Seconds();
+}

@@ -1,0 +1,22 @@
+namespace Tarrow.Infrastructure;
+
+public enum TimeFormat { MinutesAndSeconds, HoursAndMinutes, HoursAndMinutesAndSeconds, DaysAndHours }
+
+public static class TimeFormats
+{
+    public static string Format(this TimeFormat format, TimeSpan time) => format switch
+    {
+        TimeFormat.MinutesAndSeconds => $"{time.Minutes:00}:{time.Seconds:00}",
+        TimeFormat.HoursAndMinutes => $"{(int)time.TotalHours}H {time.Minutes}M",
+        TimeFormat.HoursAndMinutesAndSeconds => $"{(int)time.TotalHours:00}:{time.Minutes:00}:{time.Seconds:00}",
+        _ => $"{time.Days}D {time.Hours}H",
+    };
+
+    /// <summary>The seconds between two texts of a countdown.</summary>
+    public static float TickSeconds(this TimeFormat format) => format switch
+    {
+        TimeFormat.HoursAndMinutes => 60,
+        TimeFormat.DaysAndHours => 3600,
+        _ => 1,
+    };
+}

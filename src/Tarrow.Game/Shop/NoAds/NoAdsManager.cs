@@ -1,0 +1,25 @@
+namespace Tarrow.Shop;
+
+/// <summary>Whether interstitials are removed: for good, by premium, or by a timed pass. Videos stay on offer.</summary>
+public static class NoAdsManager
+{
+    public static bool NoAds => Data.NoAds || Data.NoADSPremium || CheckTimerWorkNoAds();
+
+    private static NoAdsData Data => Services.Progress.NoAdsData;
+
+    /// <summary>Starts a timed pass from now, in place of any that is running.</summary>
+    public static void GetRewardNoAds(int countDay) => StartPass(TimeSpan.FromDays(countDay));
+
+    private static bool CheckTimerWorkNoAds()
+    {
+        if (Data.StartTimeNoAds <= Calendar.Now)
+            return Data.FinishTimeNoAds >= Calendar.Now;
+
+        // Setting the clock back ends the pass.
+        StartPass(TimeSpan.Zero);
+        return false;
+    }
+
+    private static void StartPass(TimeSpan length) =>
+        (Data.StartTimeNoAds, Data.FinishTimeNoAds) = (Calendar.Now, Calendar.Now + length);
+}
