@@ -1,0 +1,63 @@
+namespace Tarrow.GameData;
+
+/// <summary>
+/// Holds the design tables. It starts to load them as it is made; they arrive on a later frame and never change again.
+/// </summary>
+public sealed partial class ContainerGameDesignData
+{
+    private readonly ITableParseService _tables;
+
+    public ContainerGameDesignData(ITableParseService tableParseService, ILocalizationService localizationService)
+    {
+        _tables = tableParseService;
+        App.Stage.StartRoutine(Load(Tables(localizationService)));
+    }
+
+    /// <summary>Reads one table, on any thread, and answers the action that stores it on the main thread.</summary>
+    private delegate Action TableLoad();
+
+    public Signal OnDataLoaded { get; } = new();
+
+    /// <summary>Raised instead of <see cref="OnDataLoaded"/>, with a message that names the file and the place.</summary>
+    public Signal<string> OnLoadFailed { get; } = new();
+
+    // One hand-over for all tables: a frame for each would add most of a second to every start.
+    private IEnumerable<Wait> Load(TableLoad[] tables)
+    {
+        var content = Content.Library;
+        var stores = new List<Action>();
+        var reading = Task.Run(() =>
+        {
+            foreach (var read in tables)
+                stores.Add(read());
+            BalanceImport.Of(content);
+        });
+        yield return Wait.For(reading);
+
+        stores.ForEach(store => store());
+        if (reading.Exception?.InnerException is { } fault)
+        {
+            Log.Error(fault.Message);
+            OnLoadFailed.Raise(fault.Message);
+            yield break;
+        }
+
+        OnDataLoaded.Raise();
+    }
+
+    private TableLoad Table<T>(string name, Action<IReadOnlyList<T>> store, bool isAbSheet = false) =>
+        Loading(name, isAbSheet, _tables.GetRows<T>, store);
+
+    private TableLoad Record<T>(string name, Action<T> store, bool isAbSheet = false) =>
+        Loading(name, isAbSheet, _tables.GetSingle<T>, store);
+
+    private static TableLoad Loading<T>(string name, bool isAbSheet, Func<string, T> read, Action<T> store)
+    {
+        var sheetName = isAbSheet && !RemoteConfigPrefsPath.GetStrategy.Contains('A') ? name + "B" : name;
+        return () =>
+        {
+            var value = read(sheetName);
+            return () => store(value);
+        };
+    }
+}

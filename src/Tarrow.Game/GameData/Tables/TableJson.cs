@@ -1,0 +1,57 @@
+using System.Text.Json.Serialization;
+
+namespace Tarrow.GameData;
+
+[JsonSourceGenerationOptions(
+    GenerationMode = JsonSourceGenerationMode.Metadata,
+    IncludeFields = true,
+    IgnoreReadOnlyProperties = true,
+    RespectNullableAnnotations = true,
+    UseStringEnumConverter = true)]
+[JsonSerializable(typeof(QuestData[]))]
+[JsonSerializable(typeof(LootBoxConfig[]))]
+[JsonSerializable(typeof(General[]))]
+[JsonSerializable(typeof(TutorialCompletePrize[]))]
+[JsonSerializable(typeof(Ads[]))]
+[JsonSerializable(typeof(ChefLevel[]))]
+[JsonSerializable(typeof(DailyBonus[]))]
+[JsonSerializable(typeof(Cupcakes[]))]
+[JsonSerializable(typeof(ShopFiat[]))]
+[JsonSerializable(typeof(ShopBooster[]))]
+[JsonSerializable(typeof(PiggyBank[]))]
+[JsonSerializable(typeof(GoldCoupon[]))]
+[JsonSerializable(typeof(LocalizationData[]))]
+[JsonSerializable(typeof(TCDuelBotData[]))]
+[JsonSerializable(typeof(TCDuelGeneralData[]))]
+[JsonSerializable(typeof(NicknameData[]))]
+[JsonSerializable(typeof(TCRaceBotData[]))]
+[JsonSerializable(typeof(TCRaceGeneralData[]))]
+[JsonSerializable(typeof(FactsData[]))]
+[JsonSerializable(typeof(ShopNoAdsData[]))]
+[JsonSerializable(typeof(PremiumContentData[]))]
+[JsonSerializable(typeof(PremiumPaksData[]))]
+[JsonSerializable(typeof(PremiumSettingsData[]))]
+[JsonSerializable(typeof(SpecialOfferContentData[]))]
+[JsonSerializable(typeof(CustomerTutorialData[]))]
+[JsonSerializable(typeof(ChainOfferReward[]))]
+[JsonSerializable(typeof(ChainOfferSettings[]))]
+[JsonSerializable(typeof(FreeBoxContentData[]))]
+[JsonSerializable(typeof(FreeBoostContentData[]))]
+[JsonSerializable(typeof(LocalNotificationData[]))]
+[JsonSerializable(typeof(NotificationDelayData[]))]
+[JsonSerializable(typeof(WorldChefGeneralSettings[]))]
+[JsonSerializable(typeof(WorldChefBotSetting[]))]
+[JsonSerializable(typeof(WorldChefRewardData[]))]
+[JsonSerializable(typeof(FeatureSetting[]))]
+[JsonSerializable(typeof(WinstreakRewardData[]))]
+[JsonSerializable(typeof(WinstreakGeneralRewardData[]))]
+[JsonSerializable(typeof(SuperCafeGeneralRewardData[]))]
+[JsonSerializable(typeof(SuperCafeRewardData[]))]
+[JsonSerializable(typeof(LotteryTicketRewardData[]))]
+[JsonSerializable(typeof(WheelOfFortuneGeneralRewaredData[]))]
+[JsonSerializable(typeof(WheelOfFortuneRewardData[]))]
+[JsonSerializable(typeof(LevelsRewardData[]))]
+[JsonSerializable(typeof(RestaurantUpgradeSettings[]))]
+[JsonSerializable(typeof(RestorauntsUnlockSettings[]))]
+[JsonSerializable(typeof(CoinsWalletSettings[]))]
+internal sealed partial class TableJson : JsonSerializerContext;

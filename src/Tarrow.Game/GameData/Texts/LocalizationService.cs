@@ -1,0 +1,69 @@
+namespace Tarrow.GameData;
+
+public interface ILocalizationService : IService
+{
+    /// <summary>Keeps the rows and switches to the saved language.</summary>
+    void SetLocalizationData(IReadOnlyList<LocalizationData> rows);
+
+    /// <summary>The text in the current language. A missing key is an error and gives "text not found".</summary>
+    string Localized(string key, TextStyle style);
+
+    /// <summary>Takes one of <see cref="LocalizationData.Languages"/>; anything else gives English.</summary>
+    void SwitchLanguage(string language);
+}
+
+public sealed class LocalizationService : ILocalizationService
+{
+    public const string NotFound = "text not found";
+
+    private readonly Dictionary<string, string> _texts = [];
+
+    // Nearly every lookup is for upper case, some of them each second.
+    private readonly Dictionary<string, string> _upperCased = [];
+    private IReadOnlyList<LocalizationData> _rows = [];
+
+    /// <summary>The language that a first start chooses for a device's language.</summary>
+    public static string Offered(string deviceLanguage) =>
+        deviceLanguage == "Chinese" ? nameof(LocalizationData.ChineseSimplified)
+        : LocalizationData.Languages.Contains(deviceLanguage) ? deviceLanguage
+        : nameof(LocalizationData.English);
+
+    public void SetLocalizationData(IReadOnlyList<LocalizationData> rows)
+    {
+        _rows = rows;
+        SwitchLanguage(nameof(LocalizationData.English));
+    }
+
+    public string Localized(string key, TextStyle style)
+    {
+        if (!_texts.TryGetValue(key, out var text))
+        {
+            Log.Error($"{key} this key not found!");
+            return NotFound;
+        }
+
+        return style switch
+        {
+            TextStyle.AllUpper => _upperCased.GetValueOrDefault(key) ?? (_upperCased[key] = Upper(text)),
+            TextStyle.AllLower => text.ToLowerInvariant(),
+            TextStyle.FirstToUpperRestToLower when text != "" => Upper(text[..1]) + text[1..].ToLowerInvariant(),
+            _ => text,
+        };
+    }
+
+    public void SwitchLanguage(string language)
+    {
+        _texts.Clear();
+        _upperCased.Clear();
+        foreach (var row in _rows)
+        {
+            if (row.Key == "")
+                Log.Error($"{row.Key} has problem! Reason - the row \"{row.English}\" has no key");
+            else if (!_texts.TryAdd(row.Key, row.In(language)))
+                Log.Error($"{row.Key} has problem! Reason - an earlier row has the same key");
+        }
+    }
+
+    // The German sharp s has no single capital that casing would choose.
+    private static string Upper(string text) => text.ToUpperInvariant().Replace("ß", "SS");
+}
