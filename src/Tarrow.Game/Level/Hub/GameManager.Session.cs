@@ -1,0 +1,38 @@
+namespace Tarrow.Levels;
+
+// The start and the end of a run, and the window's comings and goings.
+public sealed partial class GameManager
+{
+    /// <summary>No upgrade of the current restaurant has been paid for with a video yet. Once false, it stays false.</summary>
+    public bool IsRestaurantNonUpgradedForAds
+    {
+        get => Prefs.GetInt(UpgradedForAdsKey, 1) != 0;
+        set
+        {
+            if (value)
+                return;
+
+            Prefs.SetInt(UpgradedForAdsKey, 0);
+            Prefs.Flush();
+        }
+    }
+
+    private static string UpgradedForAdsKey => $"RestaurantUpgradedForAds{Services.City + 1}{Services.Kitchen + 1}";
+
+    private static DateData Dates => Services.Progress.DateData;
+
+    /// <summary>Run once, when the saved game and the outside services are ready.</summary>
+    public void Init()
+    {
+        if (Dates.JoinDate == DataExtensions.Never)
+            Dates.JoinDate = Calendar.Now;
+        Dates.PreviousSessionStartTime = Calendar.Now;
+
+        App.Quitting.Listen(this, () => Dates.PreviousSessionFinishTime = Calendar.Now);
+    }
+
+    /// <summary>The consent screens are behind the player, and no level is being played yet.</summary>
+    public void Open_PrivacyPolicy_OR_Game() => GameOver = true;
+
+    public void SaveGame() => Services.Save();
+}

@@ -1,0 +1,34 @@
+namespace Tarrow.Levels;
+
+/// <summary>The game hub: it owns the running level and routes every passage between the city and a level.</summary>
+public sealed partial class GameManager : ActivityController
+{
+    private const string SpendBucksKey = "SpendBucks";
+
+    private static readonly RunLocal<GameManager> Hub = new(() => App.Stage.Add(new GameManager()));
+
+    private GameManager()
+    {
+    }
+
+    public static GameManager Instance => Hub.Value;
+
+    /// <summary>The running level; none in the city. A level that was left stays readable to the end of that frame.</summary>
+    public Level? Level => Children.OfType<Level>().LastOrDefault();
+
+    /// <summary>The level has ended or is ending.</summary>
+    public bool GameOver { get; set; }
+
+    /// <summary>The level is frozen by a screen or by the player.</summary>
+    public bool UserPause { get; set; }
+
+    /// <summary>Swallows every click while it is shown, as during a reward's animation.</summary>
+    public Node blocking_Obj { get; } = App.Stage.Add(new Node().Named("Blocker").Filling().Blocking().Hidden().Ordered(900));
+
+    /// <summary>The running total of money spent in the store.</summary>
+    public float SpendBucks
+    {
+        get => Prefs.GetFloat(SpendBucksKey);
+        set => Prefs.SetFloat(SpendBucksKey, value);
+    }
+}
