@@ -16,6 +16,8 @@ public sealed partial class ContainerGameDesignData
     /// <summary>Reads one table, on any thread, and answers the action that stores it on the main thread.</summary>
     private delegate Action TableLoad();
 
+    public bool IsLoaded { get; private set; }
+
     public Signal OnDataLoaded { get; } = new();
 
     /// <summary>Raised instead of <see cref="OnDataLoaded"/>, with a message that names the file and the place.</summary>
@@ -42,6 +44,7 @@ public sealed partial class ContainerGameDesignData
             yield break;
         }
 
+        IsLoaded = true;
         OnDataLoaded.Raise();
     }
 

@@ -15,6 +15,8 @@ public static class Services
     /// <summary>The index of the current restaurant in its city.</summary>
     public static int Kitchen => ProgressData.CurrentKitchenIndex;
 
+    public static ContainerGameDesignData Tables => Get<IBalanceService>().GameDesignData.ContainerGameDesignData;
+
     public static int Coins
     {
         get => Get<ICoinsService>().Coins;

@@ -16,6 +16,13 @@ public sealed class KitchenData
 
     public int GetCountOpenLevel(int kitchen, int city) => Prefs.GetInt(OpenLevelsKey(kitchen, city), 1);
 
+    /// <summary>Opens the next level, if there is one.</summary>
+    public void SetCountOpenLevel(int kitchen, int city)
+    {
+        int open = GetCountOpenLevel(kitchen, city);
+        Prefs.SaveInt(OpenLevelsKey(kitchen, city), open < LevelCount(kitchen, city) ? open + 1 : open);
+    }
+
     /// <summary>The stage being played, 1 to 3, or 4 once all three stars are won.</summary>
     public int GetStarsLevel(int kitchen, int city, int level) => Prefs.GetInt(StarsKey(kitchen, city, level), 1);
 
@@ -37,6 +44,30 @@ public sealed class KitchenData
 
     /// <summary>Keys collected in the city's restaurants before this one.</summary>
     public int UserKeys(int city, int kitchen) => Enumerable.Range(0, kitchen).Sum(k => GetUserCollectedKeys(k, city));
+
+    /// <summary>Keys to be won in the city's restaurants up to and including this one.</summary>
+    public int BalanceKeys(int city, int kitchen) =>
+        Enumerable.Range(0, kitchen + 1).Sum(k => CountKeys(k, city, _ => StagesPerLevel));
+
+    /// <summary>Keys that the stages won so far have given.</summary>
+    public int KeysWon(int kitchen, int city) => CountKeys(kitchen, city, level => GetStarsLevel(kitchen, city, level) - 1);
+
+    public static int LevelCount(int kitchen, int city) => KitchenBalance.CountLevelsInBalance(kitchen, city);
+
+    private static int CountKeys(int kitchen, int city, Func<int, int> stagesOfLevel)
+    {
+        int keys = 0;
+        for (int level = LevelCount(kitchen, city); level >= 1; level--)
+        {
+            for (int stage = stagesOfLevel(level); stage >= 1; stage--)
+            {
+                if (KitchenBalance.GetLevelBalance(kitchen, city, level, stage) is { keys: not 0 })
+                    keys++;
+            }
+        }
+
+        return keys;
+    }
 
     private static string OpenLevelsKey(int kitchen, int city) => "ActiveLevel" + PrefsKey(kitchen, city);
 

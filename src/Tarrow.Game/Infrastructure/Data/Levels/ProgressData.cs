@@ -31,8 +31,6 @@ public sealed partial class ProgressData
     public int AttemptCount;
     public int CurrentStar;
 
-    private const int CityCount = 2;
-
     // Not saved: every start works it out from the keys won.
     private int _currentIndexCity;
 
@@ -41,4 +39,34 @@ public sealed partial class ProgressData
     public int GetCurrentIndexCity() => Math.Min(_currentIndexCity, CityCount - 1);
 
     public void SetCurrentIndexCity(int city) => _currentIndexCity = city;
+
+    /// <summary>Raises the chef level by one if the experience has reached the next threshold.</summary>
+    public void Set_IndexReward_For_NextLevelsXp()
+    {
+        var levels = Services.Tables.ChefLevelsSettings;
+        if (CurrentPlayerExperience < levels[IndexRewardsNewLevelsXp].ExpCount)
+            return;
+
+        OpenLevelXpScreen = true;
+        IndexRewardsNewLevelsXp++;
+        CurrentPlayerLevel++;
+        if (IndexRewardsNewLevelsXp < levels.Count)
+            return;
+
+        // Past the table's end its rows repeat while the chef level goes on counting.
+        IndexRewardsNewLevelsXp = 2;
+        CurrentPlayerExperience = levels[1].ExpCount;
+    }
+
+    /// <summary>Whether a video may be offered for a free booster: never to a beginner or with a rule still to teach.</summary>
+    public bool IsFreeBoosterAdsAvailable()
+    {
+        const int firstLevelWithOffer = 5;
+        if (!Services.Internet.IsInternetAvailable || !FeaturesHelper.IsOpened(Features.BoosterAds))
+            return false;
+        if (IsInFirstRestaurant && Kitchens.GetCountOpenLevel(CurrentKitchenIndex, GetCurrentIndexCity()) < firstLevelWithOffer)
+            return false;
+
+        return true;
+    }
 }

@@ -22,6 +22,23 @@ public sealed class DailyQuestProgressData
 
     private static DateTime Yesterday => Calendar.Today.AddDays(-1);
 
+    /// <summary>Starts counting the day's progress. Called once, when the model has become the live one.</summary>
+    public void Initialization()
+    {
+        Services.GlobalEvents.OnUserCompleteQuestEvent.Listen(quest => OnValueChanged(quest.QuestType, quest.Value));
+        if (!IsQuestDataNeedUpdate)
+            return;
+
+        IsQuestDataNeedUpdate = false;
+        PreviousQuestFinishDay = Yesterday;
+    }
+
+    public void OnValueChanged(QuestType questType, int value)
+    {
+        if (Enum.IsDefined(questType) && FeaturesHelper.IsOpened(Features.DailyQuest))
+            Counter(questType) += value;
+    }
+
     public int GetProgress(QuestType questType) => Enum.IsDefined(questType) ? Counter(questType) : 0;
 
     public void NullifyData()

@@ -10,16 +10,21 @@ public sealed class DailyGiftsData
     public DateTime FinishTimeDailyGift;
     public int IndexDailyReward = 1;
 
+    /// <summary>The daily gift stays closed for beginners.</summary>
+    public bool CheckCloseGift => Services.ProgressData is { IsInFirstRestaurant: true, CurrentLevelNumber: < FirstGiftLevel };
 }
-
 
 public sealed class PiggyData
 {
     public int EarnedGems;
     public bool IsPiggyReadyToShow;
 
-}
+    public int CountToBuy => Services.Tables.PiggyBankSettings.Goal1;
 
+    public int CurrentCountGems => Math.Min(EarnedGems, CountToBuy);
+
+    public void CheckPiggyReady() => IsPiggyReadyToShow |= CurrentCountGems == CountToBuy;
+}
 
 public sealed class LootBoxData
 {

@@ -3,6 +3,9 @@ namespace Tarrow.Infrastructure;
 /// <summary>The player's test group and position, as events report them. Cities and restaurants count from 1.</summary>
 public static class AnalyticHelper
 {
+    public static bool IsTestGroupA => RemoteConfigPrefsPath.GetStrategy.Contains('A');
+
+    public static string GetCurrentStrategy => IsTestGroupA ? "A" : "B";
 
     /// <summary>"city", "cafe", "lvl" and "stars".</summary>
     public static EventParameter[] Position =>
