@@ -8,7 +8,7 @@ namespace Tarrow.GameData;
 /// </summary>
 public sealed class BalanceImport
 {
-    public const string Folder = "balance";
+    public const string Folder = "balance/kitchens";
 
     public List<CityBalance> Cities { get; } = [];
 

@@ -47,6 +47,18 @@ public sealed class BalanceManager
     public Difficulty GetCurrentDifficulty(string cityName, string kitchenName, int level, int stars) =>
         StageOrWarn(nameof(GetCurrentDifficulty), cityName, kitchenName, level, stars)?.difficulty ?? Difficulty.Easy;
 
+    /// <summary>Whether winning the player's current stage offers this reward.</summary>
+    public bool IsAdsFeatureAvailable(AdsFeature feature) =>
+        IsAdsFeatureAvailable(feature, Services.ProgressData.CurrentLevelNumber, Services.ProgressData.CurrentStar);
+
+    /// <summary>Whether winning that stage of the player's current restaurant offers this reward.</summary>
+    public bool IsAdsFeatureAvailable(AdsFeature feature, int numberLevel, int star)
+    {
+        var cityName = KitchenBalance.GetCityName(Services.City);
+        var kitchenName = KitchenBalance.GetKitchenName(Services.City, Services.Kitchen);
+        return StageOrWarn(nameof(IsAdsFeatureAvailable), cityName, kitchenName, numberLevel, star)?.Offers(feature) ?? false;
+    }
+
     private LevelBalance? StageOrWarn(string asker, string cityName, string kitchenName, int level, int stars)
     {
         var stage = GetLevelBalanceByNames(cityName, kitchenName, level, stars);

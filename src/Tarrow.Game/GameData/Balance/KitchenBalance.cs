@@ -24,8 +24,18 @@ public static class KitchenBalance
     public static string GetKitchenName(int cityIndex, int kitchenIndex) =>
         Exists(cityIndex, kitchenIndex) ? KitchenNames[cityIndex][kitchenIndex] : "";
 
-    public static LevelBalance? GetLevelBalance(int kitchenIndex, int cityIndex, int lvl = -1, int stars = -1) =>
-        Balance.GetLevelBalanceByNames(GetCityName(cityIndex), GetKitchenName(cityIndex, kitchenIndex), lvl, stars);
+    /// <summary>
+    /// A negative level means the player's current one, and negative stars the stage that the current level has reached.
+    /// That finds no row once all three stars are won.
+    /// </summary>
+    public static LevelBalance? GetLevelBalance(int kitchenIndex, int cityIndex, int lvl = -1, int stars = -1)
+    {
+        if (lvl < 0)
+            lvl = Services.ProgressData.CurrentLevelNumber;
+        if (stars < 0)
+            stars = Services.KitchenData.GetStarsLevel(kitchenIndex, cityIndex, Services.ProgressData.CurrentLevelNumber);
+        return Balance.GetLevelBalanceByNames(GetCityName(cityIndex), GetKitchenName(cityIndex, kitchenIndex), lvl, stars);
+    }
 
     /// <summary>The row of an upgrade index, counted from 0.</summary>
     public static DishBalance? GetDishBalance(int kitchenIndex, int cityIndex, string dishName, int level) =>

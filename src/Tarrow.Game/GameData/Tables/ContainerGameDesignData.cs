@@ -46,6 +46,18 @@ public sealed partial class ContainerGameDesignData
 
         IsLoaded = true;
         OnDataLoaded.Raise();
+        UpdateUserResources();
+    }
+
+    /// <summary>Gives a new player the starting coins and gems. A listener of the load has counted this session by now.</summary>
+    private void UpdateUserResources()
+    {
+        var progress = Services.Progress;
+        if (progress.AnalyticData.PlayerSession != 1)
+            return;
+
+        progress.GemsData.Gems = GeneralSettings.StartGems;
+        progress.CoinsData.GameCoins = GeneralSettings.StartCoins;
     }
 
     private TableLoad Table<T>(string name, Action<IReadOnlyList<T>> store, bool isAbSheet = false) =>
@@ -56,7 +68,7 @@ public sealed partial class ContainerGameDesignData
 
     private static TableLoad Loading<T>(string name, bool isAbSheet, Func<string, T> read, Action<T> store)
     {
-        var sheetName = isAbSheet && !RemoteConfigPrefsPath.GetStrategy.Contains('A') ? name + "B" : name;
+        var sheetName = isAbSheet && !AnalyticHelper.IsTestGroupA ? name + "B" : name;
         return () =>
         {
             var value = read(sheetName);

@@ -31,7 +31,7 @@ public sealed class LocalizationService : ILocalizationService
     public void SetLocalizationData(IReadOnlyList<LocalizationData> rows)
     {
         _rows = rows;
-        SwitchLanguage(nameof(LocalizationData.English));
+        SwitchLanguage(Services.Progress.LanguageData.CurrentLanguage);
     }
 
     public string Localized(string key, TextStyle style)
