@@ -1,0 +1,61 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Tarrow.Balance;
+
+// Derives the balance of every kitchen, the scripted customers and the key boxes. Run it in the repository's root.
+const string Designs = "tools/Tarrow.Balance/designs";
+
+if (!Directory.Exists(Designs))
+{
+    Console.Error.WriteLine("Run this in the root of the repository.");
+    return 1;
+}
+
+var lenient = new JsonSerializerOptions(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
+var strict = new JsonSerializerOptions(lenient)
+{
+    ReadCommentHandling = JsonCommentHandling.Skip,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+};
+var boxes = new List<LevelsRewardData>();
+var scripted = new List<(string, KitchenPlan)>();
+for (var position = 0; position < KitchenBalance.CityCount * KitchenBalance.KitchensPerCity; position++)
+{
+    var (city, kitchen) = Math.DivRem(position, KitchenBalance.KitchensPerCity);
+    var name = KitchenBalance.GetKitchenName(city, kitchen);
+    try
+    {
+        var design = Read<Design>($"{Designs}/{name}.json", strict) ?? new Design();
+        boxes.AddRange(KeyBoxes.Of(Enum.Parse<RestaurantType>(name), position, design));
+        if (Read<Menu>($"content/kitchens/{name}.json", lenient) is not { } menu)
+            continue;
+
+        var model = new KitchenModel(position, menu, design);
+        var plan = new KitchenPlan(model);
+        Write($"{BalanceImport.Folder}/{city + 1}.{kitchen + 1}-{name}.json", Documents.Kitchen($"{kitchen} {name}", plan));
+        if (model.IsScripted)
+            scripted.Add((name, plan));
+        Report(name, plan);
+    }
+    catch (Exception fault) when (fault is JsonException or InvalidDataException)
+    {
+        Console.Error.WriteLine($"{name}: {fault.Message}");
+        return 1;
+    }
+}
+
+Write("balance/Customers.json", Documents.Customers(scripted));
+Write(TableParseService.PathOf(nameof(LevelsRewardData)), Documents.Boxes(boxes));
+return 0;
+
+static T? Read<T>(string path, JsonSerializerOptions options) where T : class =>
+    File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), options) : null;
+
+static void Write(string path, string text) => File.WriteAllText(Path.Combine("content", path), text);
+
+static void Report(string name, KitchenPlan plan)
+{
+    var firstStars = plan.Stages.Where(stage => stage.Star == 1).Sum(stage => stage.Income);
+    var upgrades = plan.Dishes.Sum(dish => dish.Row.price) + plan.Stations.Sum(station => station.Row.price);
+    Console.WriteLine($"{name,-10} first stars pay {firstStars,6:0}, all stars {plan.Stages.Sum(stage => stage.Income),6:0}, upgrades cost {upgrades,6}");
+}
