@@ -1,0 +1,43 @@
+namespace Tarrow.Infrastructure;
+
+/// <summary>Starts the game: at once, or on the first run after the splash and the remote config.</summary>
+public sealed class GameBootstrapper : ActivityController
+{
+    private static readonly RunLocal<GameBootstrapper> Current = new();
+
+    public static GameBootstrapper Instance => Current.Value;
+
+    public static bool IsTestingBuild => App.Host.IsTestBuild;
+
+    /// <summary>None until the game has started.</summary>
+    public Game? Game { get; private set; }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Current.Value = this;
+    }
+
+    protected override void OnShown()
+    {
+        if (Prefs.HasKey("StrategyRemoteConfigPrefsPath"))
+            StartGame();
+        else
+            this.StartRoutine(StartAfterSplash());
+    }
+
+    private IEnumerable<Wait> StartAfterSplash()
+    {
+        var splash = new Splash(App.Stage.Add(new SplashView()));
+        splash.StartSplashAnimation();
+        yield return Wait.Until(() => splash.IsAnimationEnded);
+        StartGame();
+        splash.Dispose();
+    }
+
+    private void StartGame()
+    {
+        Game = new Game();
+        Game.StateMachine.Enter<BootstrapState>();
+    }
+}
