@@ -16,7 +16,7 @@ public sealed class Dialog : Node
         Shade = Add(Dim());
         Content = Column(content).Spaced(24);
         TitleLabel = Title(title).Within(530).At(0, -22);
-        _ribbon = Picture("Ui/Ribbon#red").Holding(TitleLabel).Pinned(Align.Top, y: 4);
+        _ribbon = Picture("Ui/Ribbon#Red").Holding(TitleLabel).Pinned(Align.Top, y: 4);
         Footer = Row().Spaced(28).Pinned(Align.Bottom, y: -34);
         Close = onClose is null ? null : CloseButton(onClose).Pinned(Align.TopRight, -22, 30);
         Window = Add(Column(
@@ -48,7 +48,7 @@ public sealed class Dialog : Node
         return this;
     }
 
-    public Dialog WithRibbon(Tone tone) => this.With(dialog => dialog._ribbon.Key = $"Ui/Ribbon#{tone.ToString().ToLowerInvariant()}");
+    public Dialog WithRibbon(Tone tone) => this.With(dialog => dialog._ribbon.Key = $"Ui/Ribbon#{tone}");
 
     protected override void OnShown()
     {

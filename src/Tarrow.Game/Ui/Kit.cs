@@ -93,7 +93,7 @@ public static class Kit
 
     /// <summary>One burst each time it is shown.</summary>
     public static Particles Confetti() =>
-        new Particles("Ui/Confetti#red", "Ui/Confetti#gold", "Ui/Confetti#blue", "Ui/Confetti#green", "Ui/Confetti#pink")
+        new Particles("Ui/Confetti#Red", "Ui/Confetti#Gold", "Ui/Confetti#Blue", "Ui/Confetti#Green", "Ui/Confetti#Pink")
         { Count = 70, Life = 2.2f, Bursts = true, ParticleSize = 36, Velocity = new(0, -480), Scatter = 720, Gravity = 900, Spin = 500 }
             .Pinned(Align.Center);
 

@@ -21,11 +21,9 @@ public sealed class AudioManager : ActivityController
 
     public static AudioManager Instance => Current.Value;
 
-    private static PlayerProgress Model => AllServices.Container.Single<IPersistentProgressService>().PlayerProgress;
-
     public void Init()
     {
-        _musicData = Model.MusicData;
+        _musicData = Services.Progress.MusicData;
         UpdateAudioSourse();
         PlayStartBackground();
     }
@@ -48,12 +46,12 @@ public sealed class AudioManager : ActivityController
 
     public void PlayCity()
     {
-        var track = $"Music/City{Model.ProgressData.CurrentIndexCity}";
+        var track = $"Music/City{Services.City}";
         if (_music.Clip != track)
             PlayTrack(track);
     }
 
-    public void PlayKitchen() => PlayTrack($"Music/Kitchen{Model.ProgressData.CurrentIndexCity}");
+    public void PlayKitchen() => PlayTrack($"Music/Kitchen{Services.City}");
 
     public void PlaySoundWin() => PlayResult("Win");
 

@@ -11,9 +11,7 @@ public sealed class ComponentProvider : ActivityController
     {
         base.OnCreated();
         App.Paused.Listen(this, _onApplicationPause.Raise);
-        App.Paused.Listen(this, _ => SaveProgress());
-        App.Quitting.Listen(this, SaveProgress);
+        App.Paused.Listen(this, _ => Services.Save());
+        App.Quitting.Listen(this, Services.Save);
     }
-
-    private static void SaveProgress() => AllServices.Container.Single<ISaveLoadService>().SaveProgress();
 }

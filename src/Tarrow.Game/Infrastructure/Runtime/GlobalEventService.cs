@@ -17,7 +17,7 @@ public interface IGlobalEventService : IService
 }
 
 /// <summary>Something was done that counts towards the daily quests.</summary>
-public readonly record struct UserCompleteQuestEvent(QuestType QuestType, int Amount);
+public readonly record struct UserCompleteQuestEvent(QuestType QuestType, int Value);
 
 public sealed class GlobalEventService : IGlobalEventService
 {

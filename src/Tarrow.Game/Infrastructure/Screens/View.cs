@@ -30,7 +30,7 @@ public abstract partial class View : ActivityController
     /// <summary>Shows this view in front of its layer, and hides the other visible views of its type.</summary>
     public void Enable()
     {
-        AllServices.Container.Single<IEventService>().SendEvent("screenShow", ("screenName", Name));
+        Services.Analytics.SendEvent("screenShow", ("screenName", Name));
         BringToFront();
         Show();
         AllView.Container.DisableAllViewExceptOne(this);

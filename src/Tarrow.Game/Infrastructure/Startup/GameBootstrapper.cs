@@ -20,7 +20,7 @@ public sealed class GameBootstrapper : ActivityController
 
     protected override void OnShown()
     {
-        if (Prefs.HasKey("StrategyRemoteConfigPrefsPath"))
+        if (Prefs.HasKey(RemoteConfigPrefsPath.StrategyPath))
             StartGame();
         else
             this.StartRoutine(StartAfterSplash());
@@ -30,7 +30,9 @@ public sealed class GameBootstrapper : ActivityController
     {
         var splash = new Splash(App.Stage.Add(new SplashView()));
         splash.StartSplashAnimation();
-        yield return Wait.Until(() => splash.IsAnimationEnded);
+        var isConfigured = false;
+        new RemoteConfig().OnInitialized.Listen(() => isConfigured = true);
+        yield return Wait.Until(() => isConfigured && splash.IsAnimationEnded);
         StartGame();
         splash.Dispose();
     }
@@ -39,5 +41,8 @@ public sealed class GameBootstrapper : ActivityController
     {
         Game = new Game();
         Game.StateMachine.Enter<BootstrapState>();
+        // The hub is made on its first use, which must not come before the player model is in place.
+        GameManager.Instance.Show();
+        Services.Get<IBalanceService>().GameDesignData.ContainerGameDesignData.OnDataLoaded.Listen(() => App.Stage.Add(new SaveNotice()));
     }
 }
