@@ -10,6 +10,7 @@ public sealed class Particles(params string[] pictures) : Node
     private readonly float _seed = Time.Frame % 97;
     private Sharpness _sharpness;
     private double _shownAt;
+    private double? _pausedAt;
 
     public int Count { get; init; } = 8;
 
@@ -34,7 +35,18 @@ public sealed class Particles(params string[] pictures) : Node
     /// <summary>The greatest turn, in degrees a second.</summary>
     public float Spin { get; init; }
 
-    protected override void OnShown() => _shownAt = Time.Real;
+    /// <summary>Holds every particle where it is, until this is cleared or the node is shown anew.</summary>
+    public bool IsPaused
+    {
+        get => _pausedAt is not null;
+        set
+        {
+            _shownAt += Time.Real - (_pausedAt ?? Time.Real);
+            _pausedAt = value ? Time.Real : null;
+        }
+    }
+
+    protected override void OnShown() => (_shownAt, _pausedAt) = (Time.Real, null);
 
     protected override void Draw(Canvas canvas)
     {
@@ -42,7 +54,7 @@ public sealed class Particles(params string[] pictures) : Node
         var density = _sharpness.Follow(canvas);
         for (var i = 0; i < Count && _drawings.Length > 0; i++)
         {
-            var lives = (canvas.Time - _shownAt) / Life - (Bursts ? 0 : (double)i / Count);
+            var lives = ((_pausedAt ?? canvas.Time) - _shownAt) / Life - (Bursts ? 0 : (double)i / Count);
             if (lives < 0 || (Bursts && lives >= 1))
                 continue;
 

@@ -22,6 +22,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     public Rect Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
     /// <summary>The point at a fraction of the way from the top left corner to the bottom right one.</summary>

@@ -1,0 +1,52 @@
+namespace Tarrow.Levels;
+
+/// <summary>
+/// The layers of a dish at the player's upgrades. They stack in the kitchen's order however they were laid,
+/// so equal dishes look alike; a base's lid closes the dish once it holds something.
+/// </summary>
+public sealed class DishPicture(KitchenTemplate kitchen) : Node
+{
+    private const float LiftSeconds = 0.12f;
+
+    private readonly Dictionary<string, Picture> _pictures = [];
+
+    /// <summary>What the layers cover once they have settled.</summary>
+    public Rect Area { get; private set; }
+
+    /// <param name="from">Where on the stage the new layer hops in from; without it the layer is simply there.</param>
+    public void ShowLayers(IReadOnlyCollection<IngredientEnum> ingredients, Vector2? from = null)
+    {
+        Area = default;
+        foreach (var (key, height, isLayer) in Stack([.. kitchen.Ingredients.Where(layer => ingredients.Contains(layer.Kind))]))
+        {
+            var place = new Vector2(0, -height);
+            var painted = Cutout.PaintedArea(key);
+            painted = Rect.Centered(painted.Center + place, painted.Size);
+            Area = Area.IsEmpty ? painted : Area.Union(painted);
+            if (_pictures.TryGetValue(key, out var lying))
+            {
+                Add(lying).MoveTo(place, LiftSeconds);
+                continue;
+            }
+
+            var picture = _pictures[key] = Add(new Picture(key).At(place));
+            if (isLayer && from is { } source)
+                picture.HopIn(source, place);
+        }
+    }
+
+    private static IEnumerable<(string Key, float Height, bool IsLayer)> Stack(IngredientTemplate[] layers)
+    {
+        float height = 0;
+        foreach (var layer in layers)
+        {
+            if (layer.ServedIn?.Look("dish") is { } vessel)
+                yield return (vessel, height, false);
+            yield return (layer.Look("layer") ?? layer.PictureFile, height, true);
+            height += layer.Thickness;
+        }
+
+        if (layers is [var bottom, _, ..] && bottom.Look("lid") is { } lid)
+            yield return (lid, height, false);
+    }
+}
