@@ -21,25 +21,24 @@ internal sealed record KitchenModel(int Position, Menu Menu, Design Design)
     public static int ExpectedUpgrade(int unlock, int level, int star) =>
         UpgradeAges.Count(age => level - unlock + 2 * (star - 1) >= age);
 
-    public int Coins(Menu.Food food, int upgrade)
+    public int Coins(Food food, int upgrade)
     {
         var isCooked = Menu.CookerOf(food) is not null;
-        var isWholeDish = Menu.Recipes.Contains(food.TechName);
-        var worth = ((isWholeDish ? 9 : isCooked ? 8 : 4) + food.Unlock / 6) * Wealth(Position);
+        var worth = ((Menu.IsWholeDish(food) ? 9 : isCooked ? 8 : 4) + food.Unlock / 6) * Wealth(Position);
         return Math.Max((int)Math.Round(worth * UpgradeWorth[upgrade]), (int)Math.Round(worth) + upgrade);
     }
 
-    public int BaseCoins(Menu.Recipe recipe) => recipe.Parts.Sum(food => Coins(food, 0));
+    public int BaseCoins(Recipe recipe) => recipe.Parts.Sum(food => Coins(food, 0));
 
-    public int ExpectedCoins(Menu.Recipe recipe, int level, int star) =>
+    public int ExpectedCoins(Recipe recipe, int level, int star) =>
         recipe.Parts.Sum(food => Coins(food, ExpectedUpgrade(food.Unlock, level, star)));
 
-    public int CookSeconds(Menu.Station station, int upgrade) => station.Cooks is null
+    public int CookSeconds(Station station, int upgrade) => station.Cooks is null
         ? 0
         : Math.Max(1, Design.CookSeconds.GetValueOrDefault(station.TechName, station.Burns ? 5 : 4) - upgrade);
 
     /// <summary>One click for each source, one for each move from a cooker onto a dish, and one to serve.</summary>
-    public int Clicks(Menu.Recipe recipe) => 1 + recipe.Parts.Sum(food =>
+    public int Clicks(Recipe recipe) => 1 + recipe.Parts.Sum(food =>
         (food.Source is null ? 0 : 1) + (Menu.CookerOf(food) is not null && recipe.Parts.Length > 1 ? 1 : 0));
 
     /// <summary>The most dishes a second that the slowest cooker allows, with the upgrades expected by then.</summary>
@@ -48,11 +47,11 @@ internal sealed record KitchenModel(int Position, Menu Menu, Design Design)
         var recipes = Menu.OpenAt(level);
         return Menu.Stations.Where(station => station.Cooks is not null).Select(Allows).DefaultIfEmpty(double.MaxValue).Min();
 
-        double Allows(Menu.Station station)
+        double Allows(Station station)
         {
             var upgrade = ExpectedUpgrade(Menu.Unlock(station), level, star);
             var share = recipes.Average(recipe => recipe.Parts.Count(food => food.TechName == station.Cooks));
-            return station.Capacity(upgrade) / (CookSeconds(station, upgrade) + HandlingSeconds) / share;
+            return Menu.Capacity(station, upgrade) / (CookSeconds(station, upgrade) + HandlingSeconds) / share;
         }
     }
 }

@@ -38,13 +38,13 @@ internal sealed class KitchenPlan
         });
 
     public IEnumerable<(string Name, TechBalance Row)> Stations =>
-        from station in Menu.Upgradable
+        from station in Menu.Stations
         from upgrade in Upgrades
         select (station.TechName, new TechBalance
         {
             lvl = upgrade + 1,
             unlocklvl = Menu.Unlock(station),
-            count = station.Capacity(upgrade),
+            count = Menu.Capacity(station, upgrade),
             time = _kitchen.CookSeconds(station, upgrade),
 
             // The shop shows the row of the level held and grants that of the level bought, so all three are alike.
@@ -56,19 +56,19 @@ internal sealed class KitchenPlan
 
     private Menu Menu => _kitchen.Menu;
 
-    private bool NeedsHint(Menu.Food food) =>
+    private bool NeedsHint(Food food) =>
         food is { Unlock: > 1, Source: not null } && !_kitchen.Design.Guided.Contains(food.TechName);
 
-    private double Weight(Menu.Food food) => (Menu.CookerOf(food) is null ? 0.6 : 0.8) * Lateness(food.Unlock);
+    private double Weight(Food food) => (Menu.CookerOf(food) is null ? 0.6 : 0.8) * Lateness(food.Unlock);
 
-    private double Weight(Menu.Station station) => (station.Cooks is null ? 1 : 1.15) * Lateness(Menu.Unlock(station));
+    private double Weight(Station station) => (station.Cooks is null ? 1 : 1.15) * Lateness(Menu.Unlock(station));
 
     private static double Lateness(int unlock) => 0.7 + unlock / 8.0;
 
     private int Price(double weight, int upgrade)
     {
         var budget = Stages.Sum(stage => stage.Income) * BudgetShare[upgrade] * _kitchen.Design.Prices;
-        var weights = Menu.Ingredients.Sum(Weight) + Menu.Upgradable.Sum(Weight);
+        var weights = Menu.Ingredients.Sum(Weight) + Menu.Stations.Sum(Weight);
         return 10 * (int)Math.Round(budget * weight / weights / 10);
     }
 }

@@ -11,9 +11,9 @@ if (!Directory.Exists(Designs))
     return 1;
 }
 
-var lenient = new JsonSerializerOptions(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
-var strict = new JsonSerializerOptions(lenient)
+var designFormat = new JsonSerializerOptions(JsonSerializerDefaults.Web)
 {
+    Converters = { new JsonStringEnumConverter() },
     ReadCommentHandling = JsonCommentHandling.Skip,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
 };
@@ -25,19 +25,19 @@ for (var position = 0; position < KitchenBalance.CityCount * KitchenBalance.Kitc
     var name = KitchenBalance.GetKitchenName(city, kitchen);
     try
     {
-        var design = Read<Design>($"{Designs}/{name}.json", strict) ?? new Design();
+        var design = JsonSerializer.Deserialize<Design>(Read($"{Designs}/{name}.json") ?? "{}", designFormat)!;
         boxes.AddRange(KeyBoxes.Of(Enum.Parse<RestaurantType>(name), position, design));
-        if (Read<Menu>($"content/kitchens/{name}.json", lenient) is not { } menu)
+        if (Read($"content/kitchens/{name}.json") is not { } kitchenFile)
             continue;
 
-        var model = new KitchenModel(position, menu, design);
+        var model = new KitchenModel(position, new Menu(KitchenFile.Parse(kitchenFile)), design);
         var plan = new KitchenPlan(model);
         Write($"{BalanceImport.Folder}/{city + 1}.{kitchen + 1}-{name}.json", Documents.Kitchen($"{kitchen} {name}", plan));
         if (model.IsScripted)
             scripted.Add((name, plan));
         Report(name, plan);
     }
-    catch (Exception fault) when (fault is JsonException or InvalidDataException)
+    catch (Exception fault) when (fault is JsonException or FormatException)
     {
         Console.Error.WriteLine($"{name}: {fault.Message}");
         return 1;
@@ -48,8 +48,7 @@ Write("balance/Customers.json", Documents.Customers(scripted));
 Write(TableParseService.PathOf(nameof(LevelsRewardData)), Documents.Boxes(boxes));
 return 0;
 
-static T? Read<T>(string path, JsonSerializerOptions options) where T : class =>
-    File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), options) : null;
+static string? Read(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
 
 static void Write(string path, string text) => File.WriteAllText(Path.Combine("content", path), text);
 

@@ -1,10 +1,10 @@
 namespace Tarrow.Balance;
 
 /// <param name="Delay">Seconds after the customer before.</param>
-internal sealed record ScriptedCustomer(int Delay, IReadOnlyList<Menu.Recipe> Order);
+internal sealed record ScriptedCustomer(int Delay, IReadOnlyList<Recipe> Order);
 
 /// <summary>Writes a stage's customers: varied orders, the level's new dishes first and most often, in little rushes.</summary>
-internal sealed class ScriptWriter(Menu.Recipe[] recipes, int level, int seed)
+internal sealed class ScriptWriter(Recipe[] recipes, int level, int seed)
 {
     private const int LargestOrder = 3;
     private const int FirstDelay = 2;
@@ -13,7 +13,7 @@ internal sealed class ScriptWriter(Menu.Recipe[] recipes, int level, int seed)
     private static readonly double[] Rhythm = [1.1, 0.6, 1.3];
 
     private readonly Random _random = new(seed);
-    private readonly Queue<Menu.Recipe> _deck = new(recipes.Where(recipe => recipe.Unlock == level));
+    private readonly Queue<Recipe> _deck = new(recipes.Where(recipe => recipe.Unlock == level));
 
     public List<ScriptedCustomer> Write(int customers, int dishes, int seconds)
     {
@@ -39,11 +39,11 @@ internal sealed class ScriptWriter(Menu.Recipe[] recipes, int level, int seed)
     }
 
     /// <summary>Draws from shuffled rounds of the menu, so that no station is ever asked for everything at once.</summary>
-    private Menu.Recipe Draw()
+    private Recipe Draw()
     {
         if (_deck.Count == 0)
         {
-            Menu.Recipe[] round = [.. recipes, .. recipes.Where(recipe => recipe.Unlock == level)];
+            Recipe[] round = [.. recipes, .. recipes.Where(recipe => recipe.Unlock == level)];
             _random.Shuffle(round);
             Array.ForEach(round, _deck.Enqueue);
         }

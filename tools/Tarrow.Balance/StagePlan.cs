@@ -20,7 +20,7 @@ internal sealed class StagePlan
     private static readonly double[] HeartShare = [0.45, 0.55, 0.65];
 
     private readonly KitchenModel _kitchen;
-    private readonly Menu.Recipe[] _recipes;
+    private readonly Recipe[] _recipes;
     private readonly StageShape _shape;
     private readonly int _seconds;
     private readonly double _dishes;
@@ -71,7 +71,7 @@ internal sealed class StagePlan
 
     public static string KeyOf(int level, int star) => $"{level}{"abc"[star - 1]}";
 
-    private int Coins(Menu.Recipe recipe) => _kitchen.ExpectedCoins(recipe, Level, Star);
+    private int Coins(Recipe recipe) => _kitchen.ExpectedCoins(recipe, Level, Star);
 
     private List<ScriptedCustomer> WriteScript()
     {
@@ -104,7 +104,7 @@ internal sealed class StagePlan
         };
     }
 
-    private double ShareOf(int clients, Menu.Recipe[] sureDishes) => _shape.Goal switch
+    private double ShareOf(int clients, Recipe[] sureDishes) => _shape.Goal switch
     {
         GoalUsers.Hearts => clients * HeartShare[Star - 1],
         GoalUsers.Dishes => sureDishes.Length * GoalShare[Star - 1],

@@ -25,8 +25,8 @@ public static partial class GameTexts
         var grid = new string[2, family.Goals.Length];
         for (var tier = 0; tier < family.Goals.Length; tier++)
         {
-            grid[0, tier] = Text(family.Title);
-            grid[1, tier] = Text(family.Description, family.Goals[tier]);
+            grid[0, tier] = Loc(family.Title);
+            grid[1, tier] = Loc(family.Description, family.Goals[tier]);
         }
 
         return grid;

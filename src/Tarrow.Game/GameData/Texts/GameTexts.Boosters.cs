@@ -15,11 +15,11 @@ public static partial class GameTexts
 
     /// <summary>The name as a title, where there is room to spell it out.</summary>
     public static string BoosterNameInfo(BoostsEnum booster) =>
-        booster == BoostsEnum.DoubleCoins ? Text("coinsDoubling") : BoosterName(booster);
+        booster == BoostsEnum.DoubleCoins ? Loc("coinsDoubling") : BoosterName(booster);
 
     public static string Booster_Info(BoostsEnum booster) => OfBooster(booster, BoosterDescriptions);
 
-    public static string BoostInfoCloseInfoScreen(int unlockLevel) => Text("toUnlockItem", $"{unlockLevel}");
+    public static string BoostInfoCloseInfoScreen(int unlockLevel) => Loc("toUnlockItem", unlockLevel);
 
     private static string OfBooster(BoostsEnum booster, string[] keys) =>
         booster is >= BoostsEnum.BurnProofer and <= BoostsEnum.Cake ? Nth((int)booster, keys) : nameof(BoostsEnum.NONE);

@@ -16,16 +16,16 @@ public static partial class GameTexts
     ];
 
     /// <summary>The islands of the world map: eight cities, then one without a name yet.</summary>
-    public static string[] nameCity => [.. Cities.Select(key => Text(key)), ""];
+    public static string[] nameCity => [.. Cities.Select(key => Loc(key)), ""];
 
     /// <summary>Counts from 1; any other number gives the first city.</summary>
-    public static string NameCity(int number) => Text(Cities.ElementAtOrDefault(number - 1) ?? Cities[0]);
+    public static string NameCity(int number) => Loc(Cities.ElementAtOrDefault(number - 1) ?? Cities[0]);
 
     /// <summary>Counts from 1 through both cities; any other number gives the first restaurant.</summary>
-    public static string NameKitchen(int number) => Text(Kitchens.ElementAtOrDefault(number - 1).Key ?? Kitchens[0].Key);
+    public static string NameKitchen(int number) => Loc(Kitchens.ElementAtOrDefault(number - 1).Key ?? Kitchens[0].Key);
 
     public static string NameKitchenLocalized(int city, int kitchen) =>
-        Kitchen(city, kitchen) is { } found ? Text(found.Key) : NoKitchen;
+        Kitchen(city, kitchen) is { } found ? Loc(found.Key) : NoKitchen;
 
     /// <summary>The name of the restaurant's pictures, the same in every language.</summary>
     public static string NameKitchen(int city, int kitchen) => Kitchen(city, kitchen)?.Picture ?? NoKitchen;

@@ -2,9 +2,9 @@ namespace Tarrow.GameData;
 
 public static partial class GameTexts
 {
-    public static string TutorialSpoil => Text("somethungBurn");
-    public static string TutorialForEnergy => Text("theseAttemps");
-    public static string TutorTimer => Text("your_goals_must_completed_within_countdown");
+    public static string TutorialSpoil => Loc("somethungBurn");
+    public static string TutorialForEnergy => Loc("theseAttemps");
+    public static string TutorTimer => Loc("your_goals_must_completed_within_countdown");
 
     public static string TutorialOneLevel(int step) => Nth(step, "doYouWantTo", "letsStart", "necessary_serve_customers");
 

@@ -41,10 +41,9 @@ public sealed class FoodProcessorTemplate(KitchenTemplate kitchen, KitchenFile.S
 
     public bool Accepts(IngredientEnum ingredient) => Cooks?.Kind == ingredient || _takes.Contains(ingredient);
 
-    /// <summary>Each upgrade adds a copy, or two where there are six positions.</summary>
-    public int Copies(int index) => Math.Min(Positions.Count, (Positions.Count == 6 ? 2 : 1) * (index + 1));
+    public int Copies(int index) => entry.Copies(index);
 
-    public int DishesAtOnce(int index) => Math.Min(Places.Count, index + 1);
+    public int DishesAtOnce(int index) => entry.DishesAtOnce(index);
 
     public string GetActiveSprite(int indexShop) => Look("shop", indexShop) ?? Look("idle", indexShop) ?? PictureFile;
 

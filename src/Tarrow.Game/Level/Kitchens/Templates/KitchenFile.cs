@@ -29,7 +29,13 @@ public sealed record KitchenFile(KitchenFile.IngredientEntry[] Ingredients, Kitc
         Vector2? Hob = null,
         Vector2? Ring = null,
         string? Sound = null,
-        bool SharesPicture = false);
+        bool SharesPicture = false)
+    {
+        /// <summary>Each upgrade adds a copy, or two where there are six positions.</summary>
+        public int Copies(int index) => Math.Min(Positions.Length, (Positions.Length == 6 ? 2 : 1) * (index + 1));
+
+        public int DishesAtOnce(int index) => Math.Min(Places?.Length ?? 0, index + 1);
+    }
 
     internal sealed class PointConverter : JsonConverter<Vector2>
     {
