@@ -48,7 +48,7 @@ public sealed class Ingredient : KitchenObject
 
     internal void Arrive(Vector2? from)
     {
-        Wear("raw");
+        Wear("cooking");
         if (from is { } source)
             Body.HopIn(source, Vector2.Zero);
     }
@@ -63,7 +63,7 @@ public sealed class Ingredient : KitchenObject
     internal void TurnOnSpriteSpoiled()
     {
         Spoiled = true;
-        Wear("burnt");
+        Wear("spoiled");
     }
 
     private void Wear(string look)

@@ -29,7 +29,7 @@ public abstract class KitchenItem(KitchenTemplate kitchen, string techName, Enum
     /// <summary>The key of a look at the current upgrade; none when the file does not draw it.</summary>
     public string? Look(string group) => Look(group, IndexUpgrade());
 
-    /// <summary>The group "raw2" serves upgrade index 1; a plain "raw" serves every index that has none of its own.</summary>
+    /// <summary>The group "idle2" serves upgrade index 1; a plain "idle" serves every index that has none of its own.</summary>
     public string? Look(string group, int index) =>
         new[] { $"{PictureFile}#{group}{index + 1}", $"{PictureFile}#{group}" }.FirstOrDefault(Drawing.Exists);
 
