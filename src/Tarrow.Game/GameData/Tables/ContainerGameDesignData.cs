@@ -33,6 +33,7 @@ public sealed partial class ContainerGameDesignData
             foreach (var read in tables)
                 stores.Add(read());
             BalanceImport.Of(content);
+            PurchaseDataContainer.Load(content);
         });
         yield return Wait.For(reading);
 

@@ -30,10 +30,16 @@ public abstract partial class View : ActivityController
     /// <summary>Shows this view in front of its layer, and hides the other visible views of its type.</summary>
     public void Enable()
     {
+        ShowOnTop();
+        AllView.Container.DisableAllViewExceptOne(this);
+    }
+
+    /// <summary>Shows this view in front of its layer, and leaves whatever is behind it as it is.</summary>
+    public void ShowOnTop()
+    {
         Services.Analytics.SendEvent("screenShow", ("screenName", Name));
         BringToFront();
         Show();
-        AllView.Container.DisableAllViewExceptOne(this);
     }
 
     /// <summary>Hides this view, shows what it was opened from, and runs its close action once.</summary>

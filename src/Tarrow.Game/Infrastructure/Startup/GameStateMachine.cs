@@ -2,7 +2,9 @@ namespace Tarrow.Infrastructure;
 
 public interface IExitableState
 {
-    void Exit();
+    void Exit()
+    {
+    }
 }
 
 public interface IState : IExitableState
@@ -17,7 +19,12 @@ public sealed class GameStateMachine
 
     public GameStateMachine(AllServices services)
     {
-        Add(new BootstrapState(services));
+        Add(new BootstrapState(this, services));
+        Add(new LoadProgressState(this));
+        Add(new InitializationExternalSDKState(this));
+        Add(new LobbyState(this));
+        Add(new CityState());
+        Add(new GameLoopState());
     }
 
     public IExitableState? ActiveState { get; private set; }

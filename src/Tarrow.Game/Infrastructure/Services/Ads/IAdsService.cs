@@ -16,6 +16,10 @@ public interface IAdsService : IService
     /// </summary>
     void ShowVideo(string placement, Action rewardAction, string source, Action? closeAction = null);
 
+    /// <summary>The same for a screen, to which the no-internet popup returns and whose name is the default source.</summary>
+    void ShowVideo<TView>(string placement, Action rewardAction, Action? closeAction = null, string source = "")
+        where TView : View, new();
+
     /// <summary>Runs <paramref name="adsEnded"/> once the interstitial is gone or has failed.</summary>
     void ShowInterstitial(Action adsEnded);
 

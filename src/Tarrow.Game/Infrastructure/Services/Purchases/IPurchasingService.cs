@@ -7,6 +7,12 @@ public interface IPurchasingService : IService
 
     PurchaseDataContainer Catalogue { get; }
 
+    /// <summary>
+    /// Buys a product. Once the store completes it, its contents are granted and <paramref name="action"/> runs, just before
+    /// its boosters are added. After a failure the player comes back to <typeparamref name="TView"/>.
+    /// </summary>
+    void Purchase<TView>(string id, Action? action = null) where TView : View, new();
+
     PurchaseData? GetPurchaseData(string id);
 
     /// <summary>The text for a product's buy button.</summary>

@@ -1,6 +1,6 @@
 namespace Tarrow.Infrastructure;
 
-public enum PurchaseFailureReason { PurchasingUnavailable, ExistingPurchasePending, UserCancelled, PaymentDeclined }
+public enum PurchaseFailureReason { PurchasingUnavailable, UserCancelled }
 
 /// <summary>Where money would change hands. It answers on a later frame.</summary>
 public interface IStore

@@ -2,6 +2,11 @@ namespace Tarrow.Infrastructure;
 
 public interface IShareService : IService
 {
+    /// <summary>Whether the city offers its share, which it does once a week.</summary>
+    bool IsMainShareAvailable { get; }
+
+    Signal MainShareDone { get; }
+
     /// <summary>
     /// Opens the share dialog. A success runs <paramref name="positiveResultAction"/>, which pays the gems;
     /// <paramref name="disableAction"/> runs whatever the result.

@@ -1,0 +1,110 @@
+namespace Tarrow.Infrastructure;
+
+public sealed class AdsService(
+    IAdNetwork network,
+    IEventService analytics,
+    MainThreadDispatcher dispatcher,
+    IPersistentProgressService progress,
+    IInternetService internet) : IAdsService
+{
+    private const double RewardGraceSeconds = 0.5;
+    private const int MapVideosBeforePause = 2;
+    private const int MapPauseMinutes = 3;
+
+    private Routine? _mapCooldown;
+
+    public Signal MapAdsAvailable { get; } = new();
+
+    public bool IsVideoAvailable => network.IsReady;
+
+    public bool IsInterstitialAvailable =>
+        !NoAdsManager.NoAds && Player.ProgressData.IsInterstitialEnabled && network.IsReady
+        && (Calendar.Now - Player.DateData.LastShowInterstitial).TotalSeconds > Services.Tables.AdsSettings.AdsCooldown;
+
+    private static string Group => AnalyticHelper.GetCurrentStrategy;
+
+    private PlayerProgress Player => progress.PlayerProgress;
+
+    private bool CanShowVideo => internet.IsInternetAvailable && IsVideoAvailable;
+
+    public void ShowVideo<TView>(string placement, Action rewardAction, Action? closeAction = null, string source = "")
+        where TView : View, new()
+    {
+        if (!CanShowVideo)
+            ViewOf<NoInternetView>().SetPreviousView<TView>();
+        ShowVideo(placement, rewardAction, source == "" ? typeof(TView).Name : source, closeAction);
+    }
+
+    public void ShowVideo(string placement, Action rewardAction, string source, Action? closeAction = null)
+    {
+        if (!CanShowVideo)
+        {
+            ViewOf<NoInternetView>().Enable(retry: () => ShowVideo(placement, rewardAction, source, closeAction));
+            return;
+        }
+
+        analytics.SendEvent("adsStarted", ("placementID", placement));
+        analytics.SendAttributionEvent($"adsStarted_{placement}_{Group}");
+        AudioManager.Instance.PauseMusis();
+        network.ShowVideo(new AdShowing(dispatcher, RewardGraceSeconds, outcome =>
+        {
+            AudioManager.Instance.PlayMusis();
+            if (outcome == AdNotice.Rewarded)
+                CountWatched(placement, source);
+            (outcome == AdNotice.Rewarded ? rewardAction : closeAction)?.Invoke();
+        }).Notify);
+    }
+
+    public void ShowInterstitial(Action adsEnded)
+    {
+        analytics.SendEvent($"interstitial_started_{Group}");
+        network.ShowInterstitial(new AdShowing(dispatcher, rewardGraceSeconds: 0, outcome =>
+        {
+            adsEnded();
+            if (outcome == AdNotice.Failed)
+                return;
+
+            Player.DateData.LastShowInterstitial = Calendar.Now;
+            analytics.SendEvent($"interstitial_finished_{Group}");
+        }).Notify);
+    }
+
+    public void MainMapAdsWatched()
+    {
+        Player.AdsData.CountShowAdsInMainMap++;
+        Services.Save();
+    }
+
+    public void AdsMainMapCooldown()
+    {
+        if (Player.AdsData.CountShowAdsInMainMap < MapVideosBeforePause)
+            return;
+
+        Player.DateData.LastShowAdsInMainMap = Calendar.Now;
+        _mapCooldown?.Stop();
+        _mapCooldown = App.Stage.StartRoutine(MapCooldown());
+    }
+
+    private IEnumerable<Wait> MapCooldown()
+    {
+        while ((Calendar.Now - Player.DateData.LastShowAdsInMainMap).TotalMinutes < MapPauseMinutes)
+            yield return Wait.RealSeconds(5);
+
+        Player.DateData.LastShowAdsInMainMap = Calendar.Now;
+        Player.AdsData.CountShowAdsInMainMap = 0;
+        Services.Save();
+        MapAdsAvailable.Raise();
+    }
+
+    private void CountWatched(string placement, string source)
+    {
+        var counts = Player.AnalyticData;
+        counts.AdsOnDay++;
+        analytics.SendEvent("adsFinished",
+        [
+            ("day", counts.SessionEventDay), ("count", counts.AdsOnDay), .. AnalyticHelper.CommonBlock,
+            ("placementID", placement), ("source", source),
+        ]);
+        analytics.SendAttributionEvent($"ads_finished_{placement}_{Group}");
+    }
+}

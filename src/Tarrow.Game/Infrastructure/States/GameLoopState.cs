@@ -1,0 +1,9 @@
+namespace Tarrow.Infrastructure;
+
+/// <summary>The player is in a level, which the game hub runs.</summary>
+public sealed class GameLoopState : IState
+{
+    public void Enter()
+    {
+    }
+}

@@ -1,0 +1,36 @@
+namespace Tarrow.Infrastructure;
+
+/// <summary>Puts the player model in place and waits for the design tables.</summary>
+public sealed class LoadProgressState(GameStateMachine stateMachine) : IState
+{
+    public void Enter()
+    {
+        var player = Services.Get<ISaveLoadService>().LoadProgress() ?? new PlayerProgress();
+        Services.Get<IPersistentProgressService>().PlayerProgress = player;
+        AllServices.Container.RegisterSingle<IPurchasingService>(
+            new PurchasingService(new InAppManager(new HouseStore(), Services.Analytics), Services.Analytics));
+        player.DailyQuestProgressData.Initialization();
+
+        Services.Tables.OnDataLoaded.Listen(BeginSession);
+        Services.Tables.OnLoadFailed.Listen(problem => ViewOf<LoadFailedView>().Enable(problem));
+    }
+
+    private static void SelectCurrentLanguage()
+    {
+        string language = LocalizationService.Offered(App.Host.SystemLanguage);
+        Services.Progress.LanguageData.CurrentLanguage = language;
+        Services.Get<ILocalizationService>().SwitchLanguage(language);
+    }
+
+    private void BeginSession()
+    {
+        var sessions = Services.Progress.AnalyticData;
+        if (sessions.PlayerSession == 0)
+            SelectCurrentLanguage();
+
+        // That state tells a first launch by the count still being 0.
+        stateMachine.Enter<InitializationExternalSDKState>();
+        sessions.PlayerSession++;
+        Services.Save();
+    }
+}

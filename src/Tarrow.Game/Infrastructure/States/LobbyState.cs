@@ -1,0 +1,40 @@
+namespace Tarrow.Infrastructure;
+
+/// <summary>Asks for whatever consent is still owed, then starts the timed features and loads the city or the first level.</summary>
+public sealed class LobbyState(GameStateMachine stateMachine) : IState
+{
+    public void Enter()
+    {
+        var consent = Services.Progress.PrivacyPolicyData;
+        bool owesSurvey = RemoteConfigPrefsPath.IsAgeSurveyActive && !consent.AcceptAge;
+        if (consent.AcceptAcceptPrivacyPolicy && !owesSurvey)
+            CreateLoading();
+        else if (RemoteConfigPrefsPath.IsAgeSurveyActive && consent.AcceptAge)
+            Ask<SurveyView>(then: CreateLoading);
+        else
+            Ask<PrivacyPolicyView>(then: owesSurvey ? () => Ask<SurveyView>(then: CreateLoading) : CreateLoading);
+    }
+
+    private static void Ask<TView>(Action then) where TView : View, new()
+    {
+        ViewOf<TView>().SetDisableAction(then);
+        ViewOf<TView>().Show();
+    }
+
+    private static void CreateTimers()
+    {
+        const TimeFormat format = TimeFormat.HoursAndMinutesAndSeconds;
+        var player = Services.Progress;
+        Services.Timers.CreateTimer(Features.Bakery, player.BakeryData.FinishTime, format);
+        Services.Timers.CreateTimer(Features.TopChefsDuel, player.TCDuelData.FinishTime, format);
+        Services.Timers.CreateTimer(Features.WorldChefLeaderboard, player.WorldChefData.EventEndedDate, format);
+        Services.Timers.CreateTimer(Features.SuperCafe, player.SuperCafeData.FinishTime, format);
+        Services.Timers.CreateTimer(Features.WheelOfFortune, player.WheelOfFortuneData.FinishTime, format);
+    }
+
+    private void CreateLoading()
+    {
+        CreateTimers();
+        stateMachine.Enter<CityState>();
+    }
+}
