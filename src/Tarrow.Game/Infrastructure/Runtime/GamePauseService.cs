@@ -14,5 +14,6 @@ public sealed class GamePauseService : IGamePauseService
             AudioManager.Instance.PauseMusis();
         else
             AudioManager.Instance.PlayMusis();
+        GameManager.Instance.PauseLevel(isPause);
     }
 }

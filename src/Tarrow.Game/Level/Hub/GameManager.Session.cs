@@ -3,6 +3,9 @@ namespace Tarrow.Levels;
 // The start and the end of a run, and the window's comings and goings.
 public sealed partial class GameManager
 {
+    /// <summary>Handed over when the lobby is left.</summary>
+    public GameStateMachine GameStateMachine { get; set; } = null!;
+
     /// <summary>No upgrade of the current restaurant has been paid for with a video yet. Once false, it stays false.</summary>
     public bool IsRestaurantNonUpgradedForAds
     {
@@ -24,10 +27,12 @@ public sealed partial class GameManager
     /// <summary>Run once, when the saved game and the outside services are ready.</summary>
     public void Init()
     {
+        Services.ProgressData.UpdateSaveState();
         if (Dates.JoinDate == DataExtensions.Never)
             Dates.JoinDate = Calendar.Now;
         Dates.PreviousSessionStartTime = Calendar.Now;
 
+        App.Paused.Listen(this, OnAppPaused);
         App.Quitting.Listen(this, () => Dates.PreviousSessionFinishTime = Calendar.Now);
     }
 
@@ -35,4 +40,10 @@ public sealed partial class GameManager
     public void Open_PrivacyPolicy_OR_Game() => GameOver = true;
 
     public void SaveGame() => Services.Save();
+
+    private void OnAppPaused(bool pause)
+    {
+        if (pause && !UserPause && Level is not null)
+            ViewOf<PauseScreen>().Init();
+    }
 }

@@ -19,4 +19,42 @@ public sealed partial class GameManager
 
     /// <summary>It is the share offer's turn, not the video's; the two alternate.</summary>
     public bool OpenShare { get; set; }
+
+    /// <summary>Credits the level that has just been left as won.</summary>
+    public void WinResult(int winUserCoins, int winUserXp)
+    {
+        if (Level is not { LevelBalance: var stage })
+            return;
+
+        var player = Services.Progress;
+        if (!player.NotifyData.IsStartLevelPassed)
+            player.NotifyData.LevelState = LevelState.finished;
+        player.ProgressData.IsLotteryTicketAvailable = stage.Offers(AdsFeature.Ticket);
+        player.ProgressData.IsFreeCoinsAvailable = stage.Offers(AdsFeature.Coins);
+        player.ProgressData.IsMysteryGiftAvailable = stage.Offers(AdsFeature.Mystery);
+        player.PiggyData.CheckPiggyReady();
+        if (stage.keys > 0)
+            CreditKeys(stage.keys);
+
+        WinResultGame = true;
+        IndexWinKitchen = Services.Kitchen;
+        if (player.ProgressData.UpdateUserResult())
+            MarkNewlyUnlocked();
+        levelSelectionScreen_NameShopScreen = LevelSelectionScreen.NameScreen.ScreenLevel;
+        (WinUserCoins, WinUserXp) = (winUserCoins, winUserXp);
+    }
+
+    private static void MarkNewlyUnlocked()
+    {
+        IngredientSettings.CheckAndShowAnimationCloseStatusBoxIngredients(Services.City, Services.Kitchen);
+        RestaurantManager.GetKitchenTemplate(Services.City, Services.Kitchen)
+            .Check_And_TurnOnAnimationCloseStatusBox_In_IngridientScreen_And_CrockeryScreen();
+    }
+
+    private void CreditKeys(int keys)
+    {
+        var (kitchen, city) = (Services.Kitchen, Services.City);
+        Services.KitchenData.SetUserCollectedKeys(kitchen, city, Services.KitchenData.GetUserCollectedKeys(kitchen, city) + keys);
+        ShowAnimationGetKey = true;
+    }
 }

@@ -7,14 +7,14 @@ public sealed partial class GameManager : ActivityController
 
     private static readonly RunLocal<GameManager> Hub = new(() => App.Stage.Add(new GameManager()));
 
-    private GameManager()
-    {
-    }
+    private Level? _level;
+
+    private GameManager() => Order = Layers.Level;
 
     public static GameManager Instance => Hub.Value;
 
     /// <summary>The running level; none in the city. A level that was left stays readable to the end of that frame.</summary>
-    public Level? Level => Children.OfType<Level>().LastOrDefault();
+    public Level? Level => _level is { IsAlive: true } ? _level : null;
 
     /// <summary>The level has ended or is ending.</summary>
     public bool GameOver { get; set; }
@@ -23,7 +23,7 @@ public sealed partial class GameManager : ActivityController
     public bool UserPause { get; set; }
 
     /// <summary>Swallows every click while it is shown, as during a reward's animation.</summary>
-    public Node blocking_Obj { get; } = App.Stage.Add(new Node().Named("Blocker").Filling().Blocking().Hidden().Ordered(900));
+    public Node blocking_Obj { get; } = App.Stage.Add(Blocker().Hidden().Ordered(Layers.Blocker));
 
     /// <summary>The running total of money spent in the store.</summary>
     public float SpendBucks

@@ -40,6 +40,14 @@ public sealed partial class Level
         UserCoins += coins;
         UserComboCoins += comboCoins;
         UserXp += xp;
+        if (!IsLeft)
+            _display.SetTextCountPurprocesesText(Score);
+    }
+
+    public int AdvanceCombo()
+    {
+        _display.ComboСounter.UpdateProgressObj();
+        return _display.ComboСounter.CountCombo;
     }
 
     public void SetDishes()

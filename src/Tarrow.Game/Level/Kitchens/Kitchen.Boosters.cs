@@ -14,7 +14,7 @@ public sealed partial class Kitchen
     /// <summary>With AutoServe, sends every finished dish to its order in a moment.</summary>
     public void CheckAndTurnOnAutoBoost()
     {
-        if (IsActive(BoostsEnum.AutoServe) && !TutorialSettings.IsRunning)
+        if (IsActive(BoostsEnum.AutoServe) && !TutorialSettings.IsRunning && !AutoTesterManager.Instance.CheckActive)
             this.After(BoostDelay, () => GetProductsInFoodProcessors().ForEach(dish => dish.FindExpectedProductCustomersNeedframe()));
     }
 

@@ -118,6 +118,7 @@ public sealed class CustomerNeedFrame : Node, IOrderBubble
         Products.ForEach(product => product.ActiveInNeedFrame());
         this.StartRoutine(RunPatienceDown());
         _level.Kitchen.CheckAndTurnOnAutoBoost();
+        AutoTesterManager.Instance.TakeOrders(Products);
     }
 
     private IEnumerable<Wait> RunPatienceDown()

@@ -1,0 +1,37 @@
+namespace Tarrow.Levels;
+
+/// <summary>Shows what is forfeited by declining a second chance. It returns to the offer that it was opened from.</summary>
+public sealed class LoseRewardsView() : View(ViewRole.Popup)
+{
+    private readonly Flow _forfeits = Row();
+
+    /// <summary>There is something to forfeit.</summary>
+    public bool CheckActiveScreen => Forfeits().Any();
+
+    protected override Node Build() =>
+        Dialog(Loc("giveUpTitle"), onClose: OnClickClose, Body(Loc("giveUpLoses")), _forfeits)
+            .WithButtons(Button("Play", Loc("keepCooking"), Disable).Sized(480));
+
+    protected override void OnShown()
+    {
+        Services.Get<IGamePauseService>().Pause(true);
+        _forfeits.DestroyChildren();
+        _forfeits.AddRange(Forfeits().Select(forfeit => new LoseRewardIcon(forfeit.Icon, forfeit.Amount)));
+    }
+
+    private static IEnumerable<(string Icon, int Amount)> Forfeits()
+    {
+        if (FeaturesHelper.IsOpened(Features.GoldCoupon))
+            yield return ("Icons/PassPoint", Services.Tables.GeneralSettings.GoldCouponPrizeNormal);
+        if (GameManager.Instance.Level is { UserCoins: > 0 } level)
+            yield return ("Icons/Coins", level.UserCoins);
+    }
+
+    private void OnClickClose()
+    {
+        Services.Get<IGamePauseService>().Pause(false);
+        DisposePreviousViews();
+        GameManager.Instance.Level?.CreateResultScreen();
+        Disable();
+    }
+}

@@ -1,0 +1,66 @@
+namespace Tarrow.Levels;
+
+/// <summary>Takes a life for a lost level, shows how far the player came, and offers a replay.</summary>
+public sealed class LoseView() : View(ViewRole.Popup)
+{
+    private readonly ContainerImageText _goal = new(230, 190), _end = new(190, 190), _rule = new(190, 190);
+    private Dialog _dialog = null!;
+    private TextButton _useBoost = null!;
+
+    private static GameManager Hub => GameManager.Instance;
+
+    public new void Enable()
+    {
+        base.Enable();
+        if (!TutorialSettings.CloseLevelForNextStars)
+            Services.Energy.SetCountEnergy(-1);
+        Services.Analytics.SendResourceSpentEvent(Reward.Energy, 1, "lose");
+        Services.Save();
+        Services.Get<IGamePauseService>().Pause(true);
+        ShowGoals(Hub.Level!);
+        _dialog.TitleLabel.Text = $"{GameTexts.level} {Services.ProgressData.CurrentLevelNumber}";
+        _useBoost.Visible = StaticBoostData.CheckActiveBoosts();
+        AudioManager.Instance.PlaySoundLose();
+    }
+
+    protected override Node Build() => _dialog =
+        Dialog("", onClose: Close,
+                Picture("Results/SorryPan").Sized(432, 270).Swaying(1.5f),
+                Heading(Loc("levelFailed")).Within(Theme.TextWidth),
+                Row(_goal, _end, _rule))
+            .WithRibbon(Tone.Blue)
+            .WithButtons(
+                _useBoost = Button("UseBooster", Loc("useBooster"), OnClickReplay, Tone.Blue).Sized(420),
+                Button("Replay", Loc("replay"), OnClickReplay, icon: "Icons/Replay").Sized(380));
+
+    private void ShowGoals(Level level)
+    {
+        var stage = level.LevelBalance;
+        _goal.SetSprite($"Goals/{stage.Goal}");
+        _goal.SetText($"{level.Score}/{stage.GoalAmount}");
+        _end.SetSprite($"Goals/{stage.End}");
+        _end.SetText($"{(stage.End == LevelConditions.Time ? stage.time : stage.clients)}");
+        _rule.Visible = stage.conditions != Conditions.No;
+        if (_rule.Visible)
+            _rule.SetSprite($"Goals/{stage.conditions}");
+    }
+
+    // This screen goes first, or its resuming would undo the replay popup's pause.
+    private void OnClickReplay()
+    {
+        Dismiss();
+        Hub.RestartLevel();
+    }
+
+    private void Close()
+    {
+        Dismiss();
+        Hub.BackLevel(LevelSelectionScreen.NameScreen.ScreenLevel);
+    }
+
+    private void Dismiss()
+    {
+        Disable();
+        Services.Get<IGamePauseService>().Pause(false);
+    }
+}

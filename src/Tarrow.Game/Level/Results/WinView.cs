@@ -1,0 +1,123 @@
+namespace Tarrow.Levels;
+
+/// <summary>Celebrates a won level, shows what it pays, and offers to double the coins or to share the game.</summary>
+public sealed class WinView() : View(ViewRole.Popup)
+{
+    private const int ShareGems = 5;
+    private const double ContinueDelay = 2;
+
+    private readonly WinCelebration _celebration = new();
+    private readonly WinTakings _takings = new();
+    private TextButton _continue = null!, _doubleCoins = null!, _share = null!;
+    private Routine? _continueDelay;
+    private Level _level = null!;
+    private bool _isDoubled;
+
+    private static GameManager Hub => GameManager.Instance;
+
+    private int Multiplier => _isDoubled ? 2 : 1;
+
+    /// <summary>The second star gives one gem and the third two.</summary>
+    private int StageGems => _level.LevelBalance.stars - 1;
+
+    public new void Enable()
+    {
+        (_level, _isDoubled) = (Hub.Level!, false);
+        base.Enable();
+        Services.GlobalEvents.OnUserCompleteQuestEvent.Raise(new UserCompleteQuestEvent(QuestType.Stage, 1));
+        Services.Get<IGamePauseService>().Pause(true);
+        LayOutButtons();
+        ShowCoins();
+        _takings.ShowPrizes(_level.LevelBalance.keys != 0, StageGems);
+        _celebration.Play(_level.LevelBalance.stars);
+        FeedPiggyBank();
+        AudioManager.Instance.PlaySoundWin();
+    }
+
+    protected override Node Build() => _celebration.Around(
+        Dialog(Loc("wellServed"), onClose: null, _takings).WithButtons(
+            _doubleCoins = VideoButton("DoubleCoins", "", DoubleCoinsAds),
+            _share = Button("Share", $"{Loc("share")} <sprite=gems>{ShareGems}", Share, Tone.Blue).Sized(400),
+            _continue = Button("Continue", Loc("continue"), Continue).Sized(380).With(button => button.Shortcut = Key.Enter)));
+
+    private static void FeedPiggyBank()
+    {
+        if (!FeaturesHelper.IsOpened(Features.PiggyBank))
+            return;
+
+        var gems = Services.Tables.PiggyBankSettings.PrizeForLevel;
+        Services.Progress.PiggyData.EarnedGems += gems;
+        ViewOf<CityInterfaceView>().AddRewardIvents(Features.PiggyBank, gems);
+    }
+
+    private void LayOutButtons()
+    {
+        var progress = Services.ProgressData;
+        _doubleCoins.Text = $"+{_level.UserCoins} <sprite=coins>";
+        _doubleCoins.Visible = progress.IsAdsEnabled && !Hub.OpenShare && Services.Internet.IsInternetAvailable
+            && Services.Ads.IsVideoAvailable && VideoOfferPacing.Current.CountWin(_level.GoalUser);
+        _share.Visible = progress.IsSharingEnabled && Hub.OpenShare;
+        _continue.Visible = !_doubleCoins.Visible && !_share.Visible;
+
+        // On the stage, so that the button also comes while a video or the share dialog hides this screen.
+        _continueDelay?.Stop();
+        _continueDelay = App.Stage.After(ContinueDelay, _continue.Show);
+    }
+
+    private void ShowCoins() =>
+        _takings.ShowCoins((_level.UserCoins - _level.UserComboCoins) * Multiplier, _level.UserComboCoins * Multiplier);
+
+    private void DoubleCoinsAds()
+    {
+        _doubleCoins.Hide();
+        VideoOfferPacing.Current.WasTaken = true;
+        Services.Ads.ShowVideo<WinView>(AdsIdentificators.X2, AdsReward);
+    }
+
+    private void AdsReward()
+    {
+        _isDoubled = true;
+        ShowCoins();
+        Services.Get<IGamePauseService>().Pause(true);
+        _continue.Show();
+    }
+
+    private void Share()
+    {
+        if (Services.Internet.IsInternetAvailable)
+        {
+            Services.Sharing.Share(ShareGems, "winnerScreen", PayForSharing);
+            return;
+        }
+
+        var noInternet = ViewOf<NoInternetView>();
+        noInternet.SetPreviousView<WinView>();
+        noInternet.Enable(Share);
+        _continue.Show();
+    }
+
+    private void PayForSharing()
+    {
+        _share.Hide();
+        var rewards = ViewOf<LevelRewardsScreen>();
+        rewards.SetPreviousView<WinView>();
+        ViewOf<ExpectationsView>().Enable(() => rewards.Enable(new Rewards(RewardsEnum.Gems, ShareGems), openAds: false, "share"));
+    }
+
+    private void Continue()
+    {
+        var coins = _level.UserCoins * Multiplier;
+        Services.Analytics.SendResourceReceivedEvent(Reward.Coins, coins, _isDoubled ? "LevelWin + Ads" : "LevelWin");
+        if (StageGems > 0)
+        {
+            Services.Gems += StageGems;
+            Services.Analytics.SendResourceReceivedEvent(Reward.Gems, StageGems, "gemsEarned");
+        }
+
+        Hub.BackLevel(LevelSelectionScreen.NameScreen.ScreenLevel);
+        Hub.WinResult(coins, _level.UserXp);
+        Hub.OpenShare = !Hub.OpenShare;
+        Disable();
+        Services.Get<IGamePauseService>().Pause(false);
+    }
+}
