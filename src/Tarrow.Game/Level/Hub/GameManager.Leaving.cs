@@ -36,15 +36,12 @@ public sealed partial class GameManager
     {
         GameStateMachine.Enter<CityState>();
         DestroyLevel();
-        if (!WinResultGame)
-            OpenCityScreens();
     }
 
     private void ReturnToCity(Level level)
     {
         UserPause = TutorialSettings.TutorialDialogPause = false;
         GameStateMachine.Enter<CityState>();
-        ViewOf<LoadingScreen>().Init_And_OpenCity();
         DestroyLevel();
         SettleLoans(level);
     }
@@ -53,7 +50,6 @@ public sealed partial class GameManager
     private void SettleLoans(Level? level)
     {
         Services.Boosts.UpdateBoostsCountInFinishLevel();
-        Display.FreeBoosterIndicatorResetFreeBoost();
         level?.Kitchen.ResetUpgradeForAds();
         SaveGame();
     }

@@ -20,10 +20,7 @@ public sealed partial class GameManager
         }
 
         Display.Enable();
-        if (IsVeryFirstLevel)
-            StartPlayGame();
-        else
-            ViewOf<StartLevel>().InitStartLevel();
+        StartPlayGame();
     }
 
     public void StartPlayGame()
@@ -44,7 +41,7 @@ public sealed partial class GameManager
         SettleLoans(Level);
         CreateLevel();
         Display.Enable();
-        ViewOf<StartLevel>().InitReplayLevel();
+        StartPlayGame();
     }
 
     /// <summary>Applies a second chance that the player accepted, and lets the level go on.</summary>

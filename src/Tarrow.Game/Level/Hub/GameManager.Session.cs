@@ -44,6 +44,6 @@ public sealed partial class GameManager
     private void OnAppPaused(bool pause)
     {
         if (pause && !UserPause && Level is not null)
-            ViewOf<PauseScreen>().Init();
+            ViewOf<MissingLifeIfQuitView>().Enable();
     }
 }

@@ -111,23 +111,8 @@ public sealed partial class Level
     private void CloseLevel(BoostsEnum offerBoost)
     {
         _phase = Phase.Offer;
-        if (CountsAsWon || !StaticBoostData.GetOpenBoost(offerBoost))
-        {
-            CloseCustomers();
-            CreateResultScreen();
-        }
-        else if (Services.Boosts.GetCountUserBoost(offerBoost) > 0)
-        {
-            ViewOf<ApplyBoosterView>().Enable(offerBoost, adWatched: false);
-        }
-        else if (offerBoost == BoostsEnum.Retry)
-        {
-            ViewOf<UncompletedGoalView>().Enable();
-        }
-        else
-        {
-            ViewOf<BoosterOfferView>().Enable(offerBoost);
-        }
+        CloseCustomers();
+        CreateResultScreen();
     }
 
     private void CloseCustomers()

@@ -57,8 +57,6 @@ public sealed partial class Level : Node, ICustomerLevel
         _timeCreateNextCustomer = CustomerGeneration.TimeCreateNextCustomer();
     }
 
-    public void FreeBoosterPlayIndicator() => _display.FreeBoosterPlayIndicator();
-
     private void ResumeCounting()
     {
         CheckGameOverViaClientsServed();

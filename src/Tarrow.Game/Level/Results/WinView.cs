@@ -47,7 +47,6 @@ public sealed class WinView() : View(ViewRole.Popup)
 
         var gems = Services.Tables.PiggyBankSettings.PrizeForLevel;
         Services.Progress.PiggyData.EarnedGems += gems;
-        ViewOf<CityInterfaceView>().AddRewardIvents(Features.PiggyBank, gems);
     }
 
     private void LayOutButtons()
@@ -99,9 +98,7 @@ public sealed class WinView() : View(ViewRole.Popup)
     private void PayForSharing()
     {
         _share.Hide();
-        var rewards = ViewOf<LevelRewardsScreen>();
-        rewards.SetPreviousView<WinView>();
-        ViewOf<ExpectationsView>().Enable(() => rewards.Enable(new Rewards(RewardsEnum.Gems, ShareGems), openAds: false, "share"));
+        Services.Gems += ShareGems;
     }
 
     private void Continue()
