@@ -43,6 +43,7 @@ public sealed class GameBootstrapper : ActivityController
         Game.StateMachine.Enter<BootstrapState>();
         // The hub is made on its first use, which must not come before the player model is in place.
         GameManager.Instance.Show();
+        LogConsole.StartInTestBuild();
         Services.Tables.OnDataLoaded.Listen(() => App.Stage.Add(new SaveNotice()));
         Services.Tables.OnLoadFailed.Listen(problem => App.Stage.Add(new DataErrorScreen(problem)));
     }

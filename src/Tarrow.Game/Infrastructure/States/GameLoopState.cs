@@ -6,4 +6,6 @@ public sealed class GameLoopState : IState
     public void Enter()
     {
     }
+
+    public void Exit() => AllView.Container.Existing<CanvasUserGame>()?.Hide();
 }

@@ -14,5 +14,5 @@ public sealed class InitializationExternalSDKState(GameStateMachine stateMachine
         App.Stage.Add(new NotifyManager());
     }
 
-    public void Exit() => Services.ProgressData.UpdateSaveState();
+    public void Exit() => GameManager.Instance.Init();
 }

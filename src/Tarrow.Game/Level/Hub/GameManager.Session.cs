@@ -3,8 +3,7 @@ namespace Tarrow.Levels;
 // The start and the end of a run, and the window's comings and goings.
 public sealed partial class GameManager
 {
-    /// <summary>Handed over when the lobby is left.</summary>
-    public GameStateMachine GameStateMachine { get; set; } = null!;
+    public GameStateMachine GameStateMachine => GameBootstrapper.Instance.Game!.StateMachine;
 
     /// <summary>No upgrade of the current restaurant has been paid for with a video yet. Once false, it stays false.</summary>
     public bool IsRestaurantNonUpgradedForAds
@@ -35,9 +34,6 @@ public sealed partial class GameManager
         App.Paused.Listen(this, OnAppPaused);
         App.Quitting.Listen(this, () => Dates.PreviousSessionFinishTime = Calendar.Now);
     }
-
-    /// <summary>The consent screens are behind the player, and no level is being played yet.</summary>
-    public void Open_PrivacyPolicy_OR_Game() => GameOver = true;
 
     public void SaveGame() => Services.Save();
 

@@ -16,8 +16,8 @@ public sealed partial class GameManager : ActivityController
     /// <summary>The running level; none in the city. A level that was left stays readable to the end of that frame.</summary>
     public Level? Level => _level is { IsAlive: true } ? _level : null;
 
-    /// <summary>The level has ended or is ending.</summary>
-    public bool GameOver { get; set; }
+    /// <summary>The level has ended or is ending, or there is none yet.</summary>
+    public bool GameOver { get; set; } = true;
 
     /// <summary>The level is frozen by a screen or by the player.</summary>
     public bool UserPause { get; set; }

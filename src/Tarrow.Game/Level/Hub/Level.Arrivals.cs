@@ -5,7 +5,9 @@ public sealed partial class Level
 {
     private const int TutorialSeat = 2;
 
-    private readonly List<TargetStopCustomerMove> _seats = TargetStopCustomerMove.CreateRow();
+    private static readonly float[] SeatPlaces = [-690, -260, 170, 600];
+
+    private readonly List<TargetStopCustomerMove> _seats = [.. SeatPlaces.Select(x => new TargetStopCustomerMove(x))];
     private Routine? _arrivals;
     private int _startCountExpectedCustomers;
     private int _timerGame;
