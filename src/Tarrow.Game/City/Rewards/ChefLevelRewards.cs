@@ -1,0 +1,30 @@
+namespace Tarrow.City;
+
+/// <summary>The prizes of chef levels that were reached and not yet paid. One gain of experience can pass several.</summary>
+public static class ChefLevelRewards
+{
+    private const string UnpaidRowsKey = "UnpaidChefLevelRows";
+
+    /// <summary>The rewards of the unpaid levels, those of one kind added up.</summary>
+    public static List<Rewards> Owed =>
+    [
+        .. UnpaidRows.Select(LevelsManager.GetLevelUpReward)
+            .GroupBy(level => level.RewardType, level => level.RewardCount)
+            .Select(kind => new Rewards(kind.Key, kind.Sum())),
+    ];
+
+    private static IEnumerable<int> UnpaidRows => Prefs.GetString(UnpaidRowsKey).Split(',')
+        .Select(text => int.TryParse(text, out var row) ? row : 0)
+        .Where(row => row > 0 && row < LevelsManager.RewardLevelUpCount);
+
+    /// <summary>Notes that the reward of this row of the chef-level table is due.</summary>
+    public static void Owe(int row) => Prefs.SetString(UnpaidRowsKey, string.Join(',', UnpaidRows.Append(row)));
+
+    public static void GetRewardLevelUp()
+    {
+        var owed = Owed;
+        Prefs.DeleteKey(UnpaidRowsKey);
+        foreach (var reward in owed)
+            RewardsManager.GetReward(reward, "levelUpReward");
+    }
+}
