@@ -24,6 +24,7 @@ public static class ChefLevelRewards
     {
         var owed = Owed;
         Prefs.DeleteKey(UnpaidRowsKey);
+        Services.ProgressData.OpenLevelXpScreen = false;
         foreach (var reward in owed)
             RewardsManager.GetReward(reward, "levelUpReward");
     }

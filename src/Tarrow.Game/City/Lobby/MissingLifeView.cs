@@ -1,0 +1,82 @@
+namespace Tarrow.City;
+
+/// <summary>Offers one more life, for gems or for a video.</summary>
+public sealed class MissingLifeView() : View(ViewRole.Popup)
+{
+    private const int PriceGems = 150;
+    private const int VideosInWindow = 3;
+
+    private static readonly TimeSpan VideoWindow = TimeSpan.FromHours(24);
+
+    private readonly Pill _gems = new("Icons/Gems");
+    private TextButton _ads = null!;
+    private TextButton _buy = null!;
+
+    private static bool IsInLevel => GameManager.Instance.Level is not null;
+
+    private static AdsData AdsData => Services.Progress.AdsData;
+
+    public new void Enable()
+    {
+        base.Enable();
+        PauseLevel();
+        var dates = Services.Progress.DateData;
+        if (Calendar.Now - dates.MissingLifeAds >= VideoWindow)
+            (AdsData.MissingLifeCount, dates.MissingLifeAds) = (VideosInWindow, Calendar.Now);
+
+        _ads.Interactable(AdsData.MissingLifeCount > 0 && Services.Ads.IsVideoAvailable);
+        _gems.Visible = !IsInLevel;
+        ShowGems();
+    }
+
+    /// <summary>A level stays paused behind its start screen.</summary>
+    public new void Disable()
+    {
+        base.Disable();
+        PauseLevel();
+    }
+
+    protected override Node Build() =>
+        Dialog(Loc("moreLives"), Disable,
+            Row(
+                Picture("Rewards/NoLives").Bobbing(5, 3),
+                Column(Body(Loc("buyLife", 1), 380), new RewardsCell(new Rewards(RewardsEnum.Energy, 1), 150, countPrefix: "+"), _gems)))
+            .WithButtons(
+                _ads = VideoButton("Video", Loc("lifeForVideo"), WatchVideo),
+                _buy = PriceButton("Buy", Buy).SetPrice("gems", PriceGems));
+
+    protected override void OnStarted() => Services.GlobalEvents.OnPlayerResourcesUpdated.Listen(this, ShowGems);
+
+    private static void PauseLevel()
+    {
+        if (IsInLevel)
+            Services.Get<IGamePauseService>().Pause(true);
+    }
+
+    private void ShowGems() => _gems.Text = $"{Services.Gems}";
+
+    private void WatchVideo() => Services.Ads.ShowVideo<MissingLifeView>(AdsIdentificators.EnergyInPopup, () =>
+    {
+        AdsData.MissingLifeCount--;
+        GiveLife("MissingLife + Ads");
+    });
+
+    private void Buy()
+    {
+        if (Services.Gems < PriceGems)
+        {
+            _buy.Shake();
+            return;
+        }
+
+        Services.Gems -= PriceGems;
+        Services.Analytics.SendResourceSpentEvent(Reward.Gems, PriceGems, "refillEnergy");
+        GiveLife("refillEnergy");
+    }
+
+    private void GiveLife(string source)
+    {
+        RewardsManager.GetReward(new Rewards(RewardsEnum.Energy, 1), source);
+        Disable();
+    }
+}
