@@ -71,6 +71,7 @@ public sealed class PointerRouter(Stage stage)
     private void Press()
     {
         Cancel();
+        App.PointerPressed.RaiseGuarded();
         var hit = stage.NodeAt(Position);
         _draggable = hit?.Closest<IDragTarget>();
         _dragPoint = Position;

@@ -28,6 +28,9 @@ public static class App
 
     public static Signal<bool> FocusChanged => AppRun.Current.Signals.FocusChanged;
 
+    /// <summary>The pointer went down, on anything or nothing.</summary>
+    public static Signal PointerPressed => AppRun.Current.Signals.PointerPressed;
+
     /// <summary>The last notice of a run. The save is written after all its listeners.</summary>
     public static Signal Quitting => AppRun.Current.Signals.Quitting;
 

@@ -126,6 +126,8 @@ internal sealed class AppSignals
 
     public Signal<bool> FocusChanged { get; } = new();
 
+    public Signal PointerPressed { get; } = new();
+
     public Signal Quitting { get; } = new();
 
     public Signal<LogEntry> Logged { get; } = new();

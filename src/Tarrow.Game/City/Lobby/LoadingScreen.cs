@@ -51,7 +51,7 @@ public sealed class LoadingScreen() : View(ViewRole.Loading)
     private IEnumerable<Wait> OpenCity()
     {
         if (RestaurantManager.ActiveRestaurantType == RestaurantType.None)
-            RestaurantManager.Instance.InitActiveRestaurantType();
+            RestaurantManager.InitActiveRestaurantType();
         ViewOf<CanvasCityScreen>().Enable();
         ViewOf<CanvasCityScreen>().Init();
         if (RestaurantManager.ActiveRestaurantType != RestaurantType.None)

@@ -111,7 +111,18 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
     private void Share()
     {
         _claimButton.Show();
-        SHARE
+        if (!Services.Internet.IsInternetAvailable)
+        {
+            ViewOf<NoInternetView>().SetPreviousView(this);
+            ViewOf<NoInternetView>().Enable(null);
+            return;
+        }
+
+        Services.Sharing.Share(ShareGems, _rewardSource, () =>
+        {
+            ViewOf<ExpectationsView>().SetPreviousView(this);
+            ViewOf<ExpectationsView>().Enable(AddShareGems);
+        });
     }
 
     private void AddShareGems()

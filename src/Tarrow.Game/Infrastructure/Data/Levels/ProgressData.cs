@@ -50,12 +50,11 @@ public sealed partial class ProgressData
         OpenLevelXpScreen = true;
         IndexRewardsNewLevelsXp++;
         CurrentPlayerLevel++;
-        if (IndexRewardsNewLevelsXp < levels.Count)
-            return;
 
         // Past the table's end its rows repeat while the chef level goes on counting.
-        IndexRewardsNewLevelsXp = 2;
-        CurrentPlayerExperience = levels[1].ExpCount;
+        if (IndexRewardsNewLevelsXp == levels.Count)
+            (IndexRewardsNewLevelsXp, CurrentPlayerExperience) = (2, levels[1].ExpCount);
+        ChefLevelRewards.Owe(IndexRewardsNewLevelsXp - 1);
     }
 
     /// <summary>Whether a video may be offered for a free booster: never to a beginner or with a rule still to teach.</summary>
