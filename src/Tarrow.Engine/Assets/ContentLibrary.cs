@@ -32,7 +32,7 @@ public sealed class ContentLibrary
                 return new ContentLibrary(content);
         }
 
-        throw new DirectoryNotFoundException("The game's content folder is missing.");
+        throw new DirectoryNotFoundException("the game's content folder is missing.");
     }
 
     /// <summary>Paths use "/" and are case-sensitive on every system.</summary>

@@ -35,8 +35,12 @@ public sealed partial class SvgFile
     /// <summary>The outermost movable parts: groups that carry a <c>data-pivot</c>.</summary>
     public IReadOnlyList<SvgPart> Parts => PartsUnder(_root);
 
-    /// <summary>Names that the document refers to and that neither it nor the palette defines.</summary>
-    public IEnumerable<string> BrokenReferences => References(_root).Where(id => !Has(id) && _palette?.Has(id) != true);
+    /// <summary>Names that the document refers to and that neither it nor the palette defines, or that a group hides.</summary>
+    public IEnumerable<string> BrokenReferences => References(_root).Where(id => Find(_root, id) is { } own
+        ? own.Name.LocalName == "g" && _root.Descendants().Attributes().Any(a => a.Value == $"url(#{id})")
+        : _palette?.Has(id) != true);
+
+    public bool HasHiddenGroups => _root.Descendants().Any(element => element.Attribute("display")?.Value == "none");
 
     public bool Has(string id) => Find(_root, id) is not null;
 

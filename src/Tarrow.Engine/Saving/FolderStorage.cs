@@ -76,4 +76,4 @@ public sealed class FolderStorage : IStorage, IDisposable
     }
 }
 
-public sealed class FolderInUseException(string folder) : Exception($"Another copy of the game is already using {folder}.");
+public sealed class FolderInUseException(string folder) : Exception($"another copy of the game is already using {folder}.");

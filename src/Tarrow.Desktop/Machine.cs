@@ -1,0 +1,50 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Tarrow.Desktop;
+
+/// <summary>What differs from one operating system to the next.</summary>
+internal static partial class Machine
+{
+    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
+    public static string DataFolder => Path.Combine(
+        Environment.GetFolderPath(
+            OperatingSystem.IsLinux() ? Environment.SpecialFolder.LocalApplicationData : Environment.SpecialFolder.ApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify),
+        "TarrowKitchen");
+
+    public static string Language => Locale().ToLowerInvariant().Split('_', '-', '.') switch
+    {
+        ["de", ..] => "German",
+        ["es", ..] => "Spanish",
+        ["fr", ..] => "French",
+        ["it", ..] => "Italian",
+        ["ja", ..] => "Japanese",
+        ["ko", ..] => "Korean",
+        ["pt", ..] => "Portuguese",
+        ["zh", "tw" or "hk" or "mo" or "hant", ..] => "ChineseTraditional",
+        ["zh", ..] => "ChineseSimplified",
+        _ => "English",
+    };
+
+    /// <summary>Opens a web or mail address in the player's own program. Anything else is ignored.</summary>
+    public static void OpenAddress(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "https" or "http" or "mailto")
+            Raylib.OpenURL(uri.AbsoluteUri);
+    }
+
+    private static unsafe string Locale()
+    {
+        const int LongestName = 85;
+        var name = stackalloc char[LongestName];
+        if (OperatingSystem.IsWindows() && GetUserDefaultLocaleName(name, LongestName) > 0)
+            return new string(name);
+
+        return LocaleVariables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => !string.IsNullOrEmpty(value)) ?? "";
+    }
+
+    [LibraryImport("kernel32.dll")]
+    private static unsafe partial int GetUserDefaultLocaleName(char* name, int length);
+}

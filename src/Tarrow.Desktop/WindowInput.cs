@@ -1,0 +1,80 @@
+using Raylib_cs;
+
+namespace Tarrow.Desktop;
+
+/// <summary>Hands the window's mouse, keyboard and state to a run.</summary>
+internal sealed class WindowInput(AppRun run)
+{
+    private readonly Queue<ButtonChange>? _exactChanges = OperatingSystem.IsLinux() ? X11.WatchLeftButton() : null;
+    private Vector2 _mouse = Raylib.GetMousePosition();
+    private bool _isFocused = true;
+    private bool _showsHand;
+
+    public void Deliver(Viewport viewport)
+    {
+        run.SetPaused(Raylib.IsWindowMinimized());
+        if (_isFocused != Raylib.IsWindowFocused())
+            run.SetFocused(_isFocused = !_isFocused);
+        if (run.IsPaused)
+        {
+            _exactChanges?.Clear();
+            return;
+        }
+
+        DeliverMouse(viewport);
+        DeliverKeys();
+    }
+
+    private void DeliverMouse(Viewport viewport)
+    {
+        var mouse = Raylib.GetMousePosition();
+        if (_exactChanges is not null)
+        {
+            while (_exactChanges.TryDequeue(out var change))
+                Deliver(change, viewport);
+        }
+        else if (Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            Deliver(new ButtonChange(mouse, Raylib.IsMouseButtonDown(MouseButton.Left)), viewport);
+        }
+
+        if (mouse != _mouse)
+            run.Pointer.Move(viewport.ToStage(_mouse = mouse));
+        if (Raylib.GetMouseWheelMove() is not 0 and var notches)
+            run.Pointer.Wheel(-notches);
+        if (_showsHand != run.Pointer.IsOverPressable)
+            Raylib.SetMouseCursor((_showsHand = !_showsHand) ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    private void Deliver(ButtonChange change, Viewport viewport)
+    {
+        run.Pointer.Move(viewport.ToStage(change.Pixel));
+        if (change.IsDown)
+            run.Pointer.Down();
+        else
+            run.Pointer.Up();
+    }
+
+    private void DeliverKeys()
+    {
+        while (Raylib.GetCharPressed() is not 0 and var character)
+            run.Keyboard.Type(char.ConvertFromUtf32(character));
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            run.Keyboard.Press(Key.Backspace);
+        while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
+        {
+            if (KeyOf(pressed) is { } key)
+                run.Keyboard.Press(key);
+        }
+    }
+
+    private static Key? KeyOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Backspace => Key.Backspace,
+        _ => null,
+    };
+}
+
+internal readonly record struct ButtonChange(Vector2 Pixel, bool IsDown);

@@ -1,0 +1,173 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Tarrow.Playtest;
+
+/// <summary>Hosts the game on a stepped clock and plays it as a person would. It belongs to the thread that started it.</summary>
+public sealed partial class Driver : IDisposable
+{
+    public const double Patience = 15;
+
+    private static readonly TimeSpan PictureInterval = TimeSpan.FromMilliseconds(80);
+
+    private readonly OutsideServices _outside = new();
+    private readonly Queue<string> _history = new();
+    private readonly List<string> _errors = [];
+    private long _lastPicture;
+
+    private Driver(DriverOptions options)
+    {
+        Options = options;
+        Storage = options.Storage ?? new MemoryStorage();
+        Now = options.Now;
+        if (options.Group is not null)
+            _outside.RemoteValues["strategy"] = options.Group;
+        options.SetUpOutside?.Invoke(_outside);
+        Run = Launch();
+    }
+
+    public DriverOptions Options { get; }
+
+    public IStorage Storage { get; }
+
+    public AppRun Run { get; private set; }
+
+    /// <summary>The calendar, which moves on with the frames.</summary>
+    public DateTime Now { get; private set; }
+
+    /// <summary>The real time played, over all restarts.</summary>
+    public double Seconds { get; private set; }
+
+    public IReadOnlyList<string> Errors => _errors;
+
+    public string? Clipboard { get; private set; }
+
+    /// <summary>Takes the place of the window's occasional repaint, for a verb that wants to paint or measure by itself.</summary>
+    public Action? AfterFrame { get; set; }
+
+    /// <summary>The analytics events so far, oldest first.</summary>
+    public IEnumerable<(string Name, JsonObject Parameters)> Events =>
+        (Storage.Read("events.jsonl.old") + Storage.Read("events.jsonl")).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => JsonNode.Parse(line)!)
+            .Select(json => ((string)json["name"]!, json["parameters"]!.AsObject()));
+
+    /// <summary>Starts the game on the options' storage, or on a new save.</summary>
+    public static Driver Start(DriverOptions? options = null) => new(options ?? new DriverOptions());
+
+    public Driver Step()
+    {
+        var seconds = 1.0 / Options.FrameRate;
+        Now += TimeSpan.FromSeconds(seconds);
+        Seconds += seconds;
+        if (!Run.IsPaused)
+            Run.Step(seconds);
+        if (AfterFrame is not null)
+            AfterFrame();
+        else if (Options is { Window: { } window, PaintsWhilePlaying: true } && Stopwatch.GetElapsedTime(_lastPicture) > PictureInterval)
+            Present(window);
+        if (_errors.Count > 0 && !Options.AllowsErrors)
+            throw Failure($"The game logged an error: {_errors[0]}");
+        return this;
+    }
+
+    public Driver Wait(double seconds)
+    {
+        for (var frames = Math.Round(seconds * Options.FrameRate); frames > 0; frames--)
+            Step();
+        return this;
+    }
+
+    /// <summary>Plays frames until the condition holds, and tells whether it did in time.</summary>
+    public bool TryWaitUntil(Func<bool> condition, double seconds = Patience)
+    {
+        for (var end = Seconds + seconds; !condition(); Step())
+        {
+            if (Seconds >= end)
+                return false;
+        }
+
+        return true;
+    }
+
+    public Driver WaitUntil(Func<bool> condition, string what, double seconds = Patience) =>
+        TryWaitUntil(condition, seconds) ? this : throw Failure($"Waited {seconds} s in vain for {what}.");
+
+    public Driver MoveClock(TimeSpan span) => Do($"clock {span}", () => Now += span);
+
+    public Driver SetService(OutsideService service, ServiceHealth health) => Do($"service {service} {health}", () => _outside[service] = health);
+
+    public Driver Minimise() => Do("minimise", () => Run.SetPaused(true));
+
+    public Driver Restore() => Do("restore", () => Run.SetPaused(false));
+
+    /// <summary>Quits properly and starts again.</summary>
+    /// <param name="away">How long the game stays closed.</param>
+    public Driver Restart(TimeSpan away = default) => Relaunch("restart", Run.Quit, away);
+
+    /// <summary>Stops without saving and starts again.</summary>
+    public Driver Kill(TimeSpan away = default) => Relaunch("kill", Run.Dispose, away);
+
+    public Driver Shot(string path)
+    {
+        (Options.Window ?? throw Failure("A picture needs --window.")).Photograph(Run.Stage, path);
+        return this;
+    }
+
+    /// <summary>Quits properly, which leaves the save in the storage.</summary>
+    public void Quit() => Run.Quit();
+
+    public void Dispose() => Run.Dispose();
+
+    /// <summary>A failure that tells how to get there again.</summary>
+    public PlaytestFailure Failure(string problem) => new(
+        $"{problem}\n  seed: {Options.Seed}\n  last steps: {string.Join("; ", _history)}\n  screens: {string.Join(", ", Screens)}",
+        _errors.Count);
+
+    private void Present(Desktop.GameWindow window)
+    {
+        window.Present(Run.Stage);
+        _lastPicture = Stopwatch.GetTimestamp();
+    }
+
+    private Driver Relaunch(string how, Action end, TimeSpan away) => Do(how, () =>
+    {
+        end();
+        Now += away;
+        Run = Launch();
+    });
+
+    private Driver Do(string step, Action action)
+    {
+        const int Remembered = 12;
+        _history.Enqueue(step);
+        if (_history.Count > Remembered)
+            _history.Dequeue();
+        action();
+        return this;
+    }
+
+    private AppRun Launch() => Game.Launch(new Host
+    {
+        Storage = Storage,
+        Content = Options.Content,
+        Clock = () => Now,
+        Seed = Options.Seed + (int)(Seconds * Options.FrameRate),
+        Audio = Options.Audio,
+        Outside = _outside,
+        SystemLanguage = Options.Language,
+        IsTestBuild = Options.IsTestBuild,
+        IsStepped = true,
+        CopyToClipboard = text => Clipboard = text,
+        OnLog = entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                _errors.Add(entry.Message);
+        },
+    });
+}
+
+public sealed class PlaytestFailure(string message, int errors = 0) : Exception(message)
+{
+    /// <summary>How many errors the game had logged.</summary>
+    public int Errors => errors;
+}

@@ -1,0 +1,86 @@
+using System.Reflection;
+
+namespace Tarrow.Playtest;
+
+/// <summary>Shows scenes one after another, photographs them if there is a folder, and notes what is wrong with each.</summary>
+public sealed class Gallery(DriverOptions options, string? folder)
+{
+    private readonly HashSet<Type> _seen = [];
+
+    public static IEnumerable<GalleryScene> Scenes => Discovery.All<IGalleryScenes>().SelectMany(area => area.Scenes);
+
+    public int Pictures { get; private set; }
+
+    public SortedSet<string> Overflows { get; } = [];
+
+    public SortedSet<string> Missing { get; } = [];
+
+    public List<string> Errors { get; } = [];
+
+    /// <summary>Shows the scenes that are wanted, and then each wanted screen that none of them had.</summary>
+    public void ShowAll(Func<string, bool> isWanted)
+    {
+        foreach (var scene in Scenes.Where(scene => isWanted(scene.Name)))
+            Show(scene);
+        foreach (var type in Discovery.Kinds<View>(typeof(View)).Where(type => !_seen.Contains(type) && isWanted(type.Name)))
+            Show(new GalleryScene(type.Name, _ => Open(type)));
+    }
+
+    private static void Open(Type viewType)
+    {
+        if (viewType.GetConstructor([]) is null)
+            throw new PlaytestFailure("This screen takes arguments, so it needs a gallery scene of its own.");
+
+        var view = typeof(Kit).GetMethod(nameof(ViewOf))!.MakeGenericMethod(viewType).Invoke(null, null);
+        var enable = viewType.GetMethod(nameof(View.Enable), []) ?? typeof(View).GetMethod(nameof(View.Enable))!;
+        enable.Invoke(view, BindingFlags.DoNotWrapExceptions, null, null, null);
+    }
+
+    private void Show(GalleryScene scene)
+    {
+        try
+        {
+            using var game = scene.Begin(options with { AllowsErrors = true, PaintsWhilePlaying = false });
+            scene.Show(game);
+            game.Wait(scene.Settle);
+            if (folder is not null)
+                game.Shot(Path.Combine(folder, $"{scene.Name}.png"));
+            Pictures++;
+            _seen.UnionWith(game.Shown<View>().Select(view => view.GetType()));
+            Inspect(scene, game);
+        }
+        catch (Exception fault)
+        {
+            Errors.Add($"{scene.Name}: {(fault is PlaytestFailure ? fault.Message : fault)}");
+        }
+    }
+
+    private void Inspect(GalleryScene scene, Driver game)
+    {
+        foreach (var label in game.Shown<Label>().Where(label => label.Text != ""))
+        {
+            var place = $"{label.Closest<View>()?.Name ?? scene.Name}: \"{label.Text.ReplaceLineEndings(" ")}\"";
+            if (label.Overflows || LeavesItsGround(label))
+                Overflows.Add(place);
+            if (label.MissingCharacters.Any())
+                Missing.Add($"glyph in {place}");
+            if (label.IsMarkup && label.Text.Contains("{X}", StringComparison.OrdinalIgnoreCase))
+                Missing.Add($"number in {place}");
+        }
+
+        Missing.UnionWith(Content.Missing);
+        Errors.AddRange(game.Errors.Select(error => $"{scene.Name}: {error}"));
+    }
+
+    /// <summary>Whether the text sticks out of its dialog or off the stage. What scrolls or belongs to a world may.</summary>
+    private static bool LeavesItsGround(Label label)
+    {
+        if (label.Closest<ScrollView>() is not null || label.Closest<Camera>() is not null)
+            return false;
+
+        var window = label.Closest<Dialog>()?.Window;
+        var sides = window is not null && label.IsWithin(window) ? window.WorldBounds.Grown(30) : App.Stage.Bounds;
+        var ink = label.InkBounds;
+        return ink.Overlaps(App.Stage.Bounds) && (!App.Stage.Bounds.Contains(ink) || ink.Min.X < sides.Min.X || ink.Max.X > sides.Max.X);
+    }
+}

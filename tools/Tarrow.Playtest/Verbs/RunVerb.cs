@@ -1,0 +1,23 @@
+using System.CommandLine;
+using System.Text.Json.Nodes;
+
+namespace Tarrow.Playtest;
+
+internal sealed class RunVerb : IVerb
+{
+    private readonly Argument<string> _file = new("file") { Description = "The script, or - for standard input." };
+    private readonly Option<string> _at = new("--at") { Description = "Begin in the city, on a save prepared for a level such as HotDog:5." };
+
+    public Command Command => new("run", "Runs a script.") { _file, _at };
+
+    public bool Run(ParseResult arguments, DriverOptions options, JsonObject report)
+    {
+        var file = arguments.GetRequiredValue(_file);
+        var text = file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file);
+        using var game = Place.Begin(arguments.GetValue(_at), options);
+        new Script(game, Console.Out).Run(text);
+        report["screens"] = new JsonArray([.. game.Screens.Select(name => JsonValue.Create(name))]);
+        game.Quit();
+        return true;
+    }
+}

@@ -1,0 +1,68 @@
+using System.CommandLine;
+using System.Text.Json.Nodes;
+using Tarrow.Desktop;
+
+namespace Tarrow.Playtest;
+
+/// <summary>What all verbs share: the common options, the window, and the closing line of JSON.</summary>
+internal static class VerbCommand
+{
+    private static readonly DriverOptions Defaults = new();
+    private static readonly Option<string> DataDir = new("--data-dir") { Description = "The data folder; a new, temporary one by default." };
+    private static readonly Option<int> Seed = new("--seed") { DefaultValueFactory = _ => Defaults.Seed };
+    private static readonly Option<DateTime> Now = new("--now") { DefaultValueFactory = _ => Defaults.Now };
+    private static readonly Option<string> Group = new Option<string>("--group").AcceptOnlyFromAmong("A", "B");
+    private static readonly Option<string> Language = new Option<string>("--language").AcceptOnlyFromAmong([.. LocalizationData.Languages]);
+    private static readonly Option<string> Size = new("--size") { DefaultValueFactory = _ => "1280x720" };
+    private static readonly Option<bool> TestBuild = new("--test-build");
+    private static readonly Option<bool> Window = new("--window") { Description = "Play in the real window." };
+
+    public static Command For(IVerb verb)
+    {
+        var command = verb.Command;
+        foreach (var option in new Option[] { DataDir, Seed, Now, Group, Language, Size, TestBuild, Window })
+            command.Add(option);
+        command.SetAction(arguments =>
+        {
+            var report = new JsonObject { ["ok"] = false, ["errors"] = 0 };
+            try
+            {
+                report["ok"] = Run(verb, arguments, report);
+            }
+            catch (Exception fault) when (fault is PlaytestFailure or IOException or FolderInUseException or NoDisplayException)
+            {
+                Console.Error.WriteLine(fault.Message);
+                report["errors"] = (fault as PlaytestFailure)?.Errors ?? 0;
+            }
+
+            Console.WriteLine(report.ToJsonString());
+            return (bool)report["ok"]! ? 0 : 1;
+        });
+        return command;
+    }
+
+    private static bool Run(IVerb verb, ParseResult arguments, JsonObject report)
+    {
+        var size = ParseSize(arguments.GetRequiredValue(Size));
+        var isWindowed = arguments.GetValue(Window) || verb.NeedsWindow(arguments);
+        using var storage = arguments.GetValue(DataDir) is { } folder ? new FolderStorage(folder) : null;
+        using var screen = isWindowed ? VirtualScreen.StartIfNeeded(size) : null;
+        using var window = isWindowed ? new GameWindow(size, Defaults.Content, frameRate: 0) : null;
+        return verb.Run(arguments, Defaults with
+        {
+            Storage = storage,
+            Seed = arguments.GetValue(Seed),
+            Now = arguments.GetValue(Now),
+            Group = arguments.GetValue(Group),
+            Language = arguments.GetValue(Language) ?? Defaults.Language,
+            Size = size,
+            IsTestBuild = arguments.GetValue(TestBuild),
+            Window = window,
+        }, report);
+    }
+
+    private static Vector2 ParseSize(string text) =>
+        text.Split('x') is [var x, var y] && int.TryParse(x, out var width) && int.TryParse(y, out var height) && width > 0 && height > 0
+            ? new Vector2(width, height)
+            : throw new PlaytestFailure($"'{text}' is not a size such as 1280x720.");
+}
