@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tarrow.Infrastructure;
 
 /// <summary>When things last happened. A date left at its default is <see cref="DataExtensions.Never"/>.</summary>
@@ -10,10 +12,10 @@ public sealed class DateData
     public DateTime PreviousSessionStartTime;
     public DateTime PreviousSessionFinishTime;
     public DateTime DateEndBoughtMaxEnergy;
-    public DateTime UncompletedGoalAds;
-    public DateTime MissingLifeAds;
-    public DateTime VisitorsAds;
-    public DateTime TimeAds;
+    [JsonConverter(typeof(VideoWindow.StartConverter))] public DateTime UncompletedGoalAds;
+    [JsonConverter(typeof(VideoWindow.StartConverter))] public DateTime MissingLifeAds;
+    [JsonConverter(typeof(VideoWindow.StartConverter))] public DateTime VisitorsAds;
+    [JsonConverter(typeof(VideoWindow.StartConverter))] public DateTime TimeAds;
     public DateTime LastSharingFB;
     public DateTime LastShowAdsInMainMap;
     public DateTime LastShowInterstitial;

@@ -1,0 +1,63 @@
+namespace Tarrow.Levels;
+
+/// <summary>Sells one booster for gems. What happens round the purchase depends on where the popup was opened.</summary>
+public abstract class BoosterView() : View(ViewRole.Popup)
+{
+    private readonly BoosterShowcase _showcase = new();
+    private readonly Label _description = Body("");
+    private Dialog _dialog = null!;
+    private TextButton _buy = null!;
+    private TextButton _ok = null!;
+
+    protected BoostsEnum Boost { get; private set; }
+
+    private ShopBooster Portion => Services.Boosts.GetShopBooster(Boost);
+
+    public void Enable(BoostsEnum boost)
+    {
+        Enable();
+        Boost = boost;
+        CheckAndTurnOnPauseGame();
+
+        _buy.Visible = StaticBoostData.GetOpenBoost(boost);
+        _ok.Visible = !_buy.Visible;
+        _buy.SetPrice("gems", Portion.PriceGems).Text = $"{GameTexts.Buy} {Portion.Amount}";
+        _dialog.TitleLabel.Text = GameTexts.BoosterNameInfo(boost);
+        _description.Text = GameTexts.Booster_Info(boost);
+        ShowStock();
+    }
+
+    protected override Node Build() =>
+        _dialog = Dialog("", OnClickClose, _showcase, _description)
+            .WithRibbon(Tone.Purple)
+            .WithButtons(_ok = Button("Ok", Loc("ok"), OnClickClose), _buy = PriceButton("Buy", OnClickBuy).Sized(460));
+
+    /// <summary>Runs as soon as the popup is shown.</summary>
+    protected virtual void CheckAndTurnOnPauseGame()
+    {
+    }
+
+    /// <summary>Runs when the player has too few gems.</summary>
+    protected virtual void OpenShopScreen() => _buy.Shake();
+
+    /// <summary>Runs after a purchase.</summary>
+    protected virtual void OpenCheckScreen() => _showcase.Punch();
+
+    protected abstract void OnClickClose();
+
+    private void OnClickBuy()
+    {
+        if (Services.Gems < Portion.PriceGems)
+        {
+            OpenShopScreen();
+            return;
+        }
+
+        Services.Boosts.SetPurchasePlaceForEvent("BoosterView");
+        Services.Boosts.BuyBoost(Boost);
+        OpenCheckScreen();
+        ShowStock();
+    }
+
+    private void ShowStock() => _showcase.Present(Boost, _buy.Visible ? Services.Boosts.GetCountUserBoost(Boost) : null);
+}

@@ -1,0 +1,100 @@
+namespace Tarrow.Levels;
+
+/// <summary>Holds the level, with the audio switches and a chance to add boosters.</summary>
+public sealed class PauseScreen() : View(ViewRole.Popup)
+{
+    private readonly BoostContainerDefault _boosters = new();
+    private readonly Picture _musicSwitch = Picture(null);
+    private readonly Picture _soundSwitch = Picture(null);
+    private Dialog _dialog = null!;
+
+    private static MusicData Switches => Services.Progress.MusicData;
+
+    public void Init()
+    {
+        _dialog.TitleLabel.Text = StageTitle.Current;
+        Enable();
+    }
+
+    public void ContinueGame()
+    {
+        // The choice goes in first, so that the stations take up the new boosters too.
+        _boosters.UpdateBoostEnumsApply();
+        try
+        {
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"OnClickContinue problem. Reason - {fault}");
+        }
+
+        Services.Get<IGamePauseService>().Pause(false);
+        Disable();
+    }
+
+    public new void Disable()
+    {
+        base.Disable();
+        _boosters.UpdateBoostEnumsApply();
+    }
+
+    protected override Node Build() =>
+        _dialog = Dialog("", onClose: null,
+                Row(
+                    Column(Picture("Popups/CoffeeBreak").Sized(315, 210), Heading(Loc("paused")).Within(360)).Spaced(4),
+                    Column(
+                        Switch("Music", GameTexts.Music, _musicSwitch, MusicClick),
+                        Switch("Sound", GameTexts.Sound, _soundSwitch, SoundClick))).Spaced(50),
+                _boosters.OnCard())
+            .WithRibbon(Tone.Blue)
+            .WithButtons(
+                Button("Exit", Loc("exitLevel"), OnClickExit, Tone.Red, "Icons/Home"),
+                Button("Continue", Loc("continue"), ContinueGame, icon: "Icons/Play").Sized(420)
+                    .With(button => button.Shortcut = Key.Escape));
+
+    protected override void OnShown()
+    {
+        Services.Get<IGamePauseService>().Pause(true);
+        _boosters.UpdateBoostCells();
+        ShowSwitches();
+    }
+
+    private static ButtonView Switch(string name, string text, Picture state, Action flip) =>
+        Pressable(name, flip, Card(Row(
+            Icon($"Icons/{name}", 60),
+            new Label(text, Theme.BodyFont).Within(190, 60).Aligned(Align.Left),
+            state.Sized(124, 64)).Spaced(16)));
+
+    private void OnClickExit()
+    {
+        Disable();
+        Services.Analytics.SendLevelEvent("levelLeft");
+    }
+
+    private void MusicClick()
+    {
+        Switches.StateMusic = !Switches.StateMusic;
+        FollowSwitches();
+        AudioManager.Instance.StopMusis();
+    }
+
+    private void SoundClick()
+    {
+        Switches.StateSound = !Switches.StateSound;
+        FollowSwitches();
+        AudioManager.Instance.PlaySoundButtonClick();
+    }
+
+    private void FollowSwitches()
+    {
+        AudioManager.Instance.UpdateAudioSourse();
+        ShowSwitches();
+        Services.Save();
+    }
+
+    private void ShowSwitches()
+    {
+        _musicSwitch.Key = Switches.StateMusic ? "Settings/Switch#on" : "Settings/Switch#off";
+        _soundSwitch.Key = Switches.StateSound ? "Settings/Switch#on" : "Settings/Switch#off";
+    }
+}
