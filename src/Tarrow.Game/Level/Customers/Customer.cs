@@ -72,6 +72,8 @@ public sealed class Customer(CustomerEnum figure, TutorialEnum mark = TutorialEn
         CustomerAnimation.Stopped();
         CustomerNeedFrame_ = Add(new CustomerNeedFrame(_level, this, _order.recipes).At(BubblePlace));
         CustomerStateEnum = StateCustomer.WaitingForOrder;
+        if (mark == TutorialEnum.NONE)
+            _level.FreeBoosterPlayIndicator();
     }
 
     /// <summary>The whole order has been served.</summary>

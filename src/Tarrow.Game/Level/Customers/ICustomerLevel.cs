@@ -16,6 +16,9 @@ public interface ICustomerLevel : IKitchenLevel
 
     TargetStopCustomerMove? FindTargetStopCustomerMove(bool customerTutorial);
 
+    /// <summary>Somebody has sat down, which is the display's cue to show its free booster off.</summary>
+    void FreeBoosterPlayIndicator();
+
     /// <summary>Moves the combo counter on for a served dish, and returns the number that it has reached.</summary>
     int AdvanceCombo();
 

@@ -9,6 +9,7 @@ public sealed class CanvasUserGame() : View(ViewRole.Display)
     private readonly ServiceClient _serviceClient = new();
     private readonly GoalLevel _goalLevel = new();
     private readonly Picture _ruleIcon = Icon(null, 66);
+    private readonly BoostCellIIndicator _freeBooster = new();
     private Node _rule = null!;
 
     public static CanvasUserGame Instance => ViewOf<CanvasUserGame>();
@@ -16,6 +17,8 @@ public sealed class CanvasUserGame() : View(ViewRole.Display)
     public LevelCountdown Timer { get; } = new();
 
     public СomboСounter ComboСounter { get; } = new();
+
+    public BoostContainerIndicator BoostContainerTimerBoostLevel { get; } = new();
 
     public BoosterButton RestoreButton { get; } = new(BoostsEnum.Restore);
 
@@ -39,6 +42,8 @@ public sealed class CanvasUserGame() : View(ViewRole.Display)
         _rule.Visible = stage.conditions != Conditions.No;
         _ruleIcon.Key = _rule.Visible ? $"Goals/{stage.conditions}" : null;
         ComboСounter.ResetProgress();
+        _freeBooster.TurnOffFreeBoost();
+        BoostContainerTimerBoostLevel.ClearBoosts();
     }
 
     public void UpdateRestoreCupcakesBoosts()
@@ -64,20 +69,38 @@ public sealed class CanvasUserGame() : View(ViewRole.Display)
         _ => _rule,
     };
 
+    /// <summary>The booster that a video won starts to run down with the first customer.</summary>
+    public void FreeBoosterPlayIndicator()
+    {
+        if (_freeBooster.IsShown)
+            _freeBooster.PlayIndicator();
+    }
+
+    public void FreeBoosterIndicatorResetFreeBoost() => _freeBooster.ResetFreeBoost();
+
     protected override Node Build()
     {
+        Services.Boosts.OnADSRandomBoost.Listen(this, TurnOnADSFreeBoosterIndecator);
         _rule = Picture("Hud/RuleBadge").Holding(_ruleIcon.At(0, -6)).Named("Rule");
         return Layer(
             Timer.At(-790, TopRow),
             _serviceClient.At(-790, TopRow),
             ComboСounter.At(-478, TopRow),
             _goalLevel.At(55, TopRow),
-            Row(_rule).Spaced(4).Docked(Align.Left, 1332, TopRow),
-            RoundButton("Pause", "Icons/Pause", ViewOf<MissingLifeIfQuitView>().Enable, size: 104).At(890, TopRow - 2)
+            Row(_rule, _freeBooster, BoostContainerTimerBoostLevel).Spaced(4).Docked(Align.Left, 1332, TopRow),
+            RoundButton("Pause", "Icons/Pause", ViewOf<PauseScreen>().Init, size: 104).At(890, TopRow - 2)
                 .With(button => button.Shortcut = Key.Escape),
             RestoreButton.Does("Restore", OnClickRestore).At(-888, -316),
             CupcakeButton.Does("Cake", OnClickCupcake).At(-888, -166),
             App.Host.IsTestBuild ? new LevelCheats().At(880, -330) : null);
+    }
+
+    private void TurnOnADSFreeBoosterIndecator()
+    {
+        var booster = Services.Boosts.CurrentADSRandomBoost;
+        _freeBooster.Show();
+        _freeBooster.Init(booster, BoostState.Ads);
+        Services.Analytics.SendResourceReceivedEvent(Reward.Boost, 1, $"{booster} Ads", booster);
     }
 
     private void OnClickRestore()
@@ -86,7 +109,10 @@ public sealed class CanvasUserGame() : View(ViewRole.Display)
             return;
 
         if (RestoreButton.Stock <= 0)
+        {
+            ViewOf<BoosterViewShop>().Enable(BoostsEnum.Restore);
             return;
+        }
 
         RestoreButton.Interactable(false);
         level.After(RestoreRestSeconds, () => RestoreButton.Interactable(true));

@@ -50,6 +50,7 @@ public sealed partial class GameManager
     private void SettleLoans(Level? level)
     {
         Services.Boosts.UpdateBoostsCountInFinishLevel();
+        Display.FreeBoosterIndicatorResetFreeBoost();
         level?.Kitchen.ResetUpgradeForAds();
         SaveGame();
     }

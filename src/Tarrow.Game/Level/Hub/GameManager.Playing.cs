@@ -20,7 +20,10 @@ public sealed partial class GameManager
         }
 
         Display.Enable();
-        StartPlayGame();
+        if (IsVeryFirstLevel)
+            StartPlayGame();
+        else
+            ViewOf<StartLevel>().InitStartLevel();
     }
 
     public void StartPlayGame()
@@ -41,7 +44,7 @@ public sealed partial class GameManager
         SettleLoans(Level);
         CreateLevel();
         Display.Enable();
-        StartPlayGame();
+        ViewOf<StartLevel>().InitReplayLevel();
     }
 
     /// <summary>Applies a second chance that the player accepted, and lets the level go on.</summary>

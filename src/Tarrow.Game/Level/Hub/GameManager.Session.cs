@@ -40,6 +40,6 @@ public sealed partial class GameManager
     private void OnAppPaused(bool pause)
     {
         if (pause && !UserPause && Level is not null)
-            ViewOf<MissingLifeIfQuitView>().Enable();
+            ViewOf<PauseScreen>().Init();
     }
 }

@@ -111,8 +111,23 @@ public sealed partial class Level
     private void CloseLevel(BoostsEnum offerBoost)
     {
         _phase = Phase.Offer;
-        CloseCustomers();
-        CreateResultScreen();
+        if (CountsAsWon || !StaticBoostData.GetOpenBoost(offerBoost))
+        {
+            CloseCustomers();
+            CreateResultScreen();
+        }
+        else if (Services.Boosts.GetCountUserBoost(offerBoost) > 0)
+        {
+            ViewOf<ApplyBoosterView>().Enable(offerBoost, adWatched: false);
+        }
+        else if (offerBoost == BoostsEnum.Retry)
+        {
+            ViewOf<UncompletedGoalView>().Enable();
+        }
+        else
+        {
+            ViewOf<BoosterOfferView>().Enable(offerBoost);
+        }
     }
 
     private void CloseCustomers()

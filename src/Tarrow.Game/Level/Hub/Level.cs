@@ -57,6 +57,8 @@ public sealed partial class Level : Node, ICustomerLevel
         _timeCreateNextCustomer = CustomerGeneration.TimeCreateNextCustomer();
     }
 
+    public void FreeBoosterPlayIndicator() => _display.FreeBoosterPlayIndicator();
+
     private void ResumeCounting()
     {
         CheckGameOverViaClientsServed();

@@ -22,6 +22,8 @@ public sealed class PauseScreen() : View(ViewRole.Popup)
         _boosters.UpdateBoostEnumsApply();
         try
         {
+            AutoTesterManager.Instance.CheckAndUpdateTimeScaleForLevelTest(normalTime: false);
+            GameManager.Instance.Level?.Kitchen.CheckAndPlayBoostsInFoodProcessor();
         }
         catch (Exception fault)
         {
@@ -36,6 +38,7 @@ public sealed class PauseScreen() : View(ViewRole.Popup)
     {
         base.Disable();
         _boosters.UpdateBoostEnumsApply();
+        CanvasUserGame.Instance.BoostContainerTimerBoostLevel.Init();
     }
 
     protected override Node Build() =>
@@ -54,6 +57,7 @@ public sealed class PauseScreen() : View(ViewRole.Popup)
 
     protected override void OnShown()
     {
+        AutoTesterManager.Instance.CheckAndUpdateTimeScaleForLevelTest(normalTime: true);
         Services.Get<IGamePauseService>().Pause(true);
         _boosters.UpdateBoostCells();
         ShowSwitches();
@@ -68,6 +72,13 @@ public sealed class PauseScreen() : View(ViewRole.Popup)
     private void OnClickExit()
     {
         Disable();
+        if (!Services.Progress.EnergyData.IsMaxEnergy && !TutorialSettings.CloseLevelForNextStars)
+        {
+            ViewOf<MissingLifeIfQuitView>().Enable();
+            return;
+        }
+
+        GameManager.Instance.BackLevel(LevelSelectionScreen.NameScreen.ScreenLevel);
         Services.Analytics.SendLevelEvent("levelLeft");
     }
 

@@ -19,7 +19,7 @@ public sealed class LoseView() : View(ViewRole.Popup)
         Services.Get<IGamePauseService>().Pause(true);
         ShowGoals(Hub.Level!);
         _dialog.TitleLabel.Text = $"{GameTexts.level} {Services.ProgressData.CurrentLevelNumber}";
-        _useBoost.Visible = Enum.GetValues<BoostsEnum>().Any(StaticBoostData.GetOpenBoost);
+        _useBoost.Visible = StaticBoostData.CheckActiveBoosts();
         AudioManager.Instance.PlaySoundLose();
     }
 

@@ -18,5 +18,6 @@ public sealed class BoosterViewShop : BoosterView
             return;
 
         Services.Get<IGamePauseService>().Pause(pause);
+        PauseInLevel(pause);
     }
 }

@@ -57,6 +57,8 @@ public abstract class BoosterView() : View(ViewRole.Popup)
         Services.Boosts.BuyBoost(Boost);
         OpenCheckScreen();
         ShowStock();
+        if (Boost == BoostsEnum.Restore && GameManager.Instance.Level is not null)
+            CanvasUserGame.Instance.UpdateRestoreCount();
     }
 
     private void ShowStock() => _showcase.Present(Boost, _buy.Visible ? Services.Boosts.GetCountUserBoost(Boost) : null);

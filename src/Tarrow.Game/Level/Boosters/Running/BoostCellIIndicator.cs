@@ -74,7 +74,7 @@ public sealed class BoostCellIIndicator : Node
     {
         ResetFreeBoost();
         ShowTimed(false);
-        Visible = StateEnum != BoostState.Ads && Boosts.CheckActiveBoostsInLevel(BoostEnum);
+        Visible = StateEnum == BoostState.Timer && Boosts.CheckActiveBoostsInLevel(BoostEnum);
     }
 
     /// <summary>A pause does not stop the clock, it only puts off the end. A lesson's time is given back.</summary>

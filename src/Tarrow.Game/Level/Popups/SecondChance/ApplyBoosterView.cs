@@ -12,6 +12,7 @@ public sealed class ApplyBoosterView : SecondChanceView
     {
         Open(boost);
         _adWatched = adWatched;
+        AutoTesterManager.Instance.CheckAndUpdateTimeScaleForLevelTest(normalTime: true);
         _dialog.TitleLabel.Text = GameTexts.BoosterName(boost);
         _description.Text = GameTexts.Booster_Info(boost);
         Showcase.Present(boost, Services.Boosts.GetCountUserBoost(boost) is > 0 and var owned ? owned : null);
@@ -24,7 +25,10 @@ public sealed class ApplyBoosterView : SecondChanceView
 
     private void Apply()
     {
+        PauseInLevel(false);
         Services.Get<IGamePauseService>().Pause(false);
+        AutoTesterManager.Instance.CheckAndUpdateTimeScaleForLevelTest(normalTime: false);
+        GameManager.Instance.ApplayBoost_in_BoosterScreen(Boost, _adWatched);
         Disable();
     }
 }

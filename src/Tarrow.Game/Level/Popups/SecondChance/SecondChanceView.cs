@@ -17,8 +17,17 @@ public abstract class SecondChanceView() : View(ViewRole.Popup)
     /// <summary>Goes on to the result, by way of a warning if that would cost the player rewards.</summary>
     protected void Decline()
     {
+        var warning = ViewOf<LoseRewardsView>();
+        if (warning.CheckActiveScreen)
+        {
+            warning.SetPreviousView(this);
+            warning.Enable();
+            return;
+        }
+
         Services.Get<IGamePauseService>().Pause(false);
         DisposePreviousViews();
+        GameManager.Instance.Level?.CreateResultScreen();
         Disable();
     }
 }

@@ -65,6 +65,7 @@ public sealed class StartLevel() : View(ViewRole.Popup)
         // The level stays paused until the presentation is over.
         base.Disable();
         _boosters.UpdateBoostEnumsApply();
+        ViewOf<PresentationBoostsView>().Enable();
     }
 
     private void OnClickReplay()
@@ -73,13 +74,19 @@ public sealed class StartLevel() : View(ViewRole.Popup)
             return;
 
         _boosters.UpdateBoostEnumsApply();
+        CanvasUserGame.Instance.BoostContainerTimerBoostLevel.Init();
 
         // Closing resumes the stations, so it comes first: a lesson may stop them again as play starts.
         Disable();
+        GameManager.Instance.StartPlayGame();
     }
 
     private void OnClickUpgrade()
     {
+        var openLevels = Services.KitchenData.GetCountOpenLevel(Services.Kitchen, Services.City);
+        GameManager.Instance.BackLevel(IngredientSettings.AvailabilityIngredientsInShop(openLevels, Services.City, Services.Kitchen)
+            ? LevelSelectionScreen.NameScreen.ScreenIngredient
+            : LevelSelectionScreen.NameScreen.ScreensFoodProcessor);
         Disable();
     }
 
@@ -93,6 +100,7 @@ public sealed class StartLevel() : View(ViewRole.Popup)
     {
         _boosters.UpdateBoostEnumsApply();
         Disable();
+        ViewOf<BoosterRandomView>().Enable(_dialog.Footer.WorldPosition);
     }
 
     /// <summary>Whether there is a life to play with. If not, the player is offered one.</summary>
