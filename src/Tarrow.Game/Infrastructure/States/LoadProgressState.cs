@@ -12,7 +12,6 @@ public sealed class LoadProgressState(GameStateMachine stateMachine) : IState
         player.DailyQuestProgressData.Initialization();
 
         Services.Tables.OnDataLoaded.Listen(BeginSession);
-        Services.Tables.OnLoadFailed.Listen(problem => ViewOf<LoadFailedView>().Enable(problem));
     }
 
     private static void SelectCurrentLanguage()

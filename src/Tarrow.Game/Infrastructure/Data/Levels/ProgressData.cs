@@ -66,6 +66,8 @@ public sealed partial class ProgressData
         if (IsInFirstRestaurant && Kitchens.GetCountOpenLevel(CurrentKitchenIndex, GetCurrentIndexCity()) < firstLevelWithOffer)
             return false;
 
-        return true;
+        return !(TutorialSettings.ShowTutorialNoBurn || TutorialSettings.ShowTutorialNoGoneCustomers
+            || TutorialSettings.ShowTutorialNoHearts || TutorialSettings.ShowTutorialHearts
+            || TutorialSettings.ShowTutorialNoRecycle);
     }
 }
