@@ -10,6 +10,8 @@ public sealed class BootstrapState : IState
     {
         (_stateMachine, _services) = (stateMachine, services);
         RegisterServices();
+        ViewOf<LobbyScreen>().Show();
+        ViewOf<LobbyScreen>().Init();
     }
 
     public void Enter() => _stateMachine.Enter<LoadProgressState>();

@@ -34,7 +34,17 @@ public sealed class LobbyState(GameStateMachine stateMachine) : IState
 
     private void CreateLoading()
     {
+        AllView.Container.DisposeSingle<LobbyScreen>();
         CreateTimers();
-        stateMachine.Enter<CityState>();
+        if (TutorialSettings.ShowTutorialFirstDishOneLevel)
+        {
+            stateMachine.Enter<GameLoopState>();
+            ViewOf<LoadingScreen>().Init_And_OpenGameScreen();
+        }
+        else
+        {
+            stateMachine.Enter<CityState>();
+            ViewOf<LoadingScreen>().Init_And_OpenCity();
+        }
     }
 }

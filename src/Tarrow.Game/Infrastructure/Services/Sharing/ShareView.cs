@@ -32,9 +32,13 @@ public sealed class ShareView() : View(ViewRole.Popup)
 
     private void PositiveResultActionShare() => ViewOf<ExpectationsView>().Enable(ShowReward);
 
+    // Whatever was to follow this popup now follows the reward.
     private void ShowReward()
     {
-        Services.Gems += _offer.Gems;
-        Disable();
+        var reward = ViewOf<LevelRewardsScreen>();
+        reward.SetPreviousSceneObject(GetPreviousObject());
+        reward.SetDisableAction(GetDisableAction);
+        SetDisableAction(null);
+        reward.Enable(new Rewards(RewardsEnum.Gems, _offer.Gems), openAds: false, "share");
     }
 }
