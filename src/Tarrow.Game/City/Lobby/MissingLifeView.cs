@@ -4,9 +4,6 @@ namespace Tarrow.City;
 public sealed class MissingLifeView() : View(ViewRole.Popup)
 {
     private const int PriceGems = 150;
-    private const int VideosInWindow = 3;
-
-    private static readonly TimeSpan VideoWindow = TimeSpan.FromHours(24);
 
     private readonly Pill _gems = new("Icons/Gems");
     private TextButton _ads = null!;
@@ -20,10 +17,7 @@ public sealed class MissingLifeView() : View(ViewRole.Popup)
     {
         base.Enable();
         PauseLevel();
-        var dates = Services.Progress.DateData;
-        if (Calendar.Now - dates.MissingLifeAds >= VideoWindow)
-            (AdsData.MissingLifeCount, dates.MissingLifeAds) = (VideosInWindow, Calendar.Now);
-
+        VideoWindow.Renew(ref Services.Progress.DateData.MissingLifeAds, ref AdsData.MissingLifeCount);
         _ads.Interactable(AdsData.MissingLifeCount > 0 && Services.Ads.IsVideoAvailable);
         _gems.Visible = !IsInLevel;
         ShowGems();

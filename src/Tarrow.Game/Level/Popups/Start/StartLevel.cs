@@ -109,6 +109,9 @@ public sealed class StartLevel() : View(ViewRole.Popup)
         if (Services.Progress.EnergyData.CheckHaveEnergy)
             return true;
 
+        var offer = ViewOf<MissingLifeView>();
+        offer.SetPreviousView<StartLevel>();
+        offer.Enable();
         return false;
     }
 }
