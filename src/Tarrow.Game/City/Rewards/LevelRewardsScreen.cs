@@ -113,11 +113,15 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
         _claimButton.Show();
         if (!Services.Internet.IsInternetAvailable)
         {
+            ViewOf<NoInternetView>().SetPreviousView(this);
+            ViewOf<NoInternetView>().Enable(null);
             return;
         }
 
         Services.Sharing.Share(ShareGems, _rewardSource, () =>
         {
+            ViewOf<ExpectationsView>().SetPreviousView(this);
+            ViewOf<ExpectationsView>().Enable(AddShareGems);
         });
     }
 
@@ -140,6 +144,8 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
         var (pay, resumes) = (TakePayment(), !_isPauseNotActive);
         GameManager.Instance.OpenShare ^= true;
         Disable();
+        if (resumes)
+            PauseInLevel(false);
         if (GameManager.Instance.Level is not null)
             Services.Get<IGamePauseService>().Pause(false);
         pay();

@@ -45,6 +45,8 @@ public sealed class LvlXpScreen() : View(ViewRole.Popup)
 
     private void ClickedClaim()
     {
+        foreach (var (cell, reward) in _prizes.Children.Zip(ChefLevelRewards.Owed))
+            cell.Add(new FlyObj()).Init(RewardsManager.GetRewardSprite(reward.rEnum), reward.rCount);
         Pay();
         var blocker = GameManager.Instance.blocking_Obj;
         blocker.Show();
@@ -58,6 +60,10 @@ public sealed class LvlXpScreen() : View(ViewRole.Popup)
     private void Share()
     {
         Pay();
+        var share = ViewOf<ShareView>();
+        share.SetDisableAction(GetDisableAction);
+        SetDisableAction(null);
+        share.Enable(ShareGems, false, "LevelXpScreen");
         Disable();
     }
 

@@ -1,6 +1,0 @@
-namespace Tarrow.City;
-
-public sealed partial class LevelSelectionScreen
-{
-    public enum NameScreen { NONE, ScreenLevel, ScreenIngredient, ScreensFoodProcessor }
-}
