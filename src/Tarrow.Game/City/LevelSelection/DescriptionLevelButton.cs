@@ -38,7 +38,7 @@ public sealed class DescriptionLevelButton : Node
 
     public TextButton FindButton { get; }
 
-    public BoostContainerDefault Boosters { get; } = new();
+    public BoostContainerDefault Boosters { get; } = new(cellSize: 106);
 
     // Where a player who has selected a completed level can still go.
     private static Elsewhere NextStop =>
@@ -71,7 +71,7 @@ public sealed class DescriptionLevelButton : Node
         }
 
         _goals.Init(level.Next);
-        Boosters.UserBoosts.Clear();
+        Boosters.ClearChoice();
         Boosters.UpdateBoostCells();
     }
 

@@ -35,6 +35,6 @@ public sealed class HelpView() : View(ViewRole.Popup)
     private static Flow ComboCard(int length) =>
         Card(
             Caption(Loc("x_combos", length)).Within(220),
-            new RewardsCell(new Rewards(RewardsEnum.Coins, COMBO(length)), 170, onTile: false, countPrefix: "+"))
+            new RewardsCell(new Rewards(RewardsEnum.Coins, Payment.ForCombo(length).Coins), 170, onTile: false, countPrefix: "+"))
             .Padded(10, 20).AtLeast(253, 0);
 }
