@@ -107,7 +107,5 @@ public sealed class DescriptionLevelButton : Node
         }
 
         _screen.OnClickClose();
-        if (stop == Elsewhere.NextCity)
-            ViewOf<WorldScreen>().Enable();
     }
 }

@@ -85,8 +85,6 @@ public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
     public void OnClickClose()
     {
         Disable();
-        if (RestaurantManager.ActiveRestaurantType != RestaurantType.None)
-            ViewOf<CanvasCityScreen>().GetRestaurant(RestaurantManager.ActiveRestaurantType).UpdateButtons(true);
         DestroyScreen();
     }
 

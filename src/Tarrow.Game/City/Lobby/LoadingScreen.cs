@@ -24,7 +24,6 @@ public sealed class LoadingScreen() : View(ViewRole.Loading)
     private void Init(IEnumerable<Wait> destination)
     {
         Enable();
-        ViewOf<CanvasCityScreen>().Enable();
         GameManager.Instance.UserPause = TutorialSettings.TutorialDialogPause = false;
         AudioManager.Instance.StopSaund();
         AudioManager.Instance.StopMusis();
@@ -52,10 +51,6 @@ public sealed class LoadingScreen() : View(ViewRole.Loading)
     {
         if (RestaurantManager.ActiveRestaurantType == RestaurantType.None)
             RestaurantManager.InitActiveRestaurantType();
-        ViewOf<CanvasCityScreen>().Enable();
-        ViewOf<CanvasCityScreen>().Init();
-        if (RestaurantManager.ActiveRestaurantType != RestaurantType.None)
-            RenovationManager.UpdateCameraForOrthographicSizeMin();
 
         yield return Wait.EndOfFrame;
         GameManager.Instance.OpenCityScreen();
@@ -64,9 +59,6 @@ public sealed class LoadingScreen() : View(ViewRole.Loading)
 
     private IEnumerable<Wait> OpenLevel()
     {
-        if (RestaurantManager.ActiveRestaurantType != RestaurantType.None)
-            RenovationManager.UpdateCameraForOrthographicSizeMax();
-        ViewOf<CanvasCityScreen>().Disable();
         GameManager.Instance.OpenGameLevel();
         Disable();
         yield break;

@@ -45,8 +45,6 @@ public sealed class LvlXpScreen() : View(ViewRole.Popup)
 
     private void ClickedClaim()
     {
-        foreach (var (cell, reward) in _prizes.Children.Zip(ChefLevelRewards.Owed))
-            cell.Add(new FlyObj()).Init(RewardsManager.GetRewardSprite(reward.rEnum), reward.rCount);
         Pay();
         var blocker = GameManager.Instance.blocking_Obj;
         blocker.Show();
