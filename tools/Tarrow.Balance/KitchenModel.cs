@@ -9,17 +9,10 @@ internal sealed record KitchenModel(int Position, Menu Menu, Design Design)
     private const double HandlingSeconds = 1.5;
     private static readonly double[] UpgradeWorth = [1, 1.35, 1.75];
 
-    /// <summary>The levels after its unlock at which a sensible player has bought a thing's first and second upgrade.</summary>
-    private static readonly int[] UpgradeAges = [3, 12];
-
     public bool IsScripted => Position < 2;
 
     /// <summary>Food, and with it everything that coins buy, is dearer in each restaurant than in the last.</summary>
     public static double Wealth(int position) => 1 + 0.2 * position;
-
-    /// <summary>Whoever comes back for later stars has earned more, as if further on.</summary>
-    public static int ExpectedUpgrade(int unlock, int level, int star) =>
-        UpgradeAges.Count(age => level - unlock + 2 * (star - 1) >= age);
 
     public int Coins(Food food, int upgrade)
     {
@@ -31,7 +24,7 @@ internal sealed record KitchenModel(int Position, Menu Menu, Design Design)
     public int BaseCoins(Recipe recipe) => recipe.Parts.Sum(food => Coins(food, 0));
 
     public int ExpectedCoins(Recipe recipe, int level, int star) =>
-        recipe.Parts.Sum(food => Coins(food, ExpectedUpgrade(food.Unlock, level, star)));
+        recipe.Parts.Sum(food => Coins(food, UpgradeSchedule.Expected(food.Unlock, level, star)));
 
     public int CookSeconds(Station station, int upgrade) => station.Cooks is null
         ? 0
@@ -49,7 +42,7 @@ internal sealed record KitchenModel(int Position, Menu Menu, Design Design)
 
         double Allows(Station station)
         {
-            var upgrade = ExpectedUpgrade(Menu.Unlock(station), level, star);
+            var upgrade = UpgradeSchedule.Expected(Menu.Unlock(station), level, star);
             var share = recipes.Average(recipe => recipe.Parts.Count(food => food.TechName == station.Cooks));
             return Menu.Capacity(station, upgrade) / (CookSeconds(station, upgrade) + HandlingSeconds) / share;
         }

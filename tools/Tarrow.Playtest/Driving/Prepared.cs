@@ -15,7 +15,7 @@ public static class Prepared
     public static Driver Arriving(Action? setUp = null, DriverOptions? options = null)
     {
         var game = Loaded(options);
-        Services.Progress.PrivacyPolicyData.AcceptAcceptPrivacyPolicy = Services.Progress.PrivacyPolicyData.AcceptAge = true;
+        AcceptConsent();
         FinishTutorials();
         Reach(city: 0, kitchen: 0, level: 6);
         setUp?.Invoke();
@@ -56,6 +56,9 @@ public static class Prepared
         WinKeys(city, kitchen, level - 1);
         Services.ProgressData.UpdateSaveState();
     }
+
+    public static void AcceptConsent() =>
+        Services.Progress.PrivacyPolicyData.AcceptAcceptPrivacyPolicy = Services.Progress.PrivacyPolicyData.AcceptAge = true;
 
     public static void FinishTutorials()
     {

@@ -33,6 +33,8 @@ public sealed class Script(Driver game, TextWriter output)
         ["key", var key] => game.Press(Enum.Parse<Key>(key, ignoreCase: true)),
         ["expect", var target] => game.Expect(target),
         ["wait", var seconds] => game.Wait(double.Parse(seconds)),
+        ["cook"] => game.Cook(),
+        ["cook", var skill] => game.Cook(Enum.Parse<Skill>(skill, ignoreCase: true)),
         ["clock", var span] => game.MoveClock(Span(span)),
         ["minimise"] => game.Minimise(),
         ["restore"] => game.Restore(),

@@ -1,0 +1,79 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Tarrow.Playtest;
+
+internal sealed class StagesVerb : IVerb
+{
+    private readonly Option<RestaurantType?> _restaurant = new("--restaurant") { Description = "All restaurants by default." };
+    private readonly Option<Skill> _skill = new("--skill") { DefaultValueFactory = _ => Skill.Good };
+    private readonly Option<Upgrades> _upgrades = new("--upgrades") { DefaultValueFactory = _ => Upgrades.Expected };
+
+    public Command Command => new("stages", "Plays each stage once, without boosters.") { _restaurant, _skill, _upgrades };
+
+    public bool Run(ParseResult arguments, DriverOptions options, JsonObject report)
+    {
+        var stages = List(arguments.GetValue(_restaurant), arguments.GetValue(_upgrades), options with { Storage = null });
+        var outcomes = new List<Outcome>();
+        foreach (var outcome in PlayAll(stages, arguments.GetValue(_skill), options))
+        {
+            Console.WriteLine(outcome.Summary);
+            outcomes.Add(outcome);
+        }
+
+        report["errors"] = outcomes.Sum(outcome => outcome.Failure?.Errors ?? 0);
+        report["played"] = outcomes.Count;
+        report["won"] = outcomes.Count(outcome => outcome.IsWon);
+        report["rateByStar"] = new JsonObject(outcomes.GroupBy(outcome => outcome.Star).Select(star =>
+            KeyValuePair.Create<string, JsonNode?>($"{star.Key}", Math.Round(star.Average(outcome => outcome.IsWon ? 1.0 : 0), 3))));
+        report["timesRealTime"] = Math.Round(outcomes.Sum(o => o.GameSeconds) / Math.Max(1e-3, outcomes.Sum(o => o.WallSeconds)));
+        return outcomes.Count > 0 && outcomes.TrueForAll(outcome => outcome.Failure is null);
+    }
+
+    private static List<StarStage> List(RestaurantType? only, Upgrades upgrades, DriverOptions options)
+    {
+        using var game = Prepared.Loaded(options);
+        return
+        [
+            .. from type in RestaurantManager.All
+               where type == (only ?? type)
+               let restaurant = RestaurantManager.GetRestaurantSettings(type)
+               from level in Enumerable.Range(1, KitchenData.LevelCount(restaurant.IndexKitchen, restaurant.IndexCity))
+               from star in Enumerable.Range(1, KitchenData.StagesPerLevel)
+               select new StarStage(new Place(restaurant.IndexCity, restaurant.IndexKitchen, level), star, upgrades),
+        ];
+    }
+
+    /// <summary>Each run keeps to its own thread. The window belongs to this one, so in it the stages take turns.</summary>
+    private static IEnumerable<Outcome> PlayAll(List<StarStage> stages, Skill skill, DriverOptions options)
+    {
+        Outcome PlayNth(StarStage stage, int n) => Play(stage, skill, options with { Storage = null, Seed = options.Seed * stages.Count + n });
+        return options.Window is null
+            ? stages.AsParallel().AsOrdered().WithMergeOptions(ParallelMergeOptions.NotBuffered).Select(PlayNth)
+            : stages.Select(PlayNth);
+    }
+
+    private static Outcome Play(StarStage stage, Skill skill, DriverOptions options)
+    {
+        var title = $"{KitchenBalance.GetKitchenName(stage.Place.City, stage.Place.Kitchen)} {stage.Place.Level}-{stage.Star}";
+        try
+        {
+            using var game = stage.Play(options: options);
+            var (level, start, clock) = (GameManager.Instance.Level!, game.Seconds, Stopwatch.StartNew());
+            game.Cook(skill);
+            var (row, seconds) = (level.LevelBalance, game.Seconds - start);
+            var verdict = level.CheckWinLevel() ? "won" : level.ConditionFail ? "broke the rule" : "lost";
+            return new Outcome(stage.Star, level.CheckWinLevel(),
+                $"{title,-14} {row.End,-9} {row.conditions,-15} {level.Score,4}/{row.GoalAmount,-4} {row.Goal,-6} {seconds,4:0} s  {verdict}",
+                seconds, clock.Elapsed.TotalSeconds);
+        }
+        catch (PlaytestFailure failure)
+        {
+            return new Outcome(stage.Star, IsWon: false, $"{title} failed: {failure.Message}", Failure: failure);
+        }
+    }
+
+    private sealed record Outcome(
+        int Star, bool IsWon, string Summary, double GameSeconds = 0, double WallSeconds = 0, PlaytestFailure? Failure = null);
+}
