@@ -35,7 +35,7 @@ public sealed record StarStage(Place Place, int Star = 1, Upgrades Upgrades = Up
         Select();
         setUp?.Invoke();
 
-        // The loading screen is on its way to a new player's first destination, and is sent to this stage instead.
+        // Passing through the city switches on the features that the prepared progress has opened.
         GameManager.Instance.GameStateMachine.Enter<CityState>();
         GameManager.Instance.GameStateMachine.Enter<GameLoopState>();
         ViewOf<LoadingScreen>().Init_And_OpenGameScreen();

@@ -42,6 +42,7 @@ public sealed partial class GameManager
     {
         UserPause = TutorialSettings.TutorialDialogPause = false;
         GameStateMachine.Enter<CityState>();
+        ViewOf<LoadingScreen>().Init_And_OpenCity();
         DestroyLevel();
         SettleLoans(level);
     }
