@@ -85,6 +85,7 @@ public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
     public void OnClickClose()
     {
         Disable();
+        RestaurantBuilding.Focused?.UpdateButtons(true);
         DestroyScreen();
     }
 

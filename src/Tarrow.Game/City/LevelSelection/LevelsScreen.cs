@@ -84,6 +84,8 @@ public sealed class LevelsScreen : Node
         if (TutorialSettings.CloseLevelForNextStars && !button.Stages.IsNeverWon)
         {
             _screen.Disable();
+            ViewOf<RestaurantIsLockedView>()
+                .Enable(Services.City, Services.Kitchen, RestaurantIsLockedView.NameScreen.CloseLevelForTutor);
             return;
         }
 

@@ -24,6 +24,7 @@ public sealed class LoadingScreen() : View(ViewRole.Loading)
     private void Init(IEnumerable<Wait> destination)
     {
         Enable();
+        ViewOf<CanvasCityScreen>().Enable();
         GameManager.Instance.UserPause = TutorialSettings.TutorialDialogPause = false;
         AudioManager.Instance.StopSaund();
         AudioManager.Instance.StopMusis();
@@ -49,8 +50,13 @@ public sealed class LoadingScreen() : View(ViewRole.Loading)
 
     private IEnumerable<Wait> OpenCity()
     {
-        if (RestaurantManager.ActiveRestaurantType == RestaurantType.None)
+        if (RestaurantBuilding.Focused is not { IsInCurrentCity: true })
             RestaurantManager.InitActiveRestaurantType();
+
+        ViewOf<CanvasCityScreen>().Enable();
+        ViewOf<CanvasCityScreen>().Init();
+        if (RestaurantManager.ActiveRestaurantType != RestaurantType.None)
+            RenovationManager.UpdateCameraForOrthographicSizeMin();
 
         yield return Wait.EndOfFrame;
         GameManager.Instance.OpenCityScreen();
@@ -59,6 +65,8 @@ public sealed class LoadingScreen() : View(ViewRole.Loading)
 
     private IEnumerable<Wait> OpenLevel()
     {
+        RenovationManager.UpdateCameraForOrthographicSizeMax();
+        ViewOf<CanvasCityScreen>().Disable();
         GameManager.Instance.OpenGameLevel();
         Disable();
         yield break;

@@ -45,6 +45,8 @@ public sealed class LvlXpScreen() : View(ViewRole.Popup)
 
     private void ClickedClaim()
     {
+        foreach (var (reward, cell) in ChefLevelRewards.Owed.Zip(_prizes.Children))
+            cell.Add(new FlyObj()).Init(RewardsManager.GetRewardSprite(reward.rEnum), reward.rCount);
         Pay();
         var blocker = GameManager.Instance.blocking_Obj;
         blocker.Show();

@@ -114,5 +114,6 @@ public static class RewardsManager
     public static void GetNewLocation(int indexKitchen, int indexCity)
     {
         Services.Analytics.SendAttributionEvent($"passed_{indexKitchen}_{indexCity}_{AnalyticHelper.GetCurrentStrategy}");
+        Services.ProgressData.OpenNewLocation(indexCity, indexKitchen);
     }
 }

@@ -5,7 +5,15 @@ public sealed class CityState : IState
 {
     public void Enter()
     {
+        ViewOf<CityInterfaceView>().Enable();
         SwitchOnOpenedFeatures();
+        ViewOf<CityInterfaceView>().UpdateIcons();
+    }
+
+    public void Exit()
+    {
+        ViewOf<CityInterfaceView>().Disable();
+        ViewOf<LevelSelectionScreen>().Disable();
     }
 
     // A switch once on stays on.

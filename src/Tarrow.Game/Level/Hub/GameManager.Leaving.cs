@@ -36,6 +36,8 @@ public sealed partial class GameManager
     {
         GameStateMachine.Enter<CityState>();
         DestroyLevel();
+        if (!WinResultGame)
+            OpenCityScreens();
     }
 
     private void ReturnToCity(Level level)

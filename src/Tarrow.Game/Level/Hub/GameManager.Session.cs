@@ -31,6 +31,8 @@ public sealed partial class GameManager
             Dates.JoinDate = Calendar.Now;
         Dates.PreviousSessionStartTime = Calendar.Now;
 
+        OwedRewards.Settle();
+        App.Quitting.Listen(this, OwedRewards.Settle);
         App.Paused.Listen(this, OnAppPaused);
         App.Quitting.Listen(this, () => Dates.PreviousSessionFinishTime = Calendar.Now);
     }

@@ -42,6 +42,7 @@ public sealed partial class GameManager
             MarkNewlyUnlocked();
         levelSelectionScreen_NameShopScreen = LevelSelectionScreen.NameScreen.ScreenLevel;
         (WinUserCoins, WinUserXp) = (winUserCoins, winUserXp);
+        OwedRewards.Add(winUserCoins, winUserXp);
     }
 
     private static void MarkNewlyUnlocked()

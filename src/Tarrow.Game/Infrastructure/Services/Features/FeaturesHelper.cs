@@ -57,6 +57,7 @@ public static class FeaturesHelper
             return false;
 
         SetShowFirstOpen(feature, FirstScreenShown);
+        AllView.Container.Existing<CityInterfaceView>()?.UpdateIcons();
         return true;
     }
 

@@ -1,0 +1,31 @@
+namespace Tarrow.City;
+
+/// <summary>The chef level, and the way from its threshold to the next one.</summary>
+public sealed class ExpNotification : Node
+{
+    private readonly ProgressBar _xpSlider = ProgressBar(260);
+    private readonly Label _value = Heading("").Within(58);
+
+    public ExpNotification()
+    {
+        Size = _xpSlider.Size;
+        _xpSlider.Fill = Theme.Purple;
+        Medal = Icon("Icons/Xp", 104).Holding(_value).Pinned(Align.Left, 6);
+        AddRange(_xpSlider, Medal);
+    }
+
+    public Picture Medal { get; }
+
+    public void ValueUpdated()
+    {
+        var progress = Services.ProgressData;
+        var from = LevelsManager.GetLevelUpReward(progress.IndexRewardsNewLevelsXp - 1).ExpCount;
+        var to = LevelsManager.GetLevelUpReward(progress.IndexRewardsNewLevelsXp).ExpCount;
+        _value.Text = $"{progress.NumberLevelXp}";
+        _xpSlider.Set(progress.CurrentPlayerExperience - from, to - from);
+    }
+
+    protected override void OnCreated() => Services.Xp.OnXpChanged.ListenWhileShown(this, ValueUpdated);
+
+    protected override void OnShown() => ValueUpdated();
+}

@@ -1,0 +1,3 @@
+namespace Tarrow.City;
+
+public sealed class GoldNotification() : ResourceCounter("Icons/Coins", () => Services.Coins);

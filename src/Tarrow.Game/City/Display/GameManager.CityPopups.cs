@@ -1,0 +1,94 @@
+namespace Tarrow.Levels;
+
+// What the player sees on arriving in the city: each popup that is due, one after another, then the restaurant.
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// In order of priority. A condition is asked only when all before it have failed, so it may use something up.
+    /// </summary>
+    private CityPopup[] CityPopups =>
+    [
+        // Offers and gifts that the last level brought.
+
+        // The prize for finishing the tutorials.
+
+        // The chef's own progress.
+        new(() => Services.ProgressData.OpenLevelXpScreen, () => Chained<LvlXpScreen>().Enable()),
+
+        // The gift of the day.
+
+        // The request for a review.
+        new(RateManager.TakeLevelPrompt, () => Chained<RateMeScreen>().Enable()),
+
+        // Premium.
+
+        // The season pass.
+
+        // First visit: the bakery.
+
+        // First visit: the diary.
+
+        // First visit: the loot boxes.
+
+        // First visit: the piggy bank.
+
+        // First visit: the wardrobe.
+
+        // First visit: the win streak.
+
+        // The daily-win ladder.
+
+        // First visit: the wheel.
+
+        // A new fact.
+
+        // The announcement of a feature that opens soon.
+
+        // The special offer.
+
+        // The free chest.
+
+        // The duel and the race.
+
+        // The lottery ticket.
+
+        // The leaderboard's result.
+
+        // A full piggy bank.
+    ];
+
+    /// <summary>Opens the first popup that is due. Closing it comes back here, until nothing is left.</summary>
+    public void OpenCityScreens()
+    {
+        RestaurantBuilding.Focused?.UpdateButtons(false);
+        if (Array.Find(CityPopups, popup => popup.IsDue()) is { } due)
+            due.Open();
+        else
+            CheckAndOpenAutomaticLevelSelectionScreen();
+    }
+
+    /// <summary>Goes on to the focused restaurant: to its screen, or to its buttons where it can be renovated.</summary>
+    public void CheckAndOpenAutomaticLevelSelectionScreen()
+    {
+        var tab = levelSelectionScreen_NameShopScreen;
+        levelSelectionScreen_NameShopScreen = LevelSelectionScreen.NameScreen.NONE;
+        if (RestaurantBuilding.Focused is not { IsInCurrentCity: true } building)
+            return;
+
+        if (building.HasDetails)
+        {
+            var isTutorialDue = tab != LevelSelectionScreen.NameScreen.NONE && TutorialSettings.CheckShowTutorialInUpgradeScreen;
+            building.UpdateButtons(!isTutorialDue);
+            if (!isTutorialDue)
+                return;
+        }
+
+        building.MakeCurrent();
+        ViewOf<LevelSelectionScreen>().Enable(tab);
+    }
+
+    /// <summary>The screen, set to go on with the chain when it closes.</summary>
+    private T Chained<T>() where T : View, new() => ViewOf<T>().With(view => view.SetDisableAction(OpenCityScreens));
+
+    private sealed record CityPopup(Func<bool> IsDue, Action Open);
+}

@@ -1,0 +1,6 @@
+namespace Tarrow.City;
+
+public sealed class SettingsIcon() : CityIcon(CityIconSlot.Settings, "Icons/Settings", Tone.Blue)
+{
+    protected override void OnClick() => ViewOf<SettingsView>().Enable();
+}

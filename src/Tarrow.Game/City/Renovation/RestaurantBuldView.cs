@@ -1,0 +1,36 @@
+namespace Tarrow.City;
+
+/// <summary>The renovate screen. It is see-through: the buttons that matter are on the building below.</summary>
+public sealed class RestaurantBuldView() : View(ViewRole.Screen)
+{
+    public ButtonView CloseButton { get; private set; } = null!;
+
+    public static void Report(string eventName, params EventParameter[] more) =>
+        Services.Analytics.SendEvent(eventName, [("restoraunt: ", RestaurantManager.ActiveRestaurantType), .. more]);
+
+    public new void Enable()
+    {
+        base.Enable();
+        Report("renovateScreenOpened");
+    }
+
+    public void Close()
+    {
+        Disable();
+        ViewOf<CityInterfaceView>().MovingIconsLayout(true);
+        RestaurantBuilding.Focused?.UpdateButtons(true);
+        RestaurantBuilding.Focused?.SetActiveUpgradeButtonCells(false);
+        Report("renovateScreenClosed");
+    }
+
+    protected override Node Build()
+    {
+        var gems = CityInterfaceView.PlaceAsGems(new GemsNotification());
+        gems.SetPreviousSceneObject(this, isNotSetInView: false);
+        return Layer(
+            gems,
+            CloseButton = Kit.CloseButton(Close).Docked(Align.TopRight, -30, 18),
+            Row(Plate(Theme.Blue, 44).Filling(), Icon("City/Icons/Hammer", 64), Heading(Loc("renovation")).Within(480))
+                .Padded(40, 12).Docked(Align.Bottom, y: -40));
+    }
+}

@@ -1,0 +1,27 @@
+namespace Tarrow.City;
+
+/// <summary>The price tag on a detail, with a point for each level bought. A finished detail has none.</summary>
+public sealed class RestaurantUpgradeCellButton : ButtonView
+{
+    private readonly Label _price = Heading("").Within(170).At(0, -3);
+    private readonly Picture[] _points = [.. Enumerable.Range(0, RestaurantUpgradeCell.MaxLevel).Select(_ => Icon(null, 46))];
+    private int _level;
+
+    public RestaurantUpgradeCellButton() : base(Stack(200, 84))
+    {
+        Face.AddRange(new ButtonPlate(Tone.Green, 30).Filling(), _price, Row(_points).Spaced(0).Pinned(Align.Top, y: -14));
+        this.Scaled(1 / RenovationManager.FocusZoom).Hide();
+    }
+
+    public void UpdateState(int price, int level)
+    {
+        _level = level;
+        _price.Text = $"<sprite=coins>{price}";
+        for (var i = 0; i < _points.Length; i++)
+            _points[i].Key = i < level ? "Icons/Star" : "Icons/StarEmpty";
+    }
+
+    public void SetActiveObj(bool turnOn) => Visible = turnOn && _level < _points.Length;
+
+    protected override void OnShown() => Face.PopIn();
+}

@@ -1,0 +1,56 @@
+namespace Tarrow.City;
+
+/// <summary>
+/// Coins and experience that are earned but have not landed on their counters yet. The debt is saved together with
+/// what earned it and shrinks together with each payment, so however the game ends it is paid exactly once.
+/// </summary>
+public static class OwedRewards
+{
+    private const string CoinsKey = "OwedCoins";
+    private const string XpKey = "OwedXp";
+
+    public static void Add(int coins, int xp)
+    {
+        Prefs.SaveInt(CoinsKey, Prefs.GetInt(CoinsKey) + coins);
+        Prefs.SaveInt(XpKey, Prefs.GetInt(XpKey) + xp);
+    }
+
+    public static void PayCoins(int count)
+    {
+        if (Take(CoinsKey, count) is > 0 and var due)
+            Services.Coins += due;
+    }
+
+    public static void PayXp(int count)
+    {
+        if (Take(XpKey, count) is not (> 0 and var due))
+            return;
+
+        var progress = Services.ProgressData;
+        progress.CurrentPlayerExperience += due;
+        int levelBefore;
+        do
+        {
+            levelBefore = progress.CurrentPlayerLevel;
+            progress.Set_IndexReward_For_NextLevelsXp();
+        }
+        while (progress.CurrentPlayerLevel != levelBefore);
+        Services.Xp.OnXpChanged.Raise();
+    }
+
+    /// <summary>Pays whatever no animation got to: on quitting, and at the start after a crash.</summary>
+    public static void Settle()
+    {
+        PayXp(int.MaxValue);
+        PayCoins(int.MaxValue);
+    }
+
+    private static int Take(string key, int wanted)
+    {
+        var owed = Prefs.GetInt(key);
+        var taken = Math.Min(owed, wanted);
+        if (taken > 0)
+            Prefs.SaveInt(key, owed - taken);
+        return taken;
+    }
+}

@@ -1,0 +1,146 @@
+namespace Tarrow.City;
+
+/// <summary>
+/// The show over a building: coins and experience that pop up and are paid as they land on the counters,
+/// or the balloons of an opening. The city takes no clicks until it is over.
+/// </summary>
+public sealed class RewardCoinsAndXp : Node
+{
+    private const int MaxReward = 6;
+    private const float Beat = 0.1f;
+    private const float FlightSeconds = 1;
+
+    private readonly RestaurantBuilding _building;
+
+    private RewardCoinsAndXp(RestaurantBuilding building) => (_building, Order) = (building, Layers.Effects);
+
+    private static CityInterfaceView Display => ViewOf<CityInterfaceView>();
+
+    public static RewardCoinsAndXp On(RestaurantBuilding building) => App.Stage.Add(new RewardCoinsAndXp(building));
+
+    public void OpenRewardsLvlWin() =>
+        Perform(Payout(GameManager.Instance.WinUserCoins, GameManager.Instance.WinUserXp).Concat(AfterWin()));
+
+    public void OpenRewardsBuildingXp(int coinsReward, int xpReward) => Perform(Payout(coinsReward, xpReward), AfterRenovation);
+
+    public void OpenBalloonsAnimation() => Perform(Balloons(), () =>
+    {
+        GameManager.Instance.blocking_Obj.Hide();
+        ViewOf<RestaurantOpeningAnimationView>().Init();
+    });
+
+    private static IEnumerable<Wait> AfterWin()
+    {
+        var hasBadges = Display.CheckCreateRewardIventCells;
+        Display.CreateRewardIventCells();
+        yield return Wait.Seconds(hasBadges ? 3 : 0.3);
+        GameManager.Instance.WinResultGame = false;
+        GameManager.Instance.OpenCityScreens();
+    }
+
+    private void AfterRenovation()
+    {
+        _building.SetActiveUpgradeButtonCells(true);
+        if (!Services.ProgressData.OpenLevelXpScreen)
+            return;
+
+        ViewOf<LvlXpScreen>().SetPreviousView<RestaurantBuldView>();
+        ViewOf<LvlXpScreen>().Enable();
+    }
+
+    private void Perform(IEnumerable<Wait> show, Action? then = null)
+    {
+        this.StartRoutine(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            Display.SetActiveBlockObj(true);
+            try
+            {
+                // By now the camera has settled, so the building's place on the stage is final.
+                yield return Wait.Seconds(0.5);
+                Position = _building.WorldCenter;
+                AudioManager.Instance.PlaySoundNewLevelXp();
+                foreach (var wait in show)
+                    yield return wait;
+                then?.Invoke();
+            }
+            finally
+            {
+                Display.SetActiveBlockObj(false);
+                Destroy();
+            }
+        }
+    }
+
+    private IEnumerable<Wait> Payout(int coins, int xp)
+    {
+        if (coins < 1 && xp < 1)
+            yield break;
+
+        Scale = new Vector2(RestaurantManager.ActiveRestaurantType == RestaurantType.None ? 0.9f : 0.7f * RenovationManager.FocusZoom);
+        var apart = coins > 0 && xp > 0 ? 120 : 0;
+        var (xpIcons, coinIcons) = (Heap("Icons/Xp", xp, -apart), Heap("Icons/Coins", coins, apart));
+        foreach (var icon in xpIcons.Concat(coinIcons))
+        {
+            icon.ScaleTo(1, 0.4, Ease.OutBack);
+            yield return Wait.Seconds(Beat);
+        }
+
+        yield return Wait.Seconds(0.22);
+        AudioManager.Instance.PlaySoundAddingExperiencePoints();
+        for (var i = 0; i < MaxReward; i++)
+        {
+            Fly(xpIcons.ElementAtOrDefault(i), Display.ExpNotification.Medal, () => OwedRewards.PayXp(xp / MaxReward));
+            Fly(coinIcons.ElementAtOrDefault(i), Display.GoldNotification.EndIcon, () => OwedRewards.PayCoins(coins / MaxReward));
+            yield return Wait.Seconds(Beat);
+        }
+
+        yield return Wait.Seconds(FlightSeconds);
+        OwedRewards.PayXp(xp % MaxReward);
+        OwedRewards.PayCoins(coins % MaxReward);
+    }
+
+    /// <summary>A ring of icons that are yet to pop up, under their amount; none for an amount of nothing.</summary>
+    private Picture[] Heap(string picture, int amount, float x)
+    {
+        if (amount < 1)
+            return [];
+
+        var label = Add(Title($"+{amount}").At(x, -125).Ordered(1));
+        label.PopIn();
+        label.FadeTo(0, 0.4).Delayed(1.7);
+        return [.. Enumerable.Range(0, MaxReward).Select(i => Add(Icon(picture, 80).Scaled(0).At(x + Ring(i).Sin * 52, Ring(i).Cos * -46)))];
+
+        static (float Sin, float Cos) Ring(int i) => MathF.SinCos(i * MathF.Tau / MaxReward);
+    }
+
+    private static void Fly(Picture? icon, Node counter, Action pay)
+    {
+        icon?.ScaleTo(0.68f, FlightSeconds);
+        icon?.FlyTo(counter.WorldPosition, FlightSeconds, lift: 50).OnComplete(() =>
+        {
+            pay();
+            icon.Hide();
+            counter.Punch();
+        });
+    }
+
+    private IEnumerable<Wait> Balloons()
+    {
+        string[] colours = ["red", "gold", "blue", "green", "pink"];
+        Add(new Particles([.. colours.Select(colour => $"City/Effects/Balloons#{colour}-balloon")])
+        {
+            Count = 22,
+            Life = 2.7f,
+            Bursts = true,
+            ParticleSize = 90,
+            Velocity = new(0, -150),
+            Scatter = 130,
+            Gravity = -110,
+            Spin = 6,
+        }.Sized(420, 240).At(0, 60));
+        AddRange(Confetti(), Sparkles(480, 400));
+        yield return Wait.Seconds(2.7);
+    }
+}
