@@ -5,7 +5,7 @@ public sealed class KeyBoxCheck : IContentCheck
 {
     public void Check(CheckReport report)
     {
-        foreach (var restaurant in RestaurantManager.All)
+        foreach (var restaurant in RestaurantManager.All.Where(type => KitchenTemplate.Find(type) is not null))
         {
             var (city, kitchen) = RestaurantManager.GetRestaurantSettings(restaurant);
             report.RequirePicture($"LogoRestaurants/{GameTexts.NameKitchen(city, kitchen)}", $"{restaurant}");

@@ -8,7 +8,6 @@ public sealed class DescriptionLevelButton : Node
     private readonly Node _hardMark = Row(Plate(Theme.Red).Filling(), Caption(Loc("hardLevel")).Within(380)).Padded(28, 4);
     private readonly Flow _stars = Row().Spaced(14);
     private readonly PurprosesScreen _goals = new();
-    private readonly Rig _chef = new Rig("Figures/Chef", "Figures/Chef").Sized(210, 315);
     private readonly Label _infoText = Body("").Within(350, 280);
     private readonly Label _lockedText = Body("").Within(420, 100);
     private readonly Node _toPlay;
@@ -22,14 +21,13 @@ public sealed class DescriptionLevelButton : Node
         FindButton = Button("Find", GameTexts.Find, OnClickFind, Tone.Blue).AsCardButton();
         AddRange(
             _title,
-            _stars.At(0, -186),
+            _stars.At(0, -190),
             _hardMark.At(0, -318),
-            _toPlay = new Node(_goals.At(0, 4), Boosters.At(0, 180)),
-            _completed = Row(_chef, _infoText).Spaced(6).At(0, 100),
+            _toPlay = new Node(_goals.At(0, 16), Boosters.At(0, 186)),
+            _completed = Row(new ChefAtCounter(210, "cheer"), _infoText).Spaced(10).At(0, 92),
             _locked = Row(Icon("Icons/Lock", 84), _lockedText).Spaced(8).At(0, 338),
             PlayButton.Pulsing(0.02f),
             FindButton);
-        _chef.Play("cheer");
     }
 
     private enum Elsewhere { AnotherLevel, NextRestaurant, NextCity }
@@ -38,7 +36,7 @@ public sealed class DescriptionLevelButton : Node
 
     public TextButton FindButton { get; }
 
-    public BoostContainerDefault Boosters { get; } = new(cellSize: 106);
+    public BoostContainerDefault Boosters { get; } = new(cellSize: 102);
 
     // Where a player who has selected a completed level can still go.
     private static Elsewhere NextStop =>

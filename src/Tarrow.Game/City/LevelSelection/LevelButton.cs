@@ -18,7 +18,7 @@ public sealed class LevelButton : ButtonView
             Icon($"Restaurant/LevelPlate#{Look}", 170).At(PlatePosition),
             Title($"{number}").At(0, -19),
             Stages.IsReached ? new StarRow(Stages.Status - 1, 54).At(0, 74) : Icon("Icons/Lock", 62).At(0, 60),
-            Stages.OffersKey ? Icon("Icons/Key", 72).At(KeyPosition).Swaying(8, phase: number * 0.3f) : null,
+            Stages.OffersKey ? KeyTag().Swaying(8, phase: number * 0.3f) : null,
             bringsDish ? Icon("Restaurant/NewDish", 68).At(-64, -76).Pulsing(0.06f) : null);
     }
 
@@ -40,4 +40,6 @@ public sealed class LevelButton : ButtonView
         if (active)
             _selection.PopIn();
     }
+
+    private static Box KeyTag() => Plate(Theme.Blue, 36).Sized(72).At(KeyPosition).Holding(Icon("Icons/Key", 66));
 }

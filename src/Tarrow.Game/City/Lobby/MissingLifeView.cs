@@ -34,7 +34,8 @@ public sealed class MissingLifeView() : View(ViewRole.Popup)
         Dialog(Loc("moreLives"), Disable,
             Row(
                 Picture("Rewards/NoLives").Bobbing(5, 3),
-                Column(Body(Loc("buyLife", 1), 380), new RewardsCell(new Rewards(RewardsEnum.Energy, 1), 150, countPrefix: "+"), _gems)))
+                Column(Body(Loc("buyLife", 1), 380), new RewardsCell(new Rewards(RewardsEnum.Energy, 1), 190, countPrefix: "+"))))
+            .Holding(_gems.Docked(Align.TopRight, -40, 30))
             .WithButtons(
                 _ads = VideoButton("Video", Loc("lifeForVideo"), WatchVideo),
                 _buy = PriceButton("Buy", Buy).SetPrice("gems", PriceGems));

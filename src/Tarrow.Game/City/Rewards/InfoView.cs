@@ -3,7 +3,7 @@ namespace Tarrow.City;
 /// <summary>A message from the chef, with one button or a choice of two.</summary>
 public sealed class InfoView() : View(ViewRole.Popup)
 {
-    private readonly Rig _chef = new Rig("Figures/Chef", "Figures/Chef").Sized(240, 360);
+    private readonly ChefAtCounter _chef = new(240);
     private readonly Label _infoText = Body("", 560);
     private TextButton _ok = null!;
     private TextButton _back = null!;
@@ -32,7 +32,7 @@ public sealed class InfoView() : View(ViewRole.Popup)
     {
         _infoText.Text = infoText;
         _chef.Visible = state != State.NONE;
-        _chef.Play(state == State.Negative ? "sad" : "cheer");
+        _chef.Figure.Play(state == State.Negative ? "sad" : "cheer");
         _back.Visible = _leave.Visible = isChoice;
         _ok.Visible = !isChoice;
     }

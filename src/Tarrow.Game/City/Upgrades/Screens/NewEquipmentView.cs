@@ -21,7 +21,7 @@ public sealed class NewEquipmentView() : View(ViewRole.Screen)
 
     protected override Node Build() =>
         Layer(
-            _dialog = Dialog("", onClose: null, Stack(560, 440, Rays(560).At(0, -30), _showpiece.Scaled(1.25f), Sparkles(520, 300)), _name)
+            _dialog = Dialog("", onClose: null, Stack(560, 440, Rays(560).At(0, -30), _showpiece.Scaled(1.25f), Sparkles(520, 300)), _name, Space(0))
                 .WithRibbon(Tone.Green)
                 .WithButtons(TakeButton = Button("Take", Loc("takeUpgrade"), Clicked)),
             Confetti());

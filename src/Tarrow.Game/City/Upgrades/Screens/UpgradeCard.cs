@@ -50,6 +50,17 @@ public sealed class UpgradeCard : Node
         return next == now ? Figure(icon, title, Caption(now)) : Figure(icon, title, Caption(now), Icon("Icons/Arrow", 34), Gain(next));
     }
 
+    // In capitals the unit would read as a digit.
+    private static string Seconds(int seconds) => "secondsShort".Localized(TextStyle.AsItIsNow).ReplaceXSymbol($"{seconds}");
+
+    /// <summary>The three looks in a row, with those still to be earned faint.</summary>
+    private static Flow Looks(IShop_Obj item) =>
+        Row(Enumerable.Range(0, UpgradeRecord.MaxIndex + 1).Select(index =>
+            Stack(182, 140,
+                (index == item.IndexUpgrade() ? Plate(Theme.Gold, 22) : new Box(Theme.Tan, 22)).Filling(),
+                new Cutout(item.GetActiveSprite(index)).Sized(140, 104).Faded(index > item.IndexUpgrade() ? 0.55f : 1))))
+            .Spaced(12);
+
     private static Label Gain(string text) => Heading(text).With(label => label.Color = Theme.Green.Top);
 
     private static Node Figure(string icon, string title, params Node[] values) =>
@@ -63,13 +74,14 @@ public sealed class UpgradeCard : Node
     {
         if (_isFood)
         {
+            yield return Looks(item);
             yield return Change("Icons/Coins", GameTexts.Income, item, index => $"{item.CoinsReward(index)}");
             yield break;
         }
 
         yield return Change("Restaurant/Capacity", Loc("upgradeCapacity"), item, index => $"{item.CountObj(index)}");
         if (item.TimeCooking(0) > 0)
-            yield return Change("Icons/Clock", GameTexts.Cooking_timer, item, index => Loc("secondsShort", item.TimeCooking(index)));
+            yield return Change("Icons/Clock", GameTexts.Cooking_timer, item, index => Seconds(item.TimeCooking(index)));
         if (!item.MaxUpgrade() && item.XpReward(item.IndexUpgrade() + 1) is > 0 and var xp)
             yield return Figure("Icons/Xp", Loc("rewards"), Gain($"+{xp}"));
     }
