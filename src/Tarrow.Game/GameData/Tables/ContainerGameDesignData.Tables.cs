@@ -56,7 +56,7 @@ public sealed partial class ContainerGameDesignData
     public DailyBonus GetCurrentDailyBonus(int day) => _dailyBonusSettings.FirstOrDefault(bonus => bonus.Day == day);
 
     /// <summary>Every table, in load order. Parsed rows are shared between runs, so the quests, which change, are copied.</summary>
-    private TableLoad[] Tables(ILocalizationService localization) =>
+    private TableLoad[] Tables(Action<IReadOnlyList<LocalizationData>> onTexts) =>
     [
         Table<QuestData>("DailyQuest", rows => AllQuests = [.. rows.Select(quest => quest.Fresh())], isAbSheet: true),
         Table<LootBoxConfig>("LootBox", rows => LootBoxConfig = rows, isAbSheet: true),
@@ -70,7 +70,7 @@ public sealed partial class ContainerGameDesignData
         Table<ShopBooster>("ShopBoosters", rows => ShopBoosters = rows, isAbSheet: true),
         Record<PiggyBank>("PiggyBank", row => PiggyBankSettings = row, isAbSheet: true),
         Table<GoldCoupon>("GoldCoupon", rows => GoldCouponsSettings = rows, isAbSheet: true),
-        Table<LocalizationData>(TableParseService.Texts, localization.SetLocalizationData),
+        Table<LocalizationData>(TableParseService.Texts, onTexts),
         Table<TCDuelBotData>("TCDBotsParams", rows => TCDuelBotSettingsData = rows),
         Table<TCDuelGeneralData>("TCDGeneral", rows => TCDuelGeneralSettingsData = rows),
         Table<NicknameData>("Nicknames(develop)", rows => NicknameData = rows),

@@ -6,12 +6,13 @@ namespace Tarrow.GameData;
 public sealed partial class ContainerGameDesignData
 {
     private readonly ITableParseService _tables;
+    private readonly bool _isGroupA;
 
     public ContainerGameDesignData(ITableParseService tableParseService, ILocalizationService localizationService)
-    {
-        _tables = tableParseService;
-        App.Stage.StartRoutine(Load(Tables(localizationService)));
-    }
+        : this(tableParseService, AnalyticHelper.IsTestGroupA) =>
+        App.Stage.StartRoutine(Load(Tables(localizationService.SetLocalizationData)));
+
+    private ContainerGameDesignData(ITableParseService tables, bool isGroupA) => (_tables, _isGroupA) = (tables, isGroupA);
 
     /// <summary>Reads one table, on any thread, and answers the action that stores it on the main thread.</summary>
     private delegate Action TableLoad();
@@ -22,6 +23,15 @@ public sealed partial class ContainerGameDesignData
 
     /// <summary>Raised instead of <see cref="OnDataLoaded"/>, with a message that names the file and the place.</summary>
     public Signal<string> OnLoadFailed { get; } = new();
+
+    /// <summary>A test group's tables at once and without any effect on the run, for tools that inspect them.</summary>
+    public static ContainerGameDesignData Read(ITableParseService tables, bool isGroupA)
+    {
+        var container = new ContainerGameDesignData(tables, isGroupA);
+        foreach (var read in container.Tables(onTexts: _ => { }))
+            read().Invoke();
+        return container;
+    }
 
     // One hand-over for all tables: a frame for each would add most of a second to every start.
     private IEnumerable<Wait> Load(TableLoad[] tables)
@@ -67,9 +77,9 @@ public sealed partial class ContainerGameDesignData
     private TableLoad Record<T>(string name, Action<T> store, bool isAbSheet = false) =>
         Loading(name, isAbSheet, _tables.GetSingle<T>, store);
 
-    private static TableLoad Loading<T>(string name, bool isAbSheet, Func<string, T> read, Action<T> store)
+    private TableLoad Loading<T>(string name, bool isAbSheet, Func<string, T> read, Action<T> store)
     {
-        var sheetName = isAbSheet && !AnalyticHelper.IsTestGroupA ? name + "B" : name;
+        var sheetName = isAbSheet && !_isGroupA ? name + "B" : name;
         return () =>
         {
             var value = read(sheetName);
