@@ -63,6 +63,22 @@ public class BalanceImportTests
         Assert.True(kitchen.techesBalance[0].techBalance[0] is { lvl: 2, unlocklvl: 6, time: 7, xp: 8, price: 9 });
     }
 
+    [Fact]
+    public void LookupsCountUpgradesFromZeroAndFindNoFourthStage()
+    {
+        using var game = Prepared.Loaded();
+        Services.ProgressData.CurrentLevelNumber = 1;
+
+        Assert.Equal(1, KitchenBalance.GetDishBalance(1, 0, "roll", 0)?.lvl);
+        Assert.Equal(0, KitchenBalance.CountLevelsInBalance(0, 2));
+        Assert.False(BalanceManager.Instance.IsAdsFeatureAvailable(AdsFeature.Coins, 99, 1));
+        foreach (var stage in new int?[] { 1, 2, 3, null })
+        {
+            Assert.Equal(stage, KitchenBalance.GetLevelBalance(0, 0)?.stars);
+            Services.KitchenData.SetStarsLevel(0, 0, 1);
+        }
+    }
+
     private static BalanceImport Import(string entries) =>
         new BalanceImport().Append($$"""{ "city SanFran": {}, "0 Burger": { {{entries}} } }""");
 }

@@ -17,14 +17,14 @@ public class RecordTests
     [InlineData("Coins 0,5 Gems 0.5", 1f, Reward.Coins)]
     public void ALootBoxFindsARewardForEveryChance(string probability, float chance, Reward expected)
     {
-        using var run = new BareRun();
+        using var game = Prepared.Loaded();
         Assert.Equal(expected, new LootBoxConfig { Probability = probability }.GetLootBoxReward(chance).Reward);
     }
 
     [Fact]
     public void LootAmountsAreRoundedDownAndStayBelowTheUpperBound()
     {
-        using var run = new BareRun();
+        using var game = Prepared.Loaded();
         var box = new LootBoxConfig { Gold = "100-130", Gems = "10-12", Boost = "2" };
 
         Assert.Equal([100, 110, 120], Amounts(Reward.Coins));

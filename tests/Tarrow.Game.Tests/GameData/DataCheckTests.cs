@@ -1,0 +1,27 @@
+using System.Text.RegularExpressions;
+
+namespace Tarrow.Tests.GameData;
+
+public class DataCheckTests
+{
+    private const string Burger = "balance/kitchens/1.1-Burger.json";
+
+    [Theory]
+    [InlineData(Burger, "\"keys\": 1", "\"keys\": 2", "level 1 must give exactly one key")]
+    [InlineData(Burger, "\"price2\"", "\"prise2\"", "unreadable member")]
+    [InlineData(Burger, "\"money\": ", "\"money\": 9", "only sure to bring")]
+    [InlineData(Burger, "pan2", "pot2", "pan needs levels 1 to 3")]
+    [InlineData("tables/LevelsRewardData.json", "\"NumberLevel\": 20", "\"NumberLevel\": 21", "boxes of Burger")]
+    [InlineData("tables/LootBoxB.json", "Coins 0", "Coins 1", "(group B)")]
+    [InlineData("tables/PiggyBank.json", "Goal2", "Goal3", "unknown member")]
+    [InlineData("texts/Shared.json", @"\{X\} Juwelen", "Juwelen", "placeholders in German")]
+    public void ADesignersSlipIsReported(string path, string pattern, string slip, string report)
+    {
+        var shipped = DriverOptions.ShippedContent;
+        var content = shipped.With(path, new Regex(pattern).Replace(shipped.ReadText(path), slip, 1));
+
+        var found = CheckVerb.Check(new DriverOptions { Content = content }, new TableCheck(), new BalanceCheck(), new TextCheck());
+
+        Assert.Contains(found.Problems, problem => problem.Contains(report));
+    }
+}

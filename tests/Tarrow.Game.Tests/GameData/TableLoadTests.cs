@@ -1,0 +1,62 @@
+namespace Tarrow.Tests.GameData;
+
+public class TableLoadTests
+{
+    private static readonly ContentLibrary Shipped = DriverOptions.ShippedContent;
+
+    [Theory]
+    [InlineData("A", 11)]
+    [InlineData("groupA", 11)]
+    [InlineData("B", 22)]
+    public void OnlyANewPlayerGetsTheStartingCoinsOfTheirGroup(string group, int coins)
+    {
+        var content = Shipped
+            .With("tables/General.json", """[{ "StartCoins": 11, "Unheard": 1 }, { "StartCoins": "ignored" }]""")
+            .With("tables/GeneralB.json", """[{ "StartCoins": 22 }]""");
+        using var game = Prepared.Loaded(new DriverOptions { Content = content, Group = group });
+        Assert.Equal(coins, Services.Coins);
+
+        Services.Coins = 5;
+        game.Restart().WaitUntil(() => Prepared.AreTablesLoaded, "the tables");
+        Assert.Equal(5, Services.Coins);
+    }
+
+    [Fact]
+    public void QuestsComeWithoutStateAndAreNotSharedBetweenRuns()
+    {
+        const string Quests = """[{ "QuestType": "Coins", "IsQuestCompleted": true }, { "QuestType": 2, "QuestComplexity": 2 }]""";
+        using var game = Prepared.Loaded(new DriverOptions { Content = Shipped.With("tables/DailyQuest.json", Quests) });
+        Services.Tables.AllQuests[0].QuestComplexity = QuestComplexity.Hard;
+
+        game.Restart().WaitUntil(() => Prepared.AreTablesLoaded, "the tables");
+
+        Assert.All(Services.Tables.AllQuests, quest =>
+            Assert.True(quest is { QuestType: QuestType.Coins, IsQuestCompleted: false, QuestComplexity: QuestComplexity.Easy }));
+    }
+
+    [Theory]
+    [InlineData("tables/Facts.json", null, "missing")]
+    [InlineData("tables/GeneralB.json", null, "missing")]
+    [InlineData("tables/ShopNoAds.json", "[{},\n{ \"NoAdsType\": \"Never\" }]", "$[1].NoAdsType")]
+    [InlineData("tables/NotificationDelay.json", "[]", "one row")]
+    [InlineData("texts/Shared.json", "[{\n\n", "LineNumber: 2")]
+    [InlineData("balance/kitchens/1.1-Burger.json", "[]", "jsonData is null!")]
+    public void ABadFileIsNamedOnScreenAndLeavesTheSaveAlone(string path, string? text, string place)
+    {
+        var options = new DriverOptions { Storage = new MemoryStorage(), Group = "B" };
+        Prepared.Loaded(options).Quit();
+        var save = options.Storage.Read("prefs.json");
+
+        using var game = Driver.Start(options with { Content = Shipped.With(path, text), AllowsErrors = true });
+        game.Expect<DataErrorScreen>().Wait(3);
+
+        var error = Assert.Single(game.Errors);
+        Assert.Contains(path, error);
+        Assert.Contains(place, error);
+        Assert.Contains(error, game.Texts);
+        Assert.False(Prepared.AreTablesLoaded);
+        Assert.True(game.Click("Quit").Run.WantsQuit);
+        game.Quit();
+        Assert.Equal(save, options.Storage.Read("prefs.json"));
+    }
+}

@@ -1,0 +1,52 @@
+using System.Text.RegularExpressions;
+
+namespace Tarrow.Playtest;
+
+/// <summary>Every text is there once, in all languages and with the same placeholders, and every key that data names exists.</summary>
+public sealed partial class TextCheck : IContentCheck
+{
+    private static readonly string[] ReminderParts = ["_title_short", "_text_short", "_title_long", "_text_long"];
+
+    public void Check(CheckReport report)
+    {
+        var reader = new TableParseService();
+        var files = new Dictionary<string, string>();
+        foreach (var path in Content.List("texts"))
+        {
+            foreach (var row in reader.ReadFile<LocalizationData>(path))
+            {
+                report.Require(files.TryAdd(row.Key, path), $"{path}, {row.Key}", $"it is in {files[row.Key]} too");
+                CheckColumns(report, $"{path}, {row.Key}", row);
+            }
+        }
+
+        foreach (var key in KeysNamedByData(Services.Tables))
+            report.RequireText(key, "texts");
+        report.Figures["languages"] = LocalizationData.Languages.Count;
+    }
+
+    private static void CheckColumns(CheckReport report, string place, LocalizationData row)
+    {
+        foreach (var language in LocalizationData.Languages)
+        {
+            if (string.IsNullOrWhiteSpace(row.In(language)))
+                report.Problem(place, $"it is empty in {language}");
+            else if (!Marks(row.In(language)).SetEquals(Marks(row.English)))
+                report.Problem(place, $"its placeholders in {language} are not those of the English text");
+        }
+    }
+
+    private static IEnumerable<string> KeysNamedByData(ContainerGameDesignData tables) =>
+    [
+        .. LocalizationData.Languages,
+        .. tables.FactsData.SelectMany(fact => new[] { fact.TextIdLogo, fact.TextId }),
+        .. tables.LocalNotificationData.SelectMany(row => ReminderParts.Select(part => row.Trigger + part)),
+        .. BalanceManager.Instance.CityBalances.SelectMany(city => city.kitchens).SelectMany(kitchen =>
+            kitchen.dishesBalance.Select(dish => dish.dishName).Concat(kitchen.techesBalance.Select(tech => tech.techName))),
+    ];
+
+    private static HashSet<string> Marks(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
+
+    [GeneratedRegex(@"\{\w+\}|<sprite=\w+>")]
+    private static partial Regex Placeholder();
+}
