@@ -24,6 +24,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
+    public Rect Moved(Vector2 offset) => new(Min + offset, Max + offset);
+
     public Rect Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
     /// <summary>The point at a fraction of the way from the top left corner to the bottom right one.</summary>

@@ -23,7 +23,7 @@ public sealed class Cutout : Node
 
     /// <summary>The painted part of a picture, measured from the centre of its frame.</summary>
     public static Rect PaintedArea(string? key) => key is not null && Drawing.Get(key) is { } drawing
-        ? Rect.Centered(drawing.Bounds.Center - drawing.Size / 2, drawing.Bounds.Size)
+        ? drawing.Bounds.Moved(-drawing.Size / 2)
         : default;
 
     protected override void Arrange()

@@ -20,8 +20,7 @@ public sealed class DishPicture(KitchenTemplate kitchen) : Node
         foreach (var (key, height, isLayer) in Stack([.. kitchen.Ingredients.Where(layer => ingredients.Contains(layer.Kind))]))
         {
             var place = new Vector2(0, -height);
-            var painted = Cutout.PaintedArea(key);
-            painted = Rect.Centered(painted.Center + place, painted.Size);
+            var painted = Cutout.PaintedArea(key).Moved(place);
             Area = Area.IsEmpty ? painted : Area.Union(painted);
             if (_pictures.TryGetValue(key, out var lying))
             {

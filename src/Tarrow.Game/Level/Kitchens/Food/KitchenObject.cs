@@ -35,7 +35,7 @@ public abstract class KitchenObject : Node, IPressTarget, IHoverTarget
         Size = painted.Size;
         _reach = painted.Grown(ClickMargin);
         if (station?.Reach is { } body)
-            _reach = _reach.Union(Rect.Centered(body.Center - Position, body.Size));
+            _reach = _reach.Union(body.Moved(-Position));
     }
 
     /// <summary>Counts a click, and tells whether it completes a double click.</summary>

@@ -12,7 +12,7 @@ public abstract class KitchenItem(KitchenTemplate kitchen, string techName, Enum
     /// <summary>Whether the selected level has it.</summary>
     public bool IsOpen => NamberLevelOpen() <= Services.ProgressData.CurrentLevelNumber;
 
-    public string PictureFile => kitchen.Picture(techName is "" ? "bin" : techName);
+    public string PictureFile => kitchen.Picture(ToString());
 
     protected bool GivesXp => !RestaurantManager.CheckRenovationGetXP(kitchen.Type);
 
@@ -33,7 +33,7 @@ public abstract class KitchenItem(KitchenTemplate kitchen, string techName, Enum
     public string? Look(string group, int index) =>
         new[] { $"{PictureFile}#{group}{index + 1}", $"{PictureFile}#{group}" }.FirstOrDefault(Drawing.Exists);
 
-    public override string ToString() => TechName;
+    public override string ToString() => TechName is "" ? "bin" : TechName;
 
     protected ContentException MissingRow(int index) => new(kitchen.Path, $"the balance has no level {index + 1} for '{TechName}'");
 }

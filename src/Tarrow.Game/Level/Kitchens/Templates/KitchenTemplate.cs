@@ -30,6 +30,8 @@ public sealed class KitchenTemplate
     /// <summary>Every station but the bin.</summary>
     public IEnumerable<FoodProcessorTemplate> UpgradableStations => FoodProcessorTemplates.Where(station => station.TechName != "");
 
+    public IEnumerable<IShop_Obj> Upgradables => UpgradableStations.Concat<IShop_Obj>(Ingredients);
+
     public IReadOnlyList<RestaurantManager.Recipes> Recipes { get; }
 
     public static KitchenTemplate Load(RestaurantType type) =>
@@ -71,7 +73,7 @@ public sealed class KitchenTemplate
     /// <summary>Ends every upgrade lent for a video, also of what has no source or is still locked.</summary>
     public void ResetUpgradeForAds()
     {
-        foreach (var item in UpgradableStations.Concat<KitchenItem>(Ingredients).Where(item => item.GetUpgradeWithAds()))
+        foreach (var item in Upgradables.Where(item => item.GetUpgradeWithAds()))
             item.SetUpgradeWithAds(false);
     }
 
