@@ -82,7 +82,7 @@ public sealed class CustomerNeedFrame : Node, IOrderBubble
     private PriductNew CreateProduct(RestaurantManager.Recipes recipe, int index)
     {
         var product = PriductNew.CreateInNeedFrame(recipe, this).Hidden();
-        product.UpdateTargetNeedFrame(Add(new Node().Sized(136, 114).At(OrderBubble.SlotPlace(index, CountProductsFull))));
+        product.UpdateTargetNeedFrame(Add(new Node { Size = OrderBubble.SlotSize }.At(OrderBubble.SlotPlace(index, CountProductsFull))));
         return product;
     }
 

@@ -7,6 +7,8 @@ public sealed class OrderBubble : Node
     private const float SlotX = -6;
     private const float BarX = 79;
 
+    public static readonly Vector2 SlotSize = new(136, 114);
+
     private readonly Picture _calm;
     private readonly Picture _urgent;
     private readonly Box _fill;

@@ -7,6 +7,7 @@ namespace Tarrow.Levels;
 public sealed class DishPicture(KitchenTemplate kitchen) : Node
 {
     private const float LiftSeconds = 0.12f;
+    private const float LargestFit = 1.05f;
 
     private readonly Dictionary<string, Picture> _pictures = [];
 
@@ -32,6 +33,14 @@ public sealed class DishPicture(KitchenTemplate kitchen) : Node
             if (isLayer && from is { } source)
                 picture.HopIn(source, place);
         }
+    }
+
+    /// <summary>Centres the dish on its parent and shrinks it to a size. Small dishes stay small.</summary>
+    public void FitInto(Vector2 size)
+    {
+        var fit = size / Area.Size;
+        var scale = MathF.Min(LargestFit, MathF.Min(fit.X, fit.Y));
+        (Scale, Position) = (new Vector2(scale), -Area.Center * scale);
     }
 
     private static IEnumerable<(string Key, float Height, bool IsLayer)> Stack(IngredientTemplate[] layers)

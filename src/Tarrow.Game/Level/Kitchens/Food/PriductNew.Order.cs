@@ -2,8 +2,6 @@ namespace Tarrow.Levels;
 
 public sealed partial class PriductNew
 {
-    private const float LargestInBubble = 1.05f;
-
     private IOrderBubble? _bubble;
 
     /// <summary>What an order picture shows.</summary>
@@ -27,9 +25,7 @@ public sealed partial class PriductNew
     /// <summary>Puts the picture in the middle of a slot, as large as the slot's size allows.</summary>
     public void UpdateTargetNeedFrame(Node slot)
     {
-        var fit = slot.Size / _picture.Area.Size;
-        var scale = MathF.Min(LargestInBubble, MathF.Min(fit.X, fit.Y));
-        _picture.Scaled(scale).At(-_picture.Area.Center * scale);
+        _picture.FitInto(slot.Size);
         Size = slot.Size;
         slot.Add(this);
     }

@@ -34,6 +34,8 @@ public sealed class KitchenTemplate
 
     public IReadOnlyList<RestaurantManager.Recipes> Recipes { get; }
 
+    public static string PathOf(RestaurantType type) => $"kitchens/{type}.json";
+
     public static KitchenTemplate Load(RestaurantType type) =>
         Content.Load(PathOf(type), json => new KitchenTemplate(type, KitchenFile.Parse(json)));
 
@@ -76,8 +78,6 @@ public sealed class KitchenTemplate
         foreach (var item in Upgradables.Where(item => item.GetUpgradeWithAds()))
             item.SetUpgradeWithAds(false);
     }
-
-    private static string PathOf(RestaurantType type) => $"kitchens/{type}.json";
 
     private RestaurantManager.Recipes ReadRecipe(string text) =>
         new([.. text.Split('+').Select(name => new RestaurantManager.Component(name, KindOf(name)))]);
