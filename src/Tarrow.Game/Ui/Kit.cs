@@ -70,7 +70,7 @@ public static class Kit
         Button(name, text, onClick).With(button => button.Spends = true);
 
     public static TextButton VideoButton(string name, string text, Action onClick) =>
-        Button(name, text, onClick, Tone.Purple, "Icons/Video").With(button => button.Spends = true);
+        Button(name, text, onClick, Tone.Blue, "Icons/Video").With(button => button.Spends = true);
 
     public static ButtonView RoundButton(string name, string icon, Action onClick, Tone tone = Tone.Blue, float size = 96) =>
         Pressable(name, onClick, Stack(size, size, new ButtonPlate(tone, size / 2).Filling(), Icon(icon, size * 0.56f).At(0, -size * 0.03f)));

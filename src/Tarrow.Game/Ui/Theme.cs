@@ -46,5 +46,5 @@ public static class Theme
     };
 }
 
-/// <summary>On a button: green goes on, blue is the other choice, red closes, purple plays a video, grey is unavailable.</summary>
+/// <summary>On a button: green goes on, blue is the other choice, red closes, grey is unavailable.</summary>
 public enum Tone { Green, Blue, Red, Gold, Purple, Teal, Grey }

@@ -1,3 +1,5 @@
+using System.CommandLine;
+
 namespace Tarrow.Playtest;
 
 /// <summary>A level of the campaign, written like "HotDog:5".</summary>
@@ -5,6 +7,8 @@ public readonly record struct Place(int City, int Kitchen, int Level)
 {
     private static readonly string[] Restaurants =
         ["Burger", "HotDog", "Pancake", "VeganBar", "SaladBar", "Cafeteria", "Pizza", "IceCream", "SeaFood", "MeatFood", "Tiramisu", "Pasta"];
+
+    public static Option<string> Option() => new("--at") { Description = "Begin in the city, on a save prepared for a level such as HotDog:5." };
 
     public static Place Parse(string text) =>
         text.Split(':') is [var name, var number] && Array.IndexOf(Restaurants, name) is >= 0 and var index && int.TryParse(number, out var level)

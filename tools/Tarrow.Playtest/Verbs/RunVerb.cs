@@ -6,7 +6,7 @@ namespace Tarrow.Playtest;
 internal sealed class RunVerb : IVerb
 {
     private readonly Argument<string> _file = new("file") { Description = "The script, or - for standard input." };
-    private readonly Option<string> _at = new("--at") { Description = "Begin in the city, on a save prepared for a level such as HotDog:5." };
+    private readonly Option<string> _at = Place.Option();
 
     public Command Command => new("run", "Runs a script.") { _file, _at };
 

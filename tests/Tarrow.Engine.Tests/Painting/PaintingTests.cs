@@ -1,0 +1,135 @@
+namespace Tarrow.Engine.Tests;
+
+public sealed class PaintingTests
+{
+    private const string Figure = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200">
+          <g id="body" data-pivot="100 200">
+            <rect x="80" y="100" width="40" height="100" fill="url(#gold)"/>
+            <g id="hat" data-pivot="100 100" display="none"><rect x="50" y="80" width="100" height="20"/></g>
+          </g>
+        </svg>
+        """;
+
+    private const string Moves = """{ "hop": { "length": 1, "show": ["hat"], "tracks": { "body": { "y": [0, -50] } }, "events": { "top": 1 } } }""";
+
+    private static readonly Viewport FullSize = new(Stage.Extent);
+
+    private readonly Textures _textures = new();
+
+    [Theory]
+    [InlineData(1280, 720, 80)]
+    [InlineData(2560, 1440, 160)]
+    [InlineData(1024, 768, 64)]
+    [InlineData(2520, 1080, 120)]
+    public void A_picture_is_rasterised_for_its_real_size_and_stays_centred_in_any_window(int width, int height, int pixels)
+    {
+        using var run = TestRun.With(("art/Full.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect width="9" height="9"/></svg>"""));
+        run.Stage.Add(new Picture("Full").Sized(120));
+        var quad = new Painter(_textures).Paint(run.Stage, new Viewport(new Vector2(width, height))).Vertices;
+
+        Assert.Equal(pixels + 2, Assert.Single(_textures.UploadedWidths));
+        Assert.Equal(pixels, quad[2].Position.X - quad[0].Position.X, 0.01f);
+        Assert.Equal(width / 2, (quad[2].Position.X + quad[0].Position.X) / 2, 0.01f);
+    }
+
+    [Fact]
+    public void A_zoom_rasterises_again_only_once_it_has_stopped()
+    {
+        using var run = new TestRun();
+        var painter = new Painter(_textures);
+        run.Stage.Add(new Camera().Holding(new Picture("Icons/Coins"))).GlideTo(Vector2.Zero, 2, 1, Ease.Linear);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            painter.Paint(run.Stage, FullSize);
+            run.Step();
+        }
+
+        Assert.Equal(2, _textures.UploadedWidths.Count);
+        Assert.Equal(2, (float)_textures.UploadedWidths[1] / _textures.UploadedWidths[0], 0.05f);
+    }
+
+    [Fact]
+    public void Pictures_and_text_share_a_batch_and_a_still_screen_allocates_nothing()
+    {
+        using var run = TestRun.With(("art/Figure.svg", Figure), ("art/Moves.json", Moves));
+        var painter = new Painter(_textures);
+        run.Stage.Add(new Flow(Axis.Horizontal).Holding(
+            new Box(Color.White, 20, Color.Black).Filling(),
+            new Picture("Icons/Coins").Bobbing(),
+            new Label("12 <sprite=gems>", new Font(40, Color.White, Color.Black)),
+            new Rig("Figure", "Moves"),
+            new Particles("Ui/Sparkle")));
+        run.Stage.Every(0.1, () => { });
+
+        Assert.Equal(1, painter.Paint(run.Stage, FullSize).Batches.Length);
+        AllocatedOverFrames();
+        Assert.Equal(0, AllocatedOverFrames());
+
+        long AllocatedOverFrames()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 100; frame++)
+            {
+                run.Step();
+                painter.Paint(run.Stage, FullSize);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
+    public void A_rigs_clip_shows_parts_moves_children_with_their_parent_and_fires_its_events()
+    {
+        using var run = TestRun.With(("art/Figure.svg", Figure), ("art/Moves.json", Moves));
+        var (painter, rig, tops) = (new Painter(_textures), run.Stage.Add(new Rig("Figure", "Moves")), 0);
+        Assert.Equal(4, painter.Paint(run.Stage, FullSize).Vertices.Length);
+
+        rig.Animator.On("top", () => tops++);
+        rig.Play("hop");
+        var hatAtRest = painter.Paint(run.Stage, FullSize).Vertices[4].Position;
+        run.Play(1);
+        Assert.Equal(hatAtRest - new Vector2(0, 50), painter.Paint(run.Stage, FullSize).Vertices[4].Position);
+        Assert.Equal(1, tops);
+    }
+
+    [Fact]
+    public void Textures_that_are_no_longer_used_make_room_for_new_ones()
+    {
+        using var run = TestRun.With(("art/Figure.svg", Figure));
+        var (painter, picture) = (new Painter(_textures), run.Stage.Add(new Picture("Figure")));
+        for (var size = 4000; size < 4040; size++)
+        {
+            picture.Sized(size);
+            painter.Paint(run.Stage, FullSize);
+        }
+
+        Assert.InRange(_textures.Deleted, 10, 38);
+    }
+
+    [Fact]
+    public void A_missing_picture_is_one_error_and_the_frame_is_still_drawn()
+    {
+        using var run = new TestRun();
+        run.Stage.AddRange(new Picture("Icons/Nothing"), new Picture("Icons/Nothing"), new Picture("Icons/Coins"));
+        Assert.Equal(4, new Painter(_textures).Paint(run.Stage, FullSize).Vertices.Length);
+        Assert.Contains("Icons/Nothing", Assert.Single(run.Errors));
+        run.Errors.Clear();
+    }
+
+    private sealed class Textures : ITextureStore
+    {
+        private int _created;
+
+        public List<int> UploadedWidths { get; } = [];
+
+        public int Deleted { get; private set; }
+
+        public int Create(int width, int height) => ++_created;
+
+        public void Upload(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) => UploadedWidths.Add(width);
+
+        public void Delete(int texture) => Deleted++;
+    }
+}

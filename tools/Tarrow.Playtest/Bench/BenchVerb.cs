@@ -1,0 +1,105 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Tarrow.Playtest;
+
+/// <summary>A scene whose frames are timed against the floor's.</summary>
+public interface IBenchScene
+{
+    /// <summary>"level" gives the figure "levelOverFloor".</summary>
+    string Name { get; }
+
+    /// <summary>Starts the game and brings the scene to its busiest. It must stay so for ten seconds without input.</summary>
+    Driver Start(DriverOptions options);
+}
+
+internal sealed class BenchVerb : IVerb
+{
+    private const int WarmUpFrames = 90;
+    private const int TimedFrames = 400;
+
+    /// <summary>The frames after a screen appears, in which its pictures are rasterised.</summary>
+    private const int OpeningFrames = 3;
+
+    private readonly Option<bool> _scenesOnly = new("--scenes-only") { Description = "Leave out the opening of every screen." };
+
+    public Command Command => new("bench", "Times the busiest scenes against a plain one, and the opening of every screen.") { _scenesOnly };
+
+    public bool NeedsWindow(ParseResult arguments) => true;
+
+    public bool Run(ParseResult arguments, DriverOptions options, JsonObject report)
+    {
+        options = options with { PaintsWhilePlaying = false, Storage = null };
+        var floor = Measure(FloorScene.Start(options));
+        var scenes = Discovery.All<IBenchScene>().Select(scene => (scene.Name, Timing: Measure(scene.Start(options)))).ToList();
+        report["floorMs"] = Math.Round(floor.FrameMs, 2);
+        foreach (var (name, timing) in scenes)
+            report[$"{name}OverFloor"] = Math.Round(timing.FrameMs / floor.FrameMs, 2);
+
+        List<Timing> all = [floor, .. scenes.Select(scene => scene.Timing)];
+        report["updateMs"] = Math.Round(all.Max(timing => timing.UpdateMs), 3);
+        report["bytesPerFrame"] = all.Max(timing => timing.BytesPerFrame);
+        if (!arguments.GetValue(_scenesOnly))
+        {
+            var openings = Gallery.Scenes.Select(scene => (scene.Name, Ms: TimeOpening(scene, options))).OrderByDescending(open => open.Ms).ToList();
+            Console.Error.WriteLine($"Slowest to open: {string.Join(", ", openings.Take(8).Select(open => $"{open.Name} {open.Ms:0} ms"))}");
+            report["worstOpenMs"] = Math.Round(openings[0].Ms);
+        }
+
+        report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        return true;
+    }
+
+    private static Timing Measure(Driver game)
+    {
+        using (game)
+        {
+            var window = game.Options.Window!;
+            var (frames, updates) = (new double[TimedFrames], new double[TimedFrames]);
+            var allocated = 0L;
+            for (var frame = -WarmUpFrames; frame < TimedFrames; frame++)
+            {
+                if (frame == 0)
+                    allocated = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                game.Step();
+                var update = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                window.Present(game.Run.Stage);
+                if (frame >= 0)
+                    (updates[frame], frames[frame]) = (update, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            return new Timing(Percentile95(frames), Percentile95(updates), allocated / TimedFrames);
+        }
+    }
+
+    /// <summary>The longest frame, with its update, layout, rasterising and drawing, among those that bring a new screen.</summary>
+    private static double TimeOpening(GalleryScene scene, DriverOptions options)
+    {
+        using var game = scene.Begin(options);
+        var window = options.Window!;
+        window.Present(game.Run.Stage);
+        var (screens, framesLeft, worst, start) = (game.Screens.ToList(), 0, 0.0, Stopwatch.GetTimestamp());
+        game.AfterFrame = () =>
+        {
+            if (!game.Screens.SequenceEqual(screens))
+                (screens, framesLeft) = ([.. game.Screens], OpeningFrames);
+            if (framesLeft-- > 0)
+            {
+                window.Present(game.Run.Stage);
+                worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+
+            start = Stopwatch.GetTimestamp();
+        };
+        scene.Show(game);
+        game.Wait(scene.Settle);
+        return worst;
+    }
+
+    private static double Percentile95(double[] values) => values.Order().ElementAt(values.Length * 95 / 100);
+
+    private sealed record Timing(double FrameMs, double UpdateMs, long BytesPerFrame);
+}
