@@ -1,0 +1,16 @@
+namespace Tarrow.Tests;
+
+public class CatalogueCheckTests
+{
+    [Theory]
+    [InlineData("\"gems.m\"", "\"gems.medium\"", "gems.m: it is on sale but not in the catalogue")]
+    [InlineData("\"starterpack\",", "\"starterpack\", \"Gold\": 5,", "starterpack: its feature pays it out")]
+    [InlineData("\"DayNoAds\": 7", "\"DayNoAds\": 6", "pack.noads.week: it must last 7 days")]
+    public void A_slip_in_the_catalogue_is_found(string right, string wrong, string problem)
+    {
+        var shipped = DriverOptions.ShippedContent;
+        var content = shipped.With(PurchaseDataContainer.Path, shipped.ReadText(PurchaseDataContainer.Path).Replace(right, wrong));
+        var report = CheckVerb.Check(new DriverOptions { Content = content }, new CatalogueCheck());
+        Assert.Contains(report.Problems, found => found.Contains(problem));
+    }
+}

@@ -1,0 +1,68 @@
+using System.Text.Json.Nodes;
+
+namespace Tarrow.Tests;
+
+public class PlayerProgressTests
+{
+    [Fact]
+    public void The_document_keeps_its_keys_and_forms()
+    {
+        using var game = Prepared.Loaded();
+        Services.Progress.DailyQuestProgressData.CurrentQuests.Add(new QuestData { QuestType = QuestType.Combo, IsQuestCompleted = true });
+        var json = Services.Progress.ToJson();
+        var document = JsonNode.Parse(json)!.AsObject();
+
+        Assert.Equal(34, document.Count);
+        Assert.Contains("\"\u0421ompletedDailyQuests\":false", json);
+        Assert.Contains("\"KitchenData\":{}", json);
+        Assert.Contains("\"QuestType\":4", json);
+        Assert.Contains("\"LastSharingFB\":\"0001-01-01T00:00:00\"", json);
+        Assert.Contains("\"TimeToWalletFull\":{\"_stringDateTime\":\"2026-03-02T10:00:0", json);
+        Assert.DoesNotContain("IsMaxEnergy", json);
+        Assert.Equal(json, json.ToDeserialized<PlayerProgress>().ToJson());
+    }
+
+    [Fact]
+    public void An_older_document_gains_defaults_and_a_foreign_date_reads_as_now()
+    {
+        using var game = Prepared.Loaded();
+        var model = """{"Gone": 1, "TutorialData": {"isTutorialStarted": true}, "DateData": {"LastSession": "01.03.2026 09:00:00"}}"""
+            .ToDeserialized<PlayerProgress>();
+
+        Assert.Equal((true, false, true), (model.TutorialData.isTutorialStarted, model.TutorialData.IsTutorialStarted, model.TutorialData.RewardTutorial));
+        Assert.Equal(5, model.EnergyData.CountEnergy);
+        Assert.Equal(game.Now, model.DateData.LastSession);
+        Assert.Contains("Date time parse problem", game.Storage.Read("game.log"));
+    }
+
+    [Theory]
+    [InlineData("""{"Progress": "{\"GemsData\": {\"Ge"}""")]
+    [InlineData("""{"Progress": "{\"GemsData\": {\"Gems\": \"lots\"}}"}""")]
+    [InlineData("""{"Progress": "{\"GemsData\": null}"}""")]
+    [InlineData("""{"Progress": "{\"DateData\": {\"JoinDate\": 5}}"}""")]
+    [InlineData("""{"Progress": "null"}""")]
+    [InlineData("""{"Progress": 12}""")]
+    public void An_unreadable_model_starts_the_game_from_the_backup_and_is_kept(string damaged)
+    {
+        var storage = new MemoryStorage();
+        Prepared.InCity(() => Services.Gems = 321, new DriverOptions { Storage = storage }).Quit();
+        storage.Write(SaveFile.Name, damaged);
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
+        Assert.Equal(321, Services.Gems);
+        Assert.Equal(damaged, storage.Read("prefs.damaged-1.json"));
+        Assert.Contains(Loc("saveRestored"), game.Texts);
+    }
+
+    [Fact]
+    public void The_model_joins_a_write_that_a_single_key_asked_for()
+    {
+        using var game = Prepared.InCity();
+        Services.ProgressData.CurrentPlayerExperience = 3;
+        Services.KitchenData.SetStarsLevel(kitchen: 0, city: 1, level: 2);
+        game.Step().Kill();
+
+        Assert.Equal(3, Services.ProgressData.CurrentPlayerExperience);
+        Assert.Equal(2, Prefs.GetInt("ActiveLevelStatuscityIndex 1Restaurant2version_0012"));
+    }
+}

@@ -1,0 +1,82 @@
+namespace Tarrow.Tests;
+
+public sealed class PurchaseTests : IDisposable
+{
+    private readonly Driver _game = Prepared.InCity(() => Services.Gems = 0);
+    private readonly List<string> _completed = [];
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("gems.s")]
+    [InlineData("pack.noads.week")]
+    [InlineData("pack.xxl")]
+    public void A_confirmed_purchase_is_on_disk_in_the_frame_that_grants_it(string id)
+    {
+        var product = Services.Purchasing.GetPurchaseData(id)!;
+        Buy(id).Click("Confirm").WaitUntil(() => _completed.Count > 0, "the purchase");
+        Assert.Equal("Stall", _game.Screens.Last());
+        _game.Kill();
+
+        var player = Services.Progress;
+        Assert.Equal(product.Gems, Services.Gems);
+        Assert.Equal(product.NoADS || product.DayNoAds > 0, NoAdsManager.NoAds);
+        Assert.Equal(product.MinutesFreeEnergy > 0, player.EnergyData.IsMaxEnergy);
+        Assert.Equal(product.BoostCount, player.BoostData.FreezerBoostCount);
+        Assert.Equal(id == "pack.xxl" ? 11 : 0, player.BoostData.DoubleCoinsBoostCount);
+        Assert.Equal((1, (float)product.ListPrice), (player.PrivacyPolicyData.PurchaseAmount, player.PrivacyPolicyData.MoneySpent));
+        Assert.Equal([id], _game.Reported("shop_buy_item", "product_id"));
+    }
+
+    [Fact]
+    public void A_cancelled_or_failed_purchase_gives_nothing_and_returns_to_the_buyer()
+    {
+        Buy("gems.m").Click("Cancel").Click("PurchaseCancellation/Ok");
+        _game.SetService(OutsideService.Store, ServiceHealth.Fail);
+        Buy("gems.m").Click("PurchaseCancellation/Close");
+
+        Assert.Equal("Stall", _game.Screens.Last());
+        Assert.Empty(_completed);
+        Assert.Equal(["UserCancelled", "PurchasingUnavailable"], _game.Reported("purchaseFailed", "errorCode"));
+        _game.Kill();
+        Assert.Equal((0, 0), (Services.Gems, Services.Progress.PrivacyPolicyData.PurchaseAmount));
+    }
+
+    [Fact]
+    public void A_deferred_purchase_pays_when_it_completes_and_runs_its_own_action_only()
+    {
+        _game.SetService(OutsideService.Store, ServiceHealth.Stall);
+        Buy("gems.s").Click("Confirm").ExpectGone<PurchaseProcessedView>();
+        Buy("piggybank").Click("Cancel").Click("Ok");
+        Assert.Equal(0, Services.Gems);
+        Assert.Equal(["gems.s"], _game.Reported("deferred_purchase", "product_id"));
+
+        _game.SetService(OutsideService.Store, ServiceHealth.Ok).Step().Kill();
+        Assert.Equal(["gems.s"], _completed);
+        Assert.Equal(Services.Purchasing.GetPurchaseData("gems.s")!.Gems, Services.Gems);
+    }
+
+    [Fact]
+    public void Offline_the_store_is_asked_only_by_a_retry_once_the_network_is_back()
+    {
+        _game.SetService(OutsideService.Internet, ServiceHealth.Fail);
+        Buy("gems.s").Click("Retry");
+        Assert.Equal(0, _game.CountEvents("purchaseStarted"));
+
+        _game.SetService(OutsideService.Internet, ServiceHealth.Ok).Click("Retry").Click("Confirm").Step();
+        Assert.Equal(["gems.s"], _completed);
+    }
+
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(8, false)]
+    [InlineData(-1, false)]
+    public void An_ad_free_pass_lasts_its_days_unless_the_clock_is_set_back(int daysLater, bool isAdFree)
+    {
+        NoAdsManager.GetRewardNoAds(7);
+        _game.MoveClock(TimeSpan.FromDays(daysLater));
+        Assert.Equal(isAdFree, NoAdsManager.NoAds);
+    }
+
+    private Driver Buy(string id) => Stall.Use(_game, () => Services.Purchasing.Purchase<Stall>(id, () => _completed.Add(id)));
+}
