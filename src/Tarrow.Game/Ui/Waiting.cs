@@ -4,5 +4,8 @@ namespace Tarrow.Ui;
 public sealed class Waiting : Node
 {
     public Waiting(string text) =>
-        this.Filling().Holding(Dim(), Picture("Services/Spinner").Spinning(1.4f).At(0, -50), Heading(text).Within(800).At(0, 130));
+        this.Filling().Holding(
+            Dim(),
+            Panel(Stack(280, 280, Icon("Services/Spinner", 280).Spinning(1.4f), Icon("Icons/Dish", 120).Pulsing()), Body(text, 440))
+                .Padded(50, 36).AtLeast(540, 0));
 }

@@ -9,7 +9,7 @@ public sealed class ShareAndRateTests : IDisposable
     [Fact]
     public void The_citys_share_pays_once_and_rests_for_a_week()
     {
-        _game.Click("CityInterfaceView/Share").Click("ShareView/Share").Click("Cancel");
+        _game.Click("ShareIcon").Click("ShareView/Share").Click("Cancel");
         _game.SetService(OutsideService.Share, ServiceHealth.Fail).Click("ShareView/Share").Click("Copy").Wait(0.1);
         Assert.Null(_game.Clipboard);
 
@@ -17,9 +17,9 @@ public sealed class ShareAndRateTests : IDisposable
         Assert.Equal(15, Services.Gems);
         Assert.Contains("Tarrow Kitchen", _game.Clipboard);
         Assert.Equal(["no", "no", "yes"], _game.Reported("share_on_fb", "success"));
-        Assert.False(_game.Sees("CityInterfaceView/Share"));
-        Assert.False(_game.Restart(TimeSpan.FromDays(6.9)).WaitForCity().Sees("CityInterfaceView/Share"));
-        Assert.True(_game.Restart(TimeSpan.FromDays(0.2)).WaitForCity().Sees("CityInterfaceView/Share"));
+        Assert.False(_game.Sees("ShareIcon"));
+        Assert.False(_game.Restart(TimeSpan.FromDays(6.9)).WaitForCity().Sees("ShareIcon"));
+        Assert.True(_game.Restart(TimeSpan.FromDays(0.2)).WaitForCity().Sees("ShareIcon"));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class PrivacyPolicyView() : View(ViewRole.Consent)
                 Picture("Services/Welcome").Bobbing(5),
                 Body(Loc("consentText"), 820),
                 Row(PageButton(OutsidePage.Privacy), PageButton(OutsidePage.Terms)).Spaced(24))
-            .WithButtons(Button("Accept", Loc("accept"), Accept, icon: "Icons/Check").Sized(440));
+            .WithButtons(Button("Accept", Loc("accept"), Accept).Sized(440));
 
     private static TextButton PageButton(OutsidePage page) =>
         Button(page.Name, Loc(page.TitleKey), page.Open, Tone.Blue).Sized(390, 80);
