@@ -7,6 +7,18 @@ public sealed partial class Driver
 
     public Driver Click(Node node) => ClickAt(Reach(PathOf(node), () => [node], Patience), PathOf(node)).Settle();
 
+    /// <summary>Clicks the node if it is within reach now; if it has scrolled away, turns the wheel towards it instead.</summary>
+    public bool TryClick(Node? node)
+    {
+        if (node is null or ButtonView { IsInteractable: false } || ButtonView.IsAnyBusy)
+            return false;
+        if (Aim(node) is not { } point)
+            return WheelTowards(node, notches: 2);
+
+        ClickAt(point, PathOf(node)).Settle();
+        return true;
+    }
+
     /// <summary>Presses and releases at a point of the stage, whatever is there, and plays one frame.</summary>
     public Driver ClickAt(Vector2 point, string? what = null) => Do($"click {what ?? point.ToString()}", () =>
     {
@@ -64,13 +76,14 @@ public sealed partial class Driver
         return point!.Value;
     }
 
-    private void WheelTowards(Node node)
+    private bool WheelTowards(Node node, float notches = 0.3f)
     {
         if (node.Parent?.Closest<ScrollView>() is not { } list || list.WorldBounds.Contains(node.WorldBounds.Center) || Aim(list) is not { } point)
-            return;
+            return false;
 
         var way = node.CenterIn(list) / list.Size;
         Run.Pointer.Move(point);
-        Run.Pointer.Wheel(0.3f * MathF.Sign(MathF.Abs(way.X) > MathF.Abs(way.Y) ? way.X : way.Y));
+        Run.Pointer.Wheel(notches * MathF.Sign(MathF.Abs(way.X) > MathF.Abs(way.Y) ? way.X : way.Y));
+        return true;
     }
 }

@@ -105,5 +105,7 @@ public sealed class DescriptionLevelButton : Node
         }
 
         _screen.OnClickClose();
+        if (stop == Elsewhere.NextCity)
+            ViewOf<WorldScreen>().Enable();
     }
 }

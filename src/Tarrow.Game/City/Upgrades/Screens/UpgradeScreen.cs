@@ -14,6 +14,8 @@ public sealed class UpgradeScreen(UpgradeScreen.NameScreen kind) : Node
 
     public ButtonView UpgradeButton => _card.UpgradeButton;
 
+    public IShop_Obj? Selected => _selected?.ShopObj;
+
     private bool IsFood => kind == NameScreen.Shop_Ingredient;
 
     /// <summary>Called each time the tab opens: what was new in it has now been seen.</summary>

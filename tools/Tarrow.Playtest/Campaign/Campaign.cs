@@ -1,0 +1,100 @@
+namespace Tarrow.Playtest;
+
+/// <summary>Plays on through the restaurants by clicks: levels, upgrades, renovation, key boxes and whatever pops up between.</summary>
+public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? progress = null)
+{
+    private const double GlanceSeconds = 0.3;
+    private const double HesitationSeconds = 4;
+    private const double StuckSeconds = 600;
+    private const int MostLossesOfOneStage = 20;
+
+    private static readonly TimeSpan Rest = TimeSpan.FromHours(6);
+
+    private readonly PopupManners _manners = new(game);
+    private readonly Errands _errands = new(game);
+    private readonly Dictionary<string, int> _losses = [];
+    private Level? _lastCounted;
+    private double _lastStageAt;
+
+    public int StagesWon { get; private set; }
+
+    public int StagesLost { get; private set; }
+
+    public static int RestaurantsOpen => Errands.Furthest.City * KitchenBalance.KitchensPerCity + Errands.Furthest.Kitchen + 1;
+
+    /// <summary>Plays until the level has a star and its coins have landed.</summary>
+    public Campaign PlayUntil(Place goal) => PlayUntil(() =>
+        Services.KitchenData.GetStarsLevel(goal.Kitchen, goal.City, goal.Level) > 1 && !GameManager.Instance.WinResultGame);
+
+    public Campaign PlayUntil(Func<bool> isDone)
+    {
+        game.WaitUntil(() => Prepared.AreTablesLoaded, "the tables");
+        _lastStageAt = game.Seconds;
+        for (var lastActAt = game.Seconds; !isDone(); game.TryWaitUntil(isDone, GlanceSeconds))
+        {
+            if (Act() || (game.Seconds - lastActAt > HesitationSeconds && _manners.TryAnything()))
+                lastActAt = game.Seconds;
+            if (game.Seconds - _lastStageAt > StuckSeconds)
+                throw game.Failure("The campaign finds no way to its next stage.");
+        }
+
+        return this;
+    }
+
+    /// <summary>Deals with the frontmost screen that a click can reach; false when there is nothing to do but wait.</summary>
+    private bool Act() => _manners.FrontView switch
+    {
+        null or AdCardView => false,
+        CanvasUserGame => Cook(),
+        CityInterfaceView or CanvasCityScreen => _errands.InCity(),
+        RestaurantBuldView renovation => _errands.Renovate(renovation),
+        LevelSelectionScreen restaurant => _errands.InRestaurant(restaurant),
+        MissingLifeView when !Services.Progress.EnergyData.CheckHaveEnergy => ComeBackLater(),
+        WinView win => LeaveResult(win, isWon: true),
+        LoseView lose => LeaveResult(lose, isWon: false),
+        var popup => _manners.Answer(popup),
+    };
+
+    private bool Cook()
+    {
+        if (GameManager.Instance is not { Level.IsClosed: false, UserPause: false })
+            return false;
+
+        new Cook(game, skill).PlayUntil(() => GameManager.Instance.UserPause);
+        return true;
+    }
+
+    private bool ComeBackLater()
+    {
+        game.Restart(away: Rest).WaitUntil(() => Prepared.AreTablesLoaded, "the tables");
+        return true;
+    }
+
+    // A lost stage is left, not replayed, because the way back leads past the upgrades.
+    private bool LeaveResult(View result, bool isWon)
+    {
+        if (GameManager.Instance.Level is { } level && level != _lastCounted)
+            Count(level, isWon);
+        return isWon ? _manners.Answer(result) : _manners.Close(result);
+    }
+
+    private void Count(Level level, bool isWon)
+    {
+        (_lastCounted, _lastStageAt) = (level, game.Seconds);
+        var stage = $"{KitchenBalance.GetKitchenName(Services.City, Services.Kitchen)} {AnalyticHelper.LevelStartIndex()}";
+        progress?.WriteLine($"{stage,-16} {(isWon ? "won " : "lost")} {level.Score,4}/{level.LevelBalance.GoalAmount,-4} "
+            + $"coins {Services.Coins,5}  gems {Services.Gems,3}  chef level {Services.ProgressData.NumberLevelXp}");
+        _manners.Forget();
+        _errands.Note(isWon);
+        if (isWon)
+        {
+            StagesWon++;
+            return;
+        }
+
+        StagesLost++;
+        _losses[stage] = _losses.GetValueOrDefault(stage) + 1;
+        if (_losses[stage] == MostLossesOfOneStage)
+            throw game.Failure($"{stage} was lost {MostLossesOfOneStage} times.");
+    }
+}
