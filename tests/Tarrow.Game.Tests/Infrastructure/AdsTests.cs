@@ -88,7 +88,8 @@ public sealed class AdsTests : IDisposable
         Assert.Equal(0, Services.Progress.AdsData.CountShowAdsInMainMap);
     }
 
-    private Driver Watch() => Stall.Use(_game, () => Services.Ads.ShowVideo<Stall>(AdsIdentificators.Gems, Reward, () => _outcomes.Add("close")));
+    private Driver Watch() =>
+        Stall.Use(_game, () => Services.Ads.ShowVideo<Stall>(AdsIdentificators.Gems, Reward, () => _outcomes.Add("close")));
 
     // A change that asks for no save of its own.
     private void Reward()

@@ -18,7 +18,8 @@ public sealed class BoostServiceTests : IDisposable
         Boosts.BuyBoost(Freezer);
         Boosts.AddUserApplayBoosts(Freezer);
         Boosts.AddUserApplayBoosts(Freezer);
-        Assert.Equal((portion.Amount - 2, portion.Amount), (Boosts.GetCountUserBoost(Freezer), Services.Progress.BoostData.FreezerBoostCount));
+        Assert.Equal((portion.Amount - 2, portion.Amount),
+            (Boosts.GetCountUserBoost(Freezer), Services.Progress.BoostData.FreezerBoostCount));
 
         Boosts.UpdateBoostsCountInFinishLevel();
         _game.Step().Kill();

@@ -9,7 +9,8 @@ public class CatalogueCheckTests
     public void A_slip_in_the_catalogue_is_found(string right, string wrong, string problem)
     {
         var shipped = DriverOptions.ShippedContent;
-        var content = shipped.With(PurchaseDataContainer.Path, shipped.ReadText(PurchaseDataContainer.Path).Replace(right, wrong));
+        var content = shipped.With(PurchaseDataContainer.Path,
+            shipped.ReadText(PurchaseDataContainer.Path).Replace(right, wrong));
         var report = CheckVerb.Check(new DriverOptions { Content = content }, new CatalogueCheck());
         Assert.Contains(report.Problems, found => found.Contains(problem));
     }

@@ -6,5 +6,6 @@ public static class EventQueries
 
     /// <summary>For each event of a name, the values of some of its parameters with spaces between.</summary>
     public static string[] Reported(this Driver game, string name, params string[] keys) =>
-        [.. game.Events.Where(sent => sent.Name == name).Select(sent => string.Join(' ', keys.Select(key => sent.Parameters[key])))];
+        [.. game.Events.Where(sent => sent.Name == name)
+            .Select(sent => string.Join(' ', keys.Select(key => sent.Parameters[key])))];
 }

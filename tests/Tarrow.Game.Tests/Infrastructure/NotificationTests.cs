@@ -13,7 +13,8 @@ public class NotificationTests
 
         Assert.Equal(new DateTime(2026, 3, 3, 10, 0, 12), plan.FireTime(NotifyType.Daily, isLong: false));
         Assert.Null(plan.FireTime(NotifyType.Cupcake, isLong: false));
-        (Services.Progress.TCDuelData.StateTopChefsDuel, Services.Progress.TCDuelData.FinishTime) = ("Duel", game.Now.AddHours(8));
+        (Services.Progress.TCDuelData.StateTopChefsDuel, Services.Progress.TCDuelData.FinishTime) =
+            ("Duel", game.Now.AddHours(8));
         Assert.Equal(new DateTime(2026, 3, 3, 11, 7, 12), plan.FireTime(NotifyType.TopChef, isLong: false));
     }
 

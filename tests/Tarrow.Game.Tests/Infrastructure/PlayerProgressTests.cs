@@ -8,7 +8,8 @@ public class PlayerProgressTests
     public void The_document_keeps_its_keys_and_forms()
     {
         using var game = Prepared.Loaded();
-        Services.Progress.DailyQuestProgressData.CurrentQuests.Add(new QuestData { QuestType = QuestType.Combo, IsQuestCompleted = true });
+        Services.Progress.DailyQuestProgressData.CurrentQuests.Add(
+            new QuestData { QuestType = QuestType.Combo, IsQuestCompleted = true });
         var json = Services.Progress.ToJson();
         var document = JsonNode.Parse(json)!.AsObject();
 
@@ -26,10 +27,12 @@ public class PlayerProgressTests
     public void An_older_document_gains_defaults_and_a_foreign_date_reads_as_now()
     {
         using var game = Prepared.Loaded();
-        var model = """{"Gone": 1, "TutorialData": {"isTutorialStarted": true}, "DateData": {"LastSession": "01.03.2026 09:00:00"}}"""
+        var model =
+            """{"Gone": 1, "TutorialData": {"isTutorialStarted": true}, "DateData": {"LastSession": "01.03.2026 09:00:00"}}"""
             .ToDeserialized<PlayerProgress>();
 
-        Assert.Equal((true, false, true), (model.TutorialData.isTutorialStarted, model.TutorialData.IsTutorialStarted, model.TutorialData.RewardTutorial));
+        Assert.Equal((true, false, true),
+            (model.TutorialData.isTutorialStarted, model.TutorialData.IsTutorialStarted, model.TutorialData.RewardTutorial));
         Assert.Equal(5, model.EnergyData.CountEnergy);
         Assert.Equal(game.Now, model.DateData.LastSession);
         Assert.Contains("Date time parse problem", game.Storage.Read("game.log"));

@@ -24,7 +24,8 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(product.MinutesFreeEnergy > 0, player.EnergyData.IsMaxEnergy);
         Assert.Equal(product.BoostCount, player.BoostData.FreezerBoostCount);
         Assert.Equal(id == "pack.xxl" ? 11 : 0, player.BoostData.DoubleCoinsBoostCount);
-        Assert.Equal((1, (float)product.ListPrice), (player.PrivacyPolicyData.PurchaseAmount, player.PrivacyPolicyData.MoneySpent));
+        Assert.Equal((1, (float)product.ListPrice),
+            (player.PrivacyPolicyData.PurchaseAmount, player.PrivacyPolicyData.MoneySpent));
         Assert.Equal([id], _game.Reported("shop_buy_item", "product_id"));
     }
 

@@ -40,7 +40,8 @@ public sealed class ShareAndRateTests : IDisposable
     {
         Assert.False(RateManager.TakeThreeDayPrompt());
         _game.MoveClock(TimeSpan.FromDays(6.5));
-        Assert.Equal((false, true, false), (RateManager.TakeFiveDayPrompt(), RateManager.TakeThreeDayPrompt(), RateManager.TakeThreeDayPrompt()));
+        Assert.Equal((false, true, false),
+            (RateManager.TakeFiveDayPrompt(), RateManager.TakeThreeDayPrompt(), RateManager.TakeThreeDayPrompt()));
         Assert.True(RateManager.TakeFiveDayPrompt());
 
         ViewOf<RateMeScreen>().Enable();

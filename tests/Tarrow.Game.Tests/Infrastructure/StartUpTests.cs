@@ -17,7 +17,8 @@ public class StartUpTests
         Assert.Equal((start.StartCoins, start.StartGems), (Services.Coins, Services.Gems));
 
         Services.Coins = 7;
-        game.Step().Kill().WaitUntil(() => game.Sees<LoadingScreen>() || game.Sees<SplashView>() || game.Sees<PrivacyPolicyView>(), "a screen");
+        game.Step().Kill().WaitUntil(
+            () => game.Sees<LoadingScreen>() || game.Sees<SplashView>() || game.Sees<PrivacyPolicyView>(), "a screen");
         Assert.True(game.Sees<LoadingScreen>());
         Assert.Equal((7, 2), (Services.Coins, Services.Progress.AnalyticData.PlayerSession));
         Assert.Equal((1, 2), (game.CountEvents("firstLaunch"), game.CountEvents("startApp")));
@@ -26,7 +27,8 @@ public class StartUpTests
     [Fact]
     public void The_survey_needs_an_age_over_twelve_and_a_gender_and_is_owed_until_answered()
     {
-        using var game = Driver.Start(new DriverOptions { SetUpOutside = outside => outside.RemoteValues["AgeSurveyActive"] = "true" });
+        using var game = Driver.Start(
+            new DriverOptions { SetUpOutside = outside => outside.RemoteValues["AgeSurveyActive"] = "true" });
         game.Click("Accept").Expect<SurveyView>().Kill();
 
         game.Click("PrivacyPolicyView/Accept").Click("Male").Click("Female").Type("12");

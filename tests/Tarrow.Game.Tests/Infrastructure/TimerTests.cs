@@ -37,7 +37,8 @@ public sealed class TimerTests : IDisposable
     public void An_end_action_that_rearms_keeps_the_countdown_going_and_a_single_action_runs_once()
     {
         Timer timer = null!;
-        timer = new Timer(_game.Now.AddHours(1), TimeFormat.MinutesAndSeconds, () => timer.UpdateTimerDates(_game.Now.AddSeconds(30.5)));
+        timer = new Timer(_game.Now.AddHours(1), TimeFormat.MinutesAndSeconds,
+            () => timer.UpdateTimerDates(_game.Now.AddSeconds(30.5)));
         timer.AddTimerListener(App.Stage, _texts.Add);
         timer.UpdateTimerDates(_game.Now, () => _ends++);
         _texts.Clear();

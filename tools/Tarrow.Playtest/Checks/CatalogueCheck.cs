@@ -5,7 +5,10 @@ public sealed class CatalogueCheck : IContentCheck
 {
     // Their contents come from their own tables, so anything in the catalogue would be paid on top.
     private static readonly PurchaseType[] PaidByTheirFeature =
-        [PurchaseType.SpecialOffer, PurchaseType.ChainOffer, PurchaseType.PassPoints, PurchaseType.GoldCoupon, PurchaseType.PremiumPack];
+    [
+        PurchaseType.SpecialOffer, PurchaseType.ChainOffer, PurchaseType.PassPoints, PurchaseType.GoldCoupon,
+        PurchaseType.PremiumPack,
+    ];
 
     public void Check(CheckReport report)
     {
@@ -44,15 +47,18 @@ public sealed class CatalogueCheck : IContentCheck
         var place = Place(product.PackId);
         int[] amounts = [product.Gold, product.Gems, product.BoostCount, product.MinutesFreeEnergy, product.DayNoAds];
         var hasContents = amounts.Any(amount => amount > 0) || product.NoADS;
-        var storeKind = product.PurchaseType == PurchaseType.PremiumPack ? PurchaseTypeStor.Subscription : PurchaseTypeStor.Consumable;
+        var storeKind =
+            product.PurchaseType == PurchaseType.PremiumPack ? PurchaseTypeStor.Subscription : PurchaseTypeStor.Consumable;
 
         report.RequireText(product.Title, place);
         report.Require(catalogue.Find(product.PackId) == product, place, "an earlier product has the same id");
-        report.Require(new PurchasingData().GetPrice(product) is not null, place, $"it is no product of type {product.PurchaseType}");
+        report.Require(new PurchasingData().GetPrice(product) is not null, place,
+            $"it is no product of type {product.PurchaseType}");
         report.Require(product.ListPrice > 0, place, "it has no price");
         report.Require(product.PurchaseTypeStor == storeKind, place, $"its store kind must be {storeKind}");
         report.Require(amounts.All(amount => amount >= 0), place, "an amount is negative");
-        report.Require(product.BoostCount > 0 == (product.BoostPack != BoostPack.None), place, "boosters need both a count and a list");
+        report.Require(product.BoostCount > 0 == (product.BoostPack != BoostPack.None), place,
+            "boosters need both a count and a list");
         if (PaidByTheirFeature.Contains(product.PurchaseType))
             report.Require(!hasContents, place, "its feature pays it out, so it must hold nothing");
         else

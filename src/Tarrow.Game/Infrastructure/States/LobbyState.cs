@@ -1,6 +1,6 @@
 namespace Tarrow.Infrastructure;
 
-/// <summary>Asks for whatever consent is still owed, then starts the timed features and loads the city or the first level.</summary>
+/// <summary>Asks for any consent still owed, then starts the timed features and loads the city or the first level.</summary>
 public sealed class LobbyState(GameStateMachine stateMachine) : IState
 {
     public void Enter()

@@ -41,7 +41,11 @@ public sealed partial class GameManager
 
     private void OnAppPaused(bool pause)
     {
-        if (pause && !UserPause && Level is not null)
+        if (!pause || UserPause)
+            return;
+
+        if (Level is not null)
             ViewOf<PauseScreen>().Init();
+        Services.Get<IDateService>().CheckLocalDateTimeNowToValid();
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class ProgressData
 
     public void UpdateCurrentIndexKitchen() => CurrentKitchenIndex = MaxOpenIndexKitchen(GetCurrentIndexCity());
 
-    /// <summary>Records the current stage as won. A level's first star opens the next level, and then this answers true.</summary>
+    /// <summary>Records the current stage as won. True for a level's first star, which opens the next level.</summary>
     public bool UpdateUserResult()
     {
         int city = GetCurrentIndexCity();
@@ -86,5 +86,6 @@ public sealed partial class ProgressData
     }
 
     private static bool IsPassed(int kitchen, int city) =>
-        LevelsManager.GetRewardLevel(city, kitchen) is not { } box || box.numberLevel < Kitchens.GetUserCollectedKeys(kitchen, city);
+        LevelsManager.GetRewardLevel(city, kitchen) is not { } box
+            || box.numberLevel < Kitchens.GetUserCollectedKeys(kitchen, city);
 }

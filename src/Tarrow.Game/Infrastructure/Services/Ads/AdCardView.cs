@@ -16,7 +16,9 @@ public sealed class AdCardView() : View(ViewRole.Outside)
         _hint.Text = Loc(isRewarded ? "adRewardHint" : "adBackSoon");
         _countdown.EndIcon.Key = isRewarded ? "Icons/Gift" : "Icons/Clock";
         ShowOnTop();
-        this.StartRoutine(isRewarded ? CountDown(VideoSeconds, AdNotice.Rewarded) : CountDown(InterstitialSeconds, AdNotice.Closed));
+        this.StartRoutine(isRewarded
+            ? CountDown(VideoSeconds, AdNotice.Rewarded)
+            : CountDown(InterstitialSeconds, AdNotice.Closed));
     }
 
     protected override Node Build() =>

@@ -1,6 +1,6 @@
 namespace Tarrow.Infrastructure;
 
-/// <summary>One ad from its request to its outcome, which it reports once, on the main thread. The game takes no clicks meanwhile.</summary>
+/// <summary>Blocks the game from the request of an ad to its outcome, which it reports once, on the main thread.</summary>
 internal sealed class AdShowing(MainThreadDispatcher dispatcher, double rewardGraceSeconds, Action<AdNotice> onOutcome)
 {
     private readonly Node _blocker = App.Stage.Add(Blocker().Ordered(Layers.Outside - 1));

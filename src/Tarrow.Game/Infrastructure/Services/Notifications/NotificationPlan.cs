@@ -17,7 +17,7 @@ public sealed class NotificationPlan
         ? Ahead(Prefs.GetString(SeasonStartKey).ToDateTime().AddDays(SeasonDays))
         : null;
 
-    /// <summary>None when there is nothing to remind of. Each answer that falls at night delays the next such by half an hour.</summary>
+    /// <summary>None when there is nothing to remind of. Reminders moved out of the night come half an hour apart.</summary>
     public DateTime? FireTime(NotifyType type, bool isLong) =>
         DueTime(type, isLong) is { } due && OutOfNight(due) is var time && time > _now ? time : null;
 
@@ -29,7 +29,8 @@ public sealed class NotificationPlan
         {
             NotifyType.Daily => _now.Date.AddDays(1).AddSeconds(_now.Second) + after,
             NotifyType.Cupcake when FeaturesHelper.IsOpened(Features.Bakery) => Ahead(_player.BakeryData.FinishTime) + after,
-            NotifyType.TopChef when _player.TCDuelData.StateTopChefsDuel == "Duel" => Ahead(_player.TCDuelData.FinishTime) + after,
+            NotifyType.TopChef when _player.TCDuelData.StateTopChefsDuel == "Duel" =>
+                Ahead(_player.TCDuelData.FinishTime) + after,
             NotifyType.GoldTicket => SeasonEnd + after,
             NotifyType.GoldTicketComingSoon => SeasonEnd - delay,
             NotifyType.Level => _now + delay,
@@ -40,7 +41,8 @@ public sealed class NotificationPlan
     }
 
     /// <summary>The date to the whole minute from now, if that is at least a minute away.</summary>
-    private DateTime? Ahead(DateTime date) => (int)(date - _now).TotalMinutes is > 0 and var minutes ? _now.AddMinutes(minutes) : null;
+    private DateTime? Ahead(DateTime date) =>
+        (int)(date - _now).TotalMinutes is > 0 and var minutes ? _now.AddMinutes(minutes) : null;
 
     private DateTime OutOfNight(DateTime time)
     {

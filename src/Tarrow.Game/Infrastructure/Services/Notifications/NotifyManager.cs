@@ -48,11 +48,15 @@ public sealed class NotifyManager : Node
         foreach (var entry in _entries)
         {
             if (plan.FireTime(entry.Type, entry.IsLong) is { } time)
-                notifications.Add((JsonNode)new JsonObject { ["time"] = time.ToDateText(), ["title"] = entry.Title, ["text"] = entry.Content });
+                notifications.Add(entry.ToJson(time));
         }
 
         return notifications;
     }
 
-    private sealed record Entry(NotifyType Type, bool IsLong, string Title, string Content);
+    private sealed record Entry(NotifyType Type, bool IsLong, string Title, string Content)
+    {
+        public JsonNode ToJson(DateTime time) =>
+            new JsonObject { ["time"] = time.ToDateText(), ["title"] = Title, ["text"] = Content };
+    }
 }

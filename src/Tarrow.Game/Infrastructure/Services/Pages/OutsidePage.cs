@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Tarrow.Infrastructure;
 
-/// <summary>A page of the game's maker. It opens in the browser if content/addresses.json gives it an address, else in the game.</summary>
+/// <summary>A page that opens in the browser if content/addresses.json gives it an address, else in the game.</summary>
 /// <param name="Paragraphs">The picture and the text key of each paragraph of the in-game page.</param>
 public sealed record OutsidePage(string Name, string TitleKey, params (string Icon, string TextKey)[] Paragraphs)
 {
@@ -23,7 +23,8 @@ public sealed record OutsidePage(string Name, string TitleKey, params (string Ic
 
     public void Open()
     {
-        var addresses = Content.Load("addresses.json", json => JsonNode.Parse(json)!.AsObject().ToDictionary(e => e.Key, e => $"{e.Value}"));
+        var addresses = Content.Load("addresses.json",
+            json => JsonNode.Parse(json)!.AsObject().ToDictionary(e => e.Key, e => $"{e.Value}"));
 
         // The system would run any other kind of address, such as a file's.
         if (Uri.TryCreate(addresses.GetValueOrDefault(Name), UriKind.Absolute, out var uri) && uri.Scheme is "https" or "mailto")

@@ -1,6 +1,6 @@
 namespace Tarrow.Infrastructure;
 
-/// <summary>The store on the desktop: a dialog that charges nothing. While it is stalled, a confirmed purchase is deferred.</summary>
+/// <summary>A store dialog that charges nothing. While it is stalled, a confirmed purchase is deferred.</summary>
 public sealed class HouseStore : IStore
 {
     private static ServiceHealth Health => App.Outside[OutsideService.Store];

@@ -3,8 +3,6 @@ namespace Tarrow.Infrastructure;
 /// <summary>Talks to the store, and reports its answers to analytics and to the purchasing service.</summary>
 public sealed class InAppManager(IStore store, IEventService analytics) : IStoreListener
 {
-    private const string MoneySpentKey = "SpendBucks";
-
     private PurchaseDataContainer? _catalogue;
 
     public Signal<Receipt> PurchaseComplete { get; } = new();
@@ -40,8 +38,7 @@ public sealed class InAppManager(IStore store, IEventService analytics) : IStore
     {
         PurchaseComplete.Raise(receipt);
         analytics.SendPurchase(receipt);
-        Prefs.SetFloat(MoneySpentKey, Prefs.GetFloat(MoneySpentKey) + (float)receipt.Price);
-        Prefs.Flush();
+        GameManager.Instance.SpendBucks += (float)receipt.Price;
     }
 
     public void OnPurchaseFailed(string productId, PurchaseFailureReason reason)

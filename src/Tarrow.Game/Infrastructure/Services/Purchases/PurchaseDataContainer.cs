@@ -12,7 +12,8 @@ public sealed partial class PurchaseDataContainer
     public BoostsConfig BoostsConfig = new();
 
     public static PurchaseDataContainer Load(ContentLibrary content) => content.Load(Path,
-        json => JsonSerializer.Deserialize(json, CatalogueTypes.Default.PurchaseDataContainer) ?? throw new JsonException("null"));
+        json => JsonSerializer.Deserialize(json, CatalogueTypes.Default.PurchaseDataContainer)
+            ?? throw new JsonException("The file holds no catalogue."));
 
     public PurchaseData? Find(string id) => PurchaseData.Find(product => product.PackId == id);
 

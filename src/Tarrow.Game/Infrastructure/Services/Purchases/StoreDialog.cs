@@ -18,8 +18,9 @@ public sealed class StoreDialog() : View(ViewRole.Outside)
     protected override Node Build() =>
         Dialog(Loc("storeTitle"), onClose: () => Answer(false),
                 Row(Picture("Services/Checkout").Bobbing(5),
-                    Card(_title = Heading("").Within(400, 110), _gems = Heading(""), _price = Title("").With(p => p.Color = Theme.Yellow))
-                        .AtLeast(460, 280)).Spaced(24),
+                    Card(_title = Heading("").Within(400, 110),
+                        _gems = Heading(""),
+                        _price = Title("").With(price => price.Color = Theme.Yellow)).AtLeast(460, 280)).Spaced(24),
                 Body(Loc("storeNoCharge"), 820))
             .WithRibbon(Tone.Teal)
             .WithButtons(

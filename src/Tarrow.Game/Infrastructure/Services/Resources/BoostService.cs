@@ -49,7 +49,8 @@ public sealed class BoostService(
 
     public void SetPurchasePlaceForEvent(string place) => _purchasePlace = place;
 
-    public void SetFreeTimeBoost(BoostsEnum boost, int seconds) => new FreeBoostPeriod(boost).Extend(TimeSpan.FromSeconds(seconds));
+    public void SetFreeTimeBoost(BoostsEnum boost, int seconds) =>
+        new FreeBoostPeriod(boost).Extend(TimeSpan.FromSeconds(seconds));
 
     public void ReturnLostTimeBoost(BoostsEnum boost, double lostSeconds) =>
         new FreeBoostPeriod(boost).Postpone(TimeSpan.FromSeconds(lostSeconds));
