@@ -1,0 +1,56 @@
+namespace Tarrow.Playtest;
+
+public sealed class CityScenes : IGalleryScenes
+{
+    public IEnumerable<GalleryScene> Scenes =>
+    [
+        new("CityBayAtFirst", game => game.Click("MapIcon").Wait(8)),
+        new("CityBay", game => Visit(game, city: 0).Scroll("Map", -9).Wait(8)) { Save = RenovateAll },
+        new("CityBayHill", game => Visit(game, city: 0).Wait(16)) { Save = RenovateAll },
+        new("CityOldTown", game => Visit(game, city: 1).Scroll("Map", -9).Wait(8)),
+        new("CityFocused", game => game.Click("Menu")),
+        new("CityFocusedOldTown", game => Visit(game, city: 1).Click("Tiramisu").Wait(1)),
+        new("Renovation", game => game.Click("Build")) { Save = () => Renovate(RestaurantType.Burger, steps: 6) },
+        new("RenovationWorks", game => game.Click("Build").Click("RenovateCar")) { Save = StartHotDog, Settle = 0.7 },
+        new("RenovationReward", game => game.Click("Build").Click("RenovateCar")) { Save = StartHotDog, Settle = 3.3 },
+        new("WorldScreen", game => game.Click("MapIcon").Click("MapIcon")) { Save = () => Prepared.Reach(0, 1, 2) },
+        new("RestaurantIsLockedView", game => game.Click("MapIcon").Click("HotDog")),
+        new("RestaurantBalloons", _ => OpenHotDog()) { Settle = 1.5 },
+        new("RestaurantOpeningAnimationView", _ => OpenHotDog()) { Settle = 4.2 },
+    ];
+
+    /// <summary>Buys steps of a building's renovation, one detail after another.</summary>
+    public static void Renovate(RestaurantType type, int steps)
+    {
+        var details = CityLayout.DetailsOf(type);
+        for (var step = 0; step < steps; step++)
+            RestaurantData.AddUpgradeLvlForDetailsRestaurant(type, details[step % details.Length].Detail);
+    }
+
+    public static void RenovateAll()
+    {
+        foreach (var type in RestaurantManager.All)
+            Renovate(type, CityLayout.DetailsOf(type).Length * RestaurantUpgradeCell.MaxLevel);
+    }
+
+    /// <summary>Shows the whole of a city, with all its restaurants open.</summary>
+    public static Driver Visit(Driver game, int city)
+    {
+        game.Click("MapIcon").Wait(1.5);
+        Prepared.Reach(city, KitchenBalance.KitchensPerCity - 1, level: 1);
+        ViewOf<CanvasCityScreen>().Init();
+        return game;
+    }
+
+    private static void StartHotDog()
+    {
+        Prepared.Reach(0, 1, 2);
+        Services.Coins = 5000;
+    }
+
+    private static void OpenHotDog()
+    {
+        Prepared.Reach(0, 1, 1);
+        Services.ProgressData.OpenNewLocation(0, 1);
+    }
+}
