@@ -5,9 +5,9 @@ public sealed class CityScenes : IGalleryScenes
     public IEnumerable<GalleryScene> Scenes =>
     [
         new("CityBayAtFirst", game => game.Click("MapIcon").Wait(8)),
-        new("CityBay", game => Visit(game, city: 0).Scroll("Map", -9).Wait(8)) { Save = RenovateAll },
-        new("CityBayHill", game => Visit(game, city: 0).Wait(16)) { Save = RenovateAll },
-        new("CityOldTown", game => Visit(game, city: 1).Scroll("Map", -9).Wait(8)),
+        new("CityBay", game => Visit(game, city: 0).Wait(8)) { Save = RenovateAll },
+        new("CityBayHill", game => Visit(game, city: 0).Scroll("Map", 9).Wait(16)) { Save = RenovateAll },
+        new("CityOldTown", game => Visit(game, city: 1).Scroll("Map", 1).Wait(8)),
         new("CityFocused", game => game.Click("Menu")),
         new("CityFocusedOldTown", game => Visit(game, city: 1).Click("Tiramisu").Wait(1)),
         new("Renovation", game => game.Click("Build")) { Save = () => Renovate(RestaurantType.Burger, steps: 6) },
@@ -33,11 +33,18 @@ public sealed class CityScenes : IGalleryScenes
             Renovate(type, CityLayout.DetailsOf(type).Length * RestaurantUpgradeCell.MaxLevel);
     }
 
+    public static void OpenEveryRestaurant()
+    {
+        foreach (var (city, kitchen) in RestaurantManager.All.Select(RestaurantManager.GetRestaurantSettings))
+            LevelsManager.SetNumberOpenBox(kitchen, city, LevelsManager.GetRewardLevelForRest(city, kitchen).Count);
+    }
+
     /// <summary>Shows the whole of a city, with all its restaurants open.</summary>
     public static Driver Visit(Driver game, int city)
     {
         game.Click("MapIcon").Wait(1.5);
-        Prepared.Reach(city, KitchenBalance.KitchensPerCity - 1, level: 1);
+        OpenEveryRestaurant();
+        Services.ProgressData.SetCurrentIndexCity(city);
         ViewOf<CanvasCityScreen>().Init();
         return game;
     }

@@ -4,13 +4,13 @@ namespace Tarrow.City;
 public sealed class ExpNotification : Node
 {
     private readonly ProgressBar _xpSlider = ProgressBar(260);
-    private readonly Label _value = Heading("").Within(58);
+    private readonly Label _value = Heading("").Within(54);
 
     public ExpNotification()
     {
         Size = _xpSlider.Size;
         _xpSlider.Fill = Theme.Purple;
-        Medal = Icon("Icons/Xp", 104).Holding(_value).Pinned(Align.Left, 6);
+        Medal = Icon("Icons/Xp", 104).Holding(Plate(Theme.Purple, 33).Sized(66), _value).Pinned(Align.Left, 6);
         AddRange(_xpSlider, Medal);
     }
 

@@ -77,11 +77,11 @@ public sealed partial class CityInterfaceView() : View(ViewRole.Display)
         App.Stage.Add(_blockObj);
         _dropIcon = new DropIcon(In(Menu)).Docked(Align.TopRight, -30, 18);
         return Layer(
-            Sliding(Align.Left, Column(In(LeftBar)).Spaced(14).Docked(Align.TopLeft, 12, 136)),
+            Sliding(Align.Left, Row(Column(In(LeftBar)).Spaced(14), Row(In(UpperLeft)))
+                .Spaced(4).Aligned(Align.Top).Docked(Align.TopLeft, 12, 136)),
             Sliding(Align.Right, Column(In(RightBar)).Spaced(14).Docked(Align.TopRight, -12, 136)),
             Sliding(Align.Bottom, Row(In(LowerLeft)).Spaced(4).Docked(Align.BottomLeft, 12, -14)),
             Sliding(Align.Bottom, Row(In(LowerRight)).Spaced(4).Docked(Align.BottomRight, -12, -14)),
-            Sliding(Align.Top, Row(In(UpperLeft)).Docked(Align.TopLeft, 156, 136)),
             ExpNotification.Docked(Align.TopLeft, 60, CounterTop + 5),
             EnergyNotification.Docked(Align.TopLeft, 380, CounterTop),
             GoldNotification.Docked(Align.TopRight, -480, CounterTop),

@@ -39,7 +39,7 @@ public sealed record CityLayout(
 
     public sealed record Walk(float Y, float From, float To);
 
-    /// <summary>Where a detail's button is, measured from the building's doorstep.</summary>
+    /// <summary>The middle of a detail, measured from the building's doorstep.</summary>
     public sealed record DetailSpot(RestaurantDetailType Detail, float X, float Y);
 }
 

@@ -3,7 +3,7 @@ namespace Tarrow.City;
 /// <summary>A restaurant on the map: locked, next to open, open or focused. Its origin is its doorstep.</summary>
 public sealed partial class RestaurantBuilding : Node, IClickedTutorialObj
 {
-    private static readonly Color LockedTint = Color.Hex(0xb4b2cc);
+    private static readonly Color LockedTint = Color.Hex(0xc6c4dc);
     private static readonly Vector2 Middle = new(0, -170);
 
     private readonly RestaurantManager.RestaurantSettings _place;

@@ -30,7 +30,7 @@ public sealed class RestaurantBuldView() : View(ViewRole.Screen)
         return Layer(
             gems,
             CloseButton = Kit.CloseButton(Close).Docked(Align.TopRight, -30, 18),
-            Row(Plate(Theme.Blue, 44).Filling(), Icon("City/Icons/Hammer", 64), Heading(Loc("renovation")).Within(480))
-                .Padded(40, 12).Docked(Align.Bottom, y: -40));
+            Picture("Ui/Ribbon#Blue").Holding(Title(Loc("renovation")).Within(530).At(0, -22))
+                .Scaled(0.75f).Docked(Align.Bottom, y: -4));
     }
 }

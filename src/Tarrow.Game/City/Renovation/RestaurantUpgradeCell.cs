@@ -6,6 +6,7 @@ public sealed class RestaurantUpgradeCell : Node
     public const int MaxLevel = 3;
 
     private const float BuildingSeconds = 1.5f;
+    private const float ButtonDrop = 66;
 
     private readonly RestaurantBuilding _building;
     private readonly Vector2 _spot;
@@ -15,7 +16,8 @@ public sealed class RestaurantUpgradeCell : Node
     {
         (_building, _spot, RestaurantDetailType) = (building, new Vector2(spot.X, spot.Y), spot.Detail);
         _picture = Add(Scenery.Placed(PictureKey));
-        RestaurantUpgradeCellButton = new RestaurantUpgradeCellButton().Does($"Renovate{spot.Detail}", ClickAction).At(_spot);
+        RestaurantUpgradeCellButton = new RestaurantUpgradeCellButton().Does($"Renovate{spot.Detail}", ClickAction)
+            .At(_spot.X, _spot.Y + ButtonDrop);
         UpdateObj();
     }
 

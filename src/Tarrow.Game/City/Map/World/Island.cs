@@ -5,7 +5,7 @@ public sealed class Island : ButtonView
 {
     private const int PercentPerStar = 30;
 
-    private static readonly Color ClosedTint = Color.Hex(0xa9b8d4);
+    private static readonly Color ClosedTint = Color.Hex(0xc4cfe4);
 
     private readonly int _indexCity;
     private readonly bool _isComingSoon;

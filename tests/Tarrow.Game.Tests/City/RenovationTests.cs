@@ -1,0 +1,73 @@
+namespace Tarrow.Tests;
+
+public sealed class RenovationTests
+{
+    private static int LogoLevel => RestaurantData.GetUpgradeDetailsRestaurant(RestaurantType.Burger, RestaurantDetailType.Logo);
+
+    private static int Experience => Services.ProgressData.CurrentPlayerExperience;
+
+    [Fact]
+    public void Each_step_costs_its_own_row_and_gives_the_experience_of_the_next()
+    {
+        using var game = Prepared.InCity(() => Services.Coins = Logo(1).CoinsCoist + Logo(2).CoinsCoist + Logo(3).CoinsCoist);
+        game.Click("Build");
+
+        foreach (var (level, xpRow) in new[] { (1, 2), (2, 3), (3, 3) })
+        {
+            var (coins, xp) = (Services.Coins, Experience);
+            Buy(game, "RenovateLogo");
+            Assert.Equal((level, Logo(level).CoinsCoist, Logo(xpRow).XpReward), (LogoLevel, coins - Services.Coins, Experience - xp));
+        }
+
+        Assert.False(game.Sees("RenovateLogo"));
+        Assert.Contains("3/15", game.Click("RestaurantBuldView/Close").Expect("Build").Texts);
+        var installed = game.Events.Last(sent => sent.Name == "renovatePartInstalled").Parameters;
+        Assert.Equal(("Burger", "Logo"), ((string?)installed["restoraunt: "], (string?)installed["id: "]));
+        Assert.DoesNotContain(game.Events, sent => sent.Name == "renovateRestorauntCompleted");
+    }
+
+    [Fact]
+    public void A_crash_during_the_works_keeps_the_step_its_price_and_its_experience()
+    {
+        using var game = Prepared.InCity(() => Services.Coins = Logo(1).CoinsCoist);
+
+        game.Click("Build").Click("RenovateLogo").Wait(0.5).Kill().WaitForCity();
+
+        Assert.Equal((1, 0, Logo(2).XpReward), (LogoLevel, Services.Coins, Experience));
+    }
+
+    [Fact]
+    public void Missing_coins_can_be_made_up_with_gems_or_the_offer_declined()
+    {
+        using var game = Prepared.InCity(() => (Services.Coins, Services.Gems) = (1, 500));
+
+        game.Click("Build").Click("RenovateLogo").Click("UpgradeForGemsView/Close");
+        Assert.Equal((0, 1), (LogoLevel, Services.Coins));
+
+        game.Click("RenovateLogo").Click("UpgradeForGemsView/Buy").Expect<RewardCoinsAndXp>();
+        Assert.Equal((1, 0), (LogoLevel, Services.Coins));
+        Assert.InRange(Services.Gems, 0, 499);
+    }
+
+    [Fact]
+    public void The_last_step_completes_the_building_and_its_level_up_returns_to_the_renovation()
+    {
+        using var game = Prepared.InCity(() =>
+        {
+            CityScenes.Renovate(RestaurantType.Burger, steps: 14);
+            Services.Coins = 10_000;
+            Services.ProgressData.CurrentPlayerExperience = LevelsManager.GetLevelUpReward(1).ExpCount - 1;
+        });
+
+        Buy(game.Click("Build"), "RenovateTable").Click("LvlXpScreen/Claim").ExpectGone<LvlXpScreen>();
+
+        Assert.Equal(["renovatePartInstalled", "renovateRestorauntCompleted"],
+            game.Events.Select(sent => sent.Name).Where(name => name.StartsWith("renovate", StringComparison.Ordinal)).TakeLast(2));
+        game.Click("RenovationBackground").ExpectGone<RestaurantBuldView>().Click("MapIcon");
+    }
+
+    private static Driver Buy(Driver game, string detail) => game.Click(detail).Expect<RewardCoinsAndXp>().ExpectGone<RewardCoinsAndXp>();
+
+    private static RestaurantUpgradeSettings Logo(int level) => Services.Tables.RestaurantUpgradeSettings.Single(row =>
+        row is { RestaurantType: RestaurantType.Burger, RestaurantDetailType: RestaurantDetailType.Logo } && row.LvlUpgrade == level);
+}
