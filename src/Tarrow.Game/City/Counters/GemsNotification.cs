@@ -9,6 +9,10 @@ public sealed class GemsNotification() : ResourceCounter("Icons/Gems", () => Ser
     /// <summary>Leaving by way of the counter hides the host for good, in place of coming back to it.</summary>
     public bool IsNotSetInView { get; private set; }
 
+    /// <summary>A counter in its usual corner, for a popup that the player comes back to after getting more gems.</summary>
+    public static GemsNotification For(View popup) =>
+        CityInterfaceView.PlaceAsGems(new GemsNotification()).With(counter => counter.SetPreviousSceneObject(popup, false));
+
     public void SetPreviousSceneObject(Node previousObject, bool isNotSetInView) =>
         (Host, IsNotSetInView) = (previousObject, isNotSetInView);
 

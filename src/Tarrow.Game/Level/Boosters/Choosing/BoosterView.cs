@@ -8,6 +8,7 @@ public abstract class BoosterView() : View(ViewRole.Popup)
     private Dialog _dialog = null!;
     private TextButton _buy = null!;
     private TextButton _ok = null!;
+    private Node _gems = null!;
 
     protected BoostsEnum Boost { get; private set; }
 
@@ -19,7 +20,7 @@ public abstract class BoosterView() : View(ViewRole.Popup)
         Boost = boost;
         CheckAndTurnOnPauseGame();
 
-        _buy.Visible = StaticBoostData.GetOpenBoost(boost);
+        _buy.Visible = _gems.Visible = StaticBoostData.GetOpenBoost(boost);
         _ok.Visible = !_buy.Visible;
         _buy.SetPrice("gems", Portion.PriceGems).Text = $"{GameTexts.Buy} {Portion.Amount}";
         _dialog.TitleLabel.Text = GameTexts.BoosterNameInfo(boost);
@@ -30,6 +31,7 @@ public abstract class BoosterView() : View(ViewRole.Popup)
     protected override Node Build() =>
         _dialog = Dialog("", OnClickClose, _showcase, _description)
             .WithRibbon(Tone.Purple)
+            .Holding(_gems = GemsNotification.For(this))
             .WithButtons(_ok = Button("Ok", Loc("ok"), OnClickClose), _buy = PriceButton("Buy", OnClickBuy).Sized(460));
 
     /// <summary>Runs as soon as the popup is shown.</summary>

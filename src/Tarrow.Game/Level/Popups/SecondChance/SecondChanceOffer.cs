@@ -29,6 +29,7 @@ public abstract class SecondChanceOffer : SecondChanceView
 
     protected override Node Build() =>
         _dialog = Dialog("", Decline, Showcase, _description)
+            .Holding(GemsNotification.For(this))
             .WithButtons(
                 AdsButton = VideoButton("Video", GameTexts.Watch_ADS, Ads).Sized(420),
                 BuyButton = PriceButton("Buy", Buy, GameTexts.Buy).Sized(400));
