@@ -4,7 +4,7 @@ namespace Tarrow.Levels;
 public abstract class BoosterView() : View(ViewRole.Popup)
 {
     private readonly BoosterShowcase _showcase = new();
-    private readonly Label _description = Body("");
+    private readonly Label _description = Body("").Within(860, 100);
     private Dialog _dialog = null!;
     private TextButton _buy = null!;
     private TextButton _ok = null!;
@@ -63,5 +63,11 @@ public abstract class BoosterView() : View(ViewRole.Popup)
             CanvasUserGame.Instance.UpdateRestoreCount();
     }
 
-    private void ShowStock() => _showcase.Present(Boost, _buy.Visible ? Services.Boosts.GetCountUserBoost(Boost) : null);
+    private void ShowStock()
+    {
+        if (_buy.Visible)
+            _showcase.PresentStock(Boost);
+        else
+            _showcase.Present(Boost);
+    }
 }

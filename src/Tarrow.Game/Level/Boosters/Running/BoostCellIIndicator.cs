@@ -3,6 +3,8 @@ namespace Tarrow.Levels;
 /// <summary>Shows that a booster is at work in the level, and switches it off when its time is up.</summary>
 public sealed class BoostCellIIndicator : Node
 {
+    public const float Diameter = 72;
+
     private const int TicksPerSecond = 10;
     private const int LastSeconds = 10;
 
@@ -17,14 +19,14 @@ public sealed class BoostCellIIndicator : Node
     private double _secondsLeft;
     private double _fullSeconds;
 
-    public BoostCellIIndicator(float size = 92)
+    public BoostCellIIndicator()
     {
-        Size = new Vector2(size);
-        _ring = Icon("BoosterCells/Indicator#ring", size).With(ring => ring.FillMode = FillMode.Clockwise);
-        _alarm = Add(Rays(size * 1.7f));
-        _dial = Add(Icon("BoosterCells/Indicator#frame", size).Holding(_ring));
-        _applied = Add(Icon("BoosterCells/Indicator#applied", size));
-        _logo = Add(Icon(null, size * 0.64f));
+        Size = new Vector2(Diameter);
+        _ring = Icon("BoosterCells/Indicator#ring", Diameter).With(ring => ring.FillMode = FillMode.Clockwise);
+        _alarm = Add(Rays(Diameter * 1.7f));
+        _dial = Add(Icon("BoosterCells/Indicator#frame", Diameter).Holding(_ring));
+        _applied = Add(Icon("BoosterCells/Indicator#applied", Diameter));
+        _logo = Add(Icon(null, Diameter * 0.64f));
     }
 
     public BoostsEnum BoostEnum { get; private set; }

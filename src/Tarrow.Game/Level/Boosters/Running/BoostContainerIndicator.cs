@@ -1,9 +1,10 @@
 namespace Tarrow.Levels;
 
 /// <summary>The indicators of the boosters that were chosen for the level or run on free time.</summary>
-public sealed class BoostContainerIndicator : Flow
+public sealed class BoostContainerIndicator() : Flow(Axis.Horizontal)
 {
-    public BoostContainerIndicator(Axis axis = Axis.Horizontal) : base(axis) => Gap = 10;
+    /// <summary>The display has room for this many side by side. A longer row is pushed together.</summary>
+    private const int Room = 4;
 
     /// <summary>Builds the row afresh from the booster service.</summary>
     public void Init()
@@ -24,6 +25,9 @@ public sealed class BoostContainerIndicator : Flow
             if (boosts.CurrentUserApplayBoosts().Contains(boost))
                 AddIndicator(boost, BoostState.Applay);
         }
+
+        var count = Children.Count(indicator => indicator.Visible);
+        Gap = count > Room ? (Room - count) * BoostCellIIndicator.Diameter / (count - 1) : 0;
     }
 
     public void ClearBoosts()

@@ -5,7 +5,7 @@ public sealed class PresentationBoostsView() : View(ViewRole.Popup)
 {
     private const float GrowSeconds = 0.5f;
     private const float FlightSeconds = 0.3f;
-    private const float IconSize = 92;
+    private const float IconSize = 108;
 
     private readonly Node _icons = Layer();
     private readonly Label _name = Title("").Within(1000).At(0, 230);
@@ -55,7 +55,7 @@ public sealed class PresentationBoostsView() : View(ViewRole.Popup)
             // The next icon grows while this one flies.
             if (Indicators.FindBoosts(boost) is { } indicator)
             {
-                icon.ScaleTo(1, FlightSeconds);
+                icon.ScaleTo(indicator.Width / IconSize, FlightSeconds);
                 icon.FlyTo(indicator.WorldPosition, FlightSeconds);
             }
             else

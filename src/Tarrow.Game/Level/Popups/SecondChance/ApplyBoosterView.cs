@@ -3,7 +3,7 @@ namespace Tarrow.Levels;
 /// <summary>Offers to go on with a second-chance booster that the player owns.</summary>
 public sealed class ApplyBoosterView : SecondChanceView
 {
-    private readonly Label _description = Body("");
+    private readonly Label _description = Body("").Within(860, 100);
     private Dialog _dialog = null!;
     private bool _adWatched;
 
@@ -15,7 +15,7 @@ public sealed class ApplyBoosterView : SecondChanceView
         AutoTesterManager.Instance.CheckAndUpdateTimeScaleForLevelTest(normalTime: true);
         _dialog.TitleLabel.Text = GameTexts.BoosterName(boost);
         _description.Text = GameTexts.Booster_Info(boost);
-        Showcase.Present(boost, Services.Boosts.GetCountUserBoost(boost) is > 0 and var owned ? owned : null);
+        Showcase.PresentStock(boost);
     }
 
     protected override Node Build() =>

@@ -3,7 +3,7 @@ namespace Tarrow.Levels;
 /// <summary>Sells a second-chance booster that the player lacks, for gems or a video, and then offers to use it.</summary>
 public abstract class SecondChanceOffer : SecondChanceView
 {
-    private readonly Label _description = Body("");
+    private readonly Label _description = Body("").Within(920, 100);
     private Dialog _dialog = null!;
 
     protected TextButton BuyButton { get; private set; } = null!;

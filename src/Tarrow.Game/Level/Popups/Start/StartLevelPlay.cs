@@ -7,7 +7,7 @@ internal sealed class StartLevelPlay : Flow
 
     public StartLevelPlay(Action play, Action freeBooster) : base(Axis.Horizontal)
     {
-        Gap = 44;
+        Gap = 52;
         _freeBooster = Add(VideoButton("FreeBooster", Loc("freeBooster"), () =>
         {
             _freeBooster!.Hide();
