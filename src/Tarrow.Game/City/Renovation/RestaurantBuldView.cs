@@ -25,10 +25,8 @@ public sealed class RestaurantBuldView() : View(ViewRole.Screen)
 
     protected override Node Build()
     {
-        var gems = CityInterfaceView.PlaceAsGems(new GemsNotification());
-        gems.SetPreviousSceneObject(this, isNotSetInView: false);
         return Layer(
-            gems,
+            GemsNotification.For(this),
             CloseButton = Kit.CloseButton(Close).Docked(Align.TopRight, -30, 18),
             Picture("Ui/Ribbon#Blue").Holding(Title(Loc("renovation")).Within(530).At(0, -22))
                 .Scaled(0.75f).Docked(Align.Bottom, y: -4));

@@ -23,7 +23,9 @@ public sealed class BoosterChoiceTests
         Assert.False(GameManager.Instance.UserPause);
         Assert.Equal([BurnProofer, Freezer], game.Shown<BoostCellIIndicator>().Select(indicator => indicator.BoostEnum));
 
-        game.Click("Pause").Click("Freezer").Click("FastCook").Click("Continue");
+        game.Click("Pause");
+        Assert.False(Cell(game, Freezer).IsInteractable);
+        game.Click("FastCook").Click("Continue");
         Assert.Equal([Freezer, BurnProofer, FastCook], Applied);
         Assert.Equal(3, game.Shown<BoostCellIIndicator>().Count);
 

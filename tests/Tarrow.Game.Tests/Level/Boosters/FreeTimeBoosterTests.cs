@@ -46,7 +46,7 @@ public sealed class FreeTimeBoosterTests
         using var game = WithFreeTime(4500);
         var row = game.Shown<BoostContainerDefault>().Single();
         Assert.Contains(game.Texts, text => text.StartsWith("74:5"));
-        game.Click("Freezer");
+        game.ClickAt(game.FindAll("Freezer").First().WorldPosition).Settle();
         Assert.Empty(row.UserBoosts);
 
         game.MoveClock(TimeSpan.FromHours(2)).WaitUntil(() => game.Texts.Contains("00:00"), "the end of the time").Wait(1.1).Click("Freezer");

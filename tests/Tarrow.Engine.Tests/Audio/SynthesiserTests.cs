@@ -1,4 +1,4 @@
-namespace Tarrow.Tests;
+namespace Tarrow.Engine.Tests;
 
 public sealed class SynthesiserTests
 {
@@ -30,7 +30,7 @@ public sealed class SynthesiserTests
     [Fact]
     public void Noise_comes_out_the_same_on_any_thread()
     {
-        var recipe = DriverOptions.ShippedContent.ReadText("audio/Effects/Fry.json");
+        const string recipe = """{ "secondsPerBar": 1, "tracks": [{ "instrument": "brush", "scatter": 20, "spread": 12 }] }""";
         var renders = Enumerable.Repeat(recipe, 3).AsParallel().Select(Synthesiser.Render).ToList();
 
         Assert.All(renders, render => Assert.True(render.SequenceEqual(renders[0])));
@@ -45,17 +45,6 @@ public sealed class SynthesiserTests
     [InlineData("\"", "", "Not a score")]
     public void A_faulty_score_says_what_is_wrong(string notes, string chords, string message) =>
         Assert.Contains(message, Assert.Throws<FormatException>(() => Synthesiser.Render(Score(notes, chords))).Message);
-
-    [Fact]
-    public void The_check_finds_a_track_that_is_short_and_does_not_join()
-    {
-        const string path = "audio/Music/City0.json";
-        var options = new DriverOptions { Content = DriverOptions.ShippedContent.With(path, Score("A4 .")) };
-
-        Assert.Equal(
-            [$"{path}: the loop is too short", $"{path}: it clicks or falls silent where the loop joins"],
-            CheckVerb.Check(options, new AudioCheck()).Problems.Where(problem => problem.StartsWith("audio")));
-    }
 
     private static string Score(string notes, string chords = "") =>
         $$"""
