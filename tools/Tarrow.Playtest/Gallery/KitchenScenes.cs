@@ -1,6 +1,6 @@
 namespace Tarrow.Playtest;
 
-/// <summary>Every kitchen in play at its lowest and highest upgrades, and a sheet of its dishes and shop pictures.</summary>
+/// <summary>Every kitchen on its first level and in play at its lowest and highest upgrades, and a sheet of its dishes and shop pictures.</summary>
 public sealed class KitchenScenes : IGalleryScenes
 {
     private const int LastLevel = 20;
@@ -9,10 +9,26 @@ public sealed class KitchenScenes : IGalleryScenes
     private static readonly double[] SecondsAfterEachRound = [8, 9, 6, 0];
 
     public IEnumerable<GalleryScene> Scenes =>
-        from type in RestaurantManager.All
-        where DriverOptions.ShippedContent.Exists(KitchenTemplate.PathOf(type))
-        from scene in new[] { InPlay(type, "Lowest", Upgrades.None), InPlay(type, "Highest", Upgrades.All), Sheet(type) }
-        select scene;
+        RestaurantManager.All.Where(type => DriverOptions.ShippedContent.Exists(KitchenTemplate.PathOf(type)))
+            .SelectMany(type => new[] { Opening(type), InPlay(type, "Lowest", Upgrades.None), InPlay(type, "Highest", Upgrades.All), Sheet(type) })
+            .Append(Boosted());
+
+    private static GalleryScene Opening(RestaurantType type) => new($"Kitchen{type}Opening", game => game.Expect<CustomerNeedFrame>())
+    {
+        Start = options => new StarStage($"{type}:1", upgrades: Upgrades.None).Play(options: options),
+    };
+
+    private static GalleryScene Boosted() => new("KitchenBoosters", game =>
+    {
+        foreach (var boost in (BoostsEnum[])[BoostsEnum.BurnProofer, BoostsEnum.DoubleCoins, BoostsEnum.FastCook])
+            Services.Boosts.AddUserApplayBoosts(boost);
+        GameManager.Instance.Level!.Kitchen.CheckAndPlayBoostsInFoodProcessor();
+        game.Wait(6).Click("bun").Click("patty").Wait(1).Click("patty").Click("fries");
+    })
+    {
+        Start = options => new StarStage("Burger:11").Play(options: options),
+        Settle = 0.2,
+    };
 
     private static GalleryScene InPlay(RestaurantType type, string name, Upgrades upgrades) => new($"Kitchen{type}{name}", Busy)
     {

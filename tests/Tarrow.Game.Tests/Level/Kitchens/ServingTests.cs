@@ -18,7 +18,7 @@ public sealed class ServingTests
         Assert.Equal(["roll"], bench.Dishes);
 
         bench.Game.Wait(bench.CookingTime("roller_grill"));
-        bench.Click(Sausage, "mustard", "ketchup", "mustard", "roll");
+        bench.Click("RingOnBurgerGrill1", "mustard", "ketchup", "mustard", "roll");
         Assert.Equal(["roll+sausage+mustard+ketchup", "roll", "lemonade"], bench.Dishes);
 
         bench.Click(Tray);

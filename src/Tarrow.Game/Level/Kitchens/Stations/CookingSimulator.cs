@@ -3,7 +3,7 @@ using static Tarrow.Levels.FoodProcessor;
 namespace Tarrow.Levels;
 
 /// <summary>A station's timer and its ring. Each phase has its own colour and its own sign.</summary>
-public sealed class CookingSimulator : Node
+public sealed class CookingSimulator : Node, IPressTarget
 {
     private const string Art = "Kitchens/Timer";
     private const string Turn = "turn";
@@ -11,16 +11,21 @@ public sealed class CookingSimulator : Node
     private readonly Picture _ring = new() { FillMode = FillMode.Clockwise };
     private readonly Picture _sign = new();
     private readonly Animator _animator;
+    private readonly FoodProcessor _station;
     private float _seconds = 1;
 
-    public CookingSimulator()
+    public CookingSimulator(FoodProcessor station)
     {
+        (_station, Name, CatchesPointer) = (station, $"RingOn{station.Name}", station.Template.Burns);
         _animator = new Animator(this, new Clip(Turn, 1, progress => _ring.Fill = progress));
         AddRange(new Picture($"{Art}#dial"), _ring, _sign);
-        Visible = false;
+        (Size, Visible) = (Children[0].Size, false);
     }
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>The ring looks like a button, and may lie over a neighbour: a click on it is meant for its own food.</summary>
+    public void OnPointerDown() => _station.ChildrenIngredient?.OnClicked();
 
     /// <summary>Stops the timer and shows a phase with an empty ring.</summary>
     public void ShowPhase(StateCooking phase)

@@ -16,7 +16,7 @@ public sealed partial class FoodProcessor : Node
         Name = $"{template.Kind}{copy + 1}";
         _products = new PriductNew?[template.Places.Count];
         _look = new StationLook(this, showsIdle: copy == 0 || !template.SharesPicture);
-        _timer = Add(new CookingSimulator().At(template.Ring).Ordered(StationLook.Overlay));
+        _timer = Add(new CookingSimulator(this).At(template.Ring).Ordered(StationLook.Overlay));
     }
 
     /// <summary>The names are part of the saved keys.</summary>
