@@ -37,7 +37,8 @@ public sealed class UpgradeRulesTests : IDisposable
             roll.CoinsReward(1) - roll.CoinsReward(0),
             RestaurantManager.CoinsRewardCurrentRecipe(hotDog, 0, 1) - RestaurantManager.CoinsRewardMinRecipe(hotDog, 0, 1));
         var sent = _game.Events.Single(e => e.Name == "food_upgrade").Parameters;
-        Assert.Equal(("roll", "2", $"{price}"), ($"{sent["food_name"]}", $"{sent["upgrade_level"]}", $"{sent["spent_resource_amount"]}"));
+        Assert.Equal(("roll", "2", $"{price}"),
+            ($"{sent["food_name"]}", $"{sent["upgrade_level"]}", $"{sent["spent_resource_amount"]}"));
     }
 
     [Fact]

@@ -36,8 +36,9 @@ public sealed class KitchenCheck : IContentCheck
             "two stations of one kind would share their upgrades");
         report.Require(AreDistinct(kitchen.Recipes.Select(recipe => string.Join('+', recipe.Ingredients.Order()))), place,
             "two recipes have the same ingredients");
-        report.Require(kitchen.Recipes.Any(recipe => recipe.Ingredients.All(kind => kitchen.Ingredient(kind).NamberLevelOpen() <= 1)),
-            place, "no recipe is open at level 1");
+        report.Require(kitchen.Recipes.Any(recipe => recipe.Ingredients.All(OpensFirst)), place, "no recipe is open at level 1");
+
+        bool OpensFirst(IngredientEnum kind) => kitchen.Ingredient(kind).NamberLevelOpen() <= 1;
     }
 
     private static void CheckIngredient(CheckReport report, IngredientTemplate food)
@@ -47,8 +48,10 @@ public sealed class KitchenCheck : IContentCheck
         var cooker = stations.Find(station => station.Cooks == food);
         report.RequireText(food.TechName, place);
         report.Require(kitchen.Recipes.Any(recipe => recipe.Ingredients.Contains(food.Kind)), place, "no recipe uses it");
-        report.Require(food.Source is null == (cooker?.Kind == FoodProcessors.DrinkMaker), place, "all but the drink need a source");
-        report.Require(cooker is null || cooker == stations[0], place, "patience counts its first station, so list its cooker first");
+        report.Require(food.Source is null == (cooker?.Kind == FoodProcessors.DrinkMaker), place,
+            "all but the drink need a source");
+        report.Require(cooker is null || cooker == stations[0], place,
+            "patience counts its first station, so list its cooker first");
         report.Require(stations.TrueForAll(station => station.NamberLevelOpen() <= food.NamberLevelOpen()), place,
             "it opens before its station");
 
@@ -75,12 +78,15 @@ public sealed class KitchenCheck : IContentCheck
         }
 
         report.RequireText(station.TechName, place);
-        report.Require(station.Burns == (station.Places.Count == 0), place, "it must either burn its food or have places for dishes");
+        report.Require(station.Burns == (station.Places.Count == 0), place,
+            "it must either burn its food or have places for dishes");
         report.Require(!station.Burns || station.Cooks is not null, place, "it burns, but cooks nothing");
-        report.Require(station.Positions.Count == 1 || station.Places.Count <= 1, place, "upgrades may add copies or places, not both");
+        report.Require(station.Positions.Count == 1 || station.Places.Count <= 1, place,
+            "upgrades may add copies or places, not both");
         report.Require(station.Kind == FoodProcessors.DrinkMaker == (station.Cooks?.Kind == IngredientEnum.Drink), place,
             "the drink maker, and only it, cooks the ingredient of kind Drink");
-        report.Require(station.Cooks is null || Upgrades.All(index => station.TimeCooking(index) >= 1), place, "it cooks in no time");
+        report.Require(station.Cooks is null || Upgrades.All(index => station.TimeCooking(index) >= 1), place,
+            "it cooks in no time");
     }
 
     private static void CheckRecipe(CheckReport report, KitchenTemplate kitchen, RestaurantManager.Recipes recipe)
@@ -88,8 +94,8 @@ public sealed class KitchenCheck : IContentCheck
         var place = $"{kitchen.Path}, {recipe}";
         var layers = recipe.Ingredients.Select(kitchen.Ingredient).ToList();
         report.Require(AreDistinct(layers), place, "a dish cannot hold an ingredient twice");
-        report.Require(kitchen.FoodProcessorTemplates.Any(station => station.Accepts(layers[0].Kind) && station.Places.Count > 0), place,
-            $"no station starts a dish with {layers[0]}");
+        report.Require(kitchen.FoodProcessorTemplates.Any(station => station.Accepts(layers[0].Kind) && station.Places.Count > 0),
+            place, $"no station starts a dish with {layers[0]}");
         foreach (var (below, layer) in layers.Zip(layers.Skip(1)))
         {
             report.Require(layer.GoesOn.Contains(below.Kind), place, $"{layer} does not go on {below}");
@@ -109,8 +115,8 @@ public sealed class KitchenCheck : IContentCheck
                 report.Require(Worktop.Contains(area), PlaceOf(item), $"look {index + 1} reaches beyond the worktop");
                 foreach (var (other, otherArea) in things.Skip(number + 1).Where(thing => thing.Area.Overlaps(area)))
                 {
-                    report.Require(Measure(area.Intersect(otherArea)) <= MostCovered * MathF.Min(Measure(area), Measure(otherArea)),
-                        PlaceOf(item), $"look {index + 1} is in the way of {other}");
+                    var covered = Measure(area.Intersect(otherArea)) / MathF.Min(Measure(area), Measure(otherArea));
+                    report.Require(covered <= MostCovered, PlaceOf(item), $"look {index + 1} is in the way of {other}");
                 }
             }
         }

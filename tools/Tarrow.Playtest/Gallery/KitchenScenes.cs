@@ -1,6 +1,9 @@
 namespace Tarrow.Playtest;
 
-/// <summary>Every kitchen on its first level and in play at its lowest and highest upgrades, and a sheet of its dishes and shop pictures.</summary>
+/// <summary>
+/// Every kitchen on its first level and in play at its lowest and highest upgrades, and a sheet of its dishes and shop
+/// pictures.
+/// </summary>
 public sealed class KitchenScenes : IGalleryScenes
 {
     private const int LastLevel = 20;
@@ -10,10 +13,12 @@ public sealed class KitchenScenes : IGalleryScenes
 
     public IEnumerable<GalleryScene> Scenes =>
         RestaurantManager.All.Where(type => DriverOptions.ShippedContent.Exists(KitchenTemplate.PathOf(type)))
-            .SelectMany(type => new[] { Opening(type), InPlay(type, "Lowest", Upgrades.None), InPlay(type, "Highest", Upgrades.All), Sheet(type) })
-            .Append(Boosted());
+            .SelectMany(ScenesOf).Append(Boosted());
 
-    private static GalleryScene Opening(RestaurantType type) => new($"Kitchen{type}Opening", game => game.Expect<CustomerNeedFrame>())
+    private static GalleryScene[] ScenesOf(RestaurantType type) =>
+        [Opening(type), InPlay(type, "Lowest", Upgrades.None), InPlay(type, "Highest", Upgrades.All), Sheet(type)];
+
+    private static GalleryScene Opening(RestaurantType type) => new($"Kitchen{type}Opening", AwaitOrder)
     {
         Start = options => new StarStage($"{type}:1", upgrades: Upgrades.None).Play(options: options),
     };
@@ -35,6 +40,8 @@ public sealed class KitchenScenes : IGalleryScenes
         Start = options => new StarStage($"{type}:{LastLevel}", upgrades: upgrades).Play(SelectLevelWithoutRule, options),
         Settle = 1.5,
     };
+
+    private static void AwaitOrder(Driver game) => game.Expect<CustomerNeedFrame>();
 
     private static void SelectLevelWithoutRule()
     {

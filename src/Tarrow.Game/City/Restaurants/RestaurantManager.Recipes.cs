@@ -4,7 +4,8 @@ public static partial class RestaurantManager
 {
     /// <summary>What the dish pays before any upgrade.</summary>
     public static int CoinsRewardMinRecipe(Recipes recipe, int indexCity, int indexKitchen) =>
-        recipe.components.Sum(part => IngredientSettings.GetDishBalance(indexKitchen, indexCity, part.techNemeIngredient, 0)!.coins);
+        recipe.components.Sum(part =>
+            IngredientSettings.GetDishBalance(indexKitchen, indexCity, part.techNemeIngredient, 0)!.coins);
 
     public static int CoinsRewardCurrentRecipe(Recipes recipe, int indexCity, int indexKitchen) =>
         CurrentRows(recipe, indexCity, indexKitchen).Sum(row => row.coins);

@@ -15,7 +15,8 @@ public static partial class RestaurantManager
     public static RestaurantType ActiveRestaurantType { get => Active.Value; set => Active.Value = value; }
 
     public static RestaurantType GetRestaurantType(int indexCity, int indexKitchen) =>
-        Enum.TryParse(KitchenBalance.GetKitchenName(indexCity, indexKitchen), out RestaurantType type) ? type : RestaurantType.None;
+        Enum.TryParse(KitchenBalance.GetKitchenName(indexCity, indexKitchen), out RestaurantType type)
+            ? type : RestaurantType.None;
 
     /// <summary>Where a restaurant stands; <see cref="RestaurantType.None"/> counts as the first.</summary>
     public static RestaurantSettings GetRestaurantSettings(RestaurantType restaurantType)
@@ -24,7 +25,8 @@ public static partial class RestaurantManager
         return new RestaurantSettings(place / KitchenBalance.KitchensPerCity, place % KitchenBalance.KitchensPerCity);
     }
 
-    public static int CountRestaurantsInCity(int indexCity) => KitchenBalance.Exists(indexCity, 0) ? KitchenBalance.KitchensPerCity : 0;
+    public static int CountRestaurantsInCity(int indexCity) =>
+        KitchenBalance.Exists(indexCity, 0) ? KitchenBalance.KitchensPerCity : 0;
 
     /// <summary>True where experience comes from renovation, so that dishes and upgrades give none.</summary>
     public static bool CheckRenovationGetXP(RestaurantType restaurantType) =>
@@ -46,7 +48,9 @@ public static partial class RestaurantManager
         return kitchen <= Services.ProgressData.MaxOpenIndexKitchen(city);
     }
 
-    /// <summary>Makes the newest open restaurant the current and the focused one; before the first win nothing is focused.</summary>
+    /// <summary>
+    /// Makes the newest open restaurant the current and the focused one; before the first win nothing is focused.
+    /// </summary>
     public static void InitActiveRestaurantType()
     {
         var progress = Services.ProgressData;

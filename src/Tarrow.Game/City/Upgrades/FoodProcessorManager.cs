@@ -13,8 +13,10 @@ public static class FoodProcessorManager
         RestaurantManager.GetKitchenTemplate(cityIndex, kitchenIndex).CheckKitchenFullUpgraded();
     }
 
-    public static bool CheckUpgradeWithCoins(int kitchenIndex, int cityIndex, FoodProcessor.FoodProcessors kind, string techName) =>
-        GetTechBalance(kitchenIndex, cityIndex, techName, GetUpgradeIndex(kitchenIndex, cityIndex, kind) + 1)?.price <= Services.Coins;
+    public static bool CheckUpgradeWithCoins(
+        int kitchenIndex, int cityIndex, FoodProcessor.FoodProcessors kind, string techName) =>
+        GetTechBalance(kitchenIndex, cityIndex, techName, GetUpgradeIndex(kitchenIndex, cityIndex, kind) + 1)?.price
+            <= Services.Coins;
 
     /// <summary>The caller asks <see cref="CheckUpgradeWithCoins"/> first.</summary>
     public static void UpgradeWithCoins(int kitchenIndex, int cityIndex, FoodProcessor.FoodProcessors kind, string techName)

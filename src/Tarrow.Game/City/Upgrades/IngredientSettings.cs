@@ -31,7 +31,8 @@ public static class IngredientSettings
         new UpgradeRecord(kitchenIndex, cityIndex, ingredient).Raise();
 
     public static bool CheckUpgradeWithCoins(int kitchenIndex, int cityIndex, IngredientEnum ingredient, string techName) =>
-        GetDishBalance(kitchenIndex, cityIndex, techName, GetUpgradeIndex(kitchenIndex, cityIndex, ingredient) + 1)?.price <= Services.Coins;
+        GetDishBalance(kitchenIndex, cityIndex, techName, GetUpgradeIndex(kitchenIndex, cityIndex, ingredient) + 1)?.price
+            <= Services.Coins;
 
     /// <summary>The caller asks <see cref="CheckUpgradeWithCoins"/> first.</summary>
     public static void UpgradeWithCoins(int kitchenIndex, int cityIndex, IngredientEnum ingredient, string techName)

@@ -24,10 +24,13 @@ public readonly struct UpgradeRecord(int kitchenIndex, int cityIndex, Enum eleme
 
     public void Mark(NewMarker marker) => Write("", (int)marker);
 
-    /// <summary>Marks the element as new if it comes with the level that has just opened. First-level elements never are.</summary>
+    /// <summary>
+    /// Marks the element as new if it comes with the level that has just opened. First-level elements never are.
+    /// </summary>
     public void AnnounceIfUnlocked(int unlockLevel)
     {
-        if (unlockLevel >= 2 && unlockLevel == Services.KitchenData.GetCountOpenLevel(kitchenIndex, cityIndex) && Marker == NewMarker.None)
+        if (unlockLevel >= 2 && unlockLevel == Services.KitchenData.GetCountOpenLevel(kitchenIndex, cityIndex)
+            && Marker == NewMarker.None)
             Mark(NewMarker.New);
     }
 

@@ -15,7 +15,7 @@ public sealed partial class Kitchen
     public void CheckAndTurnOnAutoBoost()
     {
         if (IsActive(BoostsEnum.AutoServe) && !TutorialSettings.IsRunning && !AutoTesterManager.Instance.CheckActive)
-            this.After(BoostDelay, () => GetProductsInFoodProcessors().ForEach(dish => dish.FindExpectedProductCustomersNeedframe()));
+            this.After(BoostDelay, ServeAll);
     }
 
     public void TurnOffBoosterinFoodProcessor(BoostsEnum boost)
@@ -29,6 +29,8 @@ public sealed partial class Kitchen
     }
 
     internal static bool IsActive(BoostsEnum boost) => Services.Boosts.CheckActiveBoostsInLevel(boost);
+
+    private void ServeAll() => GetProductsInFoodProcessors().ForEach(dish => dish.FindExpectedProductCustomersNeedframe());
 
     private IEnumerable<Wait> TurnOnBoosts()
     {

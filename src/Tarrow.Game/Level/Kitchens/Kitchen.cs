@@ -38,7 +38,9 @@ public sealed partial class Kitchen : Node
 
     public IReadOnlyList<TargetSpawnIngredient> Sources => _sources;
 
-    /// <summary>Lays out what the selected level has unlocked, with as many copies of each station as its upgrades allow.</summary>
+    /// <summary>
+    /// Lays out what the selected level has unlocked, with as many copies of each station as its upgrades allow.
+    /// </summary>
     public void Init()
     {
         AudioManager.Instance.PlayKitchen();
@@ -69,11 +71,9 @@ public sealed partial class Kitchen : Node
     public FoodProcessor? FindBusyFoodProcessorForTutorial(IngredientEnum ingredient) =>
         _stations.Find(station => station.CheckInteractiveIngredient(ingredient));
 
-    public FoodProcessor? FindFoodProcessorForCookingTutor(IngredientEnum ingredient) =>
-        _stations.Find(station => station.CheckInteractiveIngredient(ingredient) && station.ChildrenIngredient is { Spoiled: false });
+    public FoodProcessor? FindFoodProcessorForCookingTutor(IngredientEnum ingredient) => FindHolding(ingredient, spoiled: false);
 
-    public FoodProcessor? FindFoodProcessorForSpoiledTutor(IngredientEnum ingredient) =>
-        _stations.Find(station => station.CheckInteractiveIngredient(ingredient) && station.ChildrenIngredient is { Spoiled: true });
+    public FoodProcessor? FindFoodProcessorForSpoiledTutor(IngredientEnum ingredient) => FindHolding(ingredient, spoiled: true);
 
     public List<PriductNew> GetProductsInFoodProcessors() => [.. _stations.SelectMany(station => station.GetActiveProducts())];
 
@@ -82,9 +82,12 @@ public sealed partial class Kitchen : Node
 
     /// <summary>The first dish that the ingredient may be laid on.</summary>
     public PriductNew? FindProductFor(IngredientTemplate ingredient) =>
-        GetProductsInFoodProcessors().Find(dish => ingredient.GoesOn.Any(top => dish.CheckInteractiveWitchIngredient(top, ingredient.Kind)));
+        GetProductsInFoodProcessors().Find(dish =>
+            ingredient.GoesOn.Any(top => dish.CheckInteractiveWitchIngredient(top, ingredient.Kind)));
 
-    /// <summary>Lays a ready ingredient on a dish, or else starts a dish with it, or else flashes the source of what it lacks.</summary>
+    /// <summary>
+    /// Lays a ready ingredient on a dish, or else starts a dish with it, or else flashes the source of what it lacks.
+    /// </summary>
     /// <param name="from">Where on the stage it is seen to come from.</param>
     /// <returns>Whether the ingredient found a use.</returns>
     internal bool TryLay(IngredientTemplate ingredient, Vector2 from)
@@ -104,6 +107,10 @@ public sealed partial class Kitchen : Node
         FindTargetSpawnIngredient(ingredient.Hint)?.PlayAnimation();
         return false;
     }
+
+    private FoodProcessor? FindHolding(IngredientEnum ingredient, bool spoiled) =>
+        _stations.Find(station =>
+            station.ChildrenIngredient is { } food && (food.IngredientEnum, food.Spoiled) == (ingredient, spoiled));
 
     private void PlaceCopies(FoodProcessorTemplate template)
     {

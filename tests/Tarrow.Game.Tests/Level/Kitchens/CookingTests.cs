@@ -11,10 +11,11 @@ public sealed class CookingTests
     {
         using var bench = new KitchenBench(RestaurantType.HotDog, level: 12, "tray", "tray", "skillet", "lemonade_tap");
 
-        Assert.Equal(["roll", "sausage", "onions", "ketchup", "mustard", "pretzel"], bench.Kitchen.Sources.Select(source => source.Name));
+        Assert.Equal(["roll", "sausage", "onions", "ketchup", "mustard", "pretzel"],
+            bench.Kitchen.Sources.Select(source => source.Name));
         Assert.Equal(
-            new Dictionary<string, int> { ["tray"] = 6, ["roller_grill"] = 2, ["lemonade_tap"] = 1, ["pretzel_oven"] = 1, ["skillet"] = 2 },
-            bench.Kitchen.FoodProcessors.CountBy(station => station.Template.TechName).ToDictionary());
+            [new("tray", 6), new("roller_grill", 2), new("lemonade_tap", 1), new("pretzel_oven", 1), new("skillet", 2)],
+            bench.Kitchen.FoodProcessors.CountBy(station => station.Template.TechName));
         bench.Game.Wait(bench.CookingTime("lemonade_tap") + 0.1);
         Assert.Equal(["lemonade", "lemonade"], bench.Dishes);
     }
@@ -29,7 +30,8 @@ public sealed class CookingTests
         bench.Kitchen.PauseInFoodProcessors(true);
         game.Wait(30);
         bench.Kitchen.PauseInFoodProcessors(false);
-        foreach (var (phase, seconds) in new[] { (StateCooking.Raw, bench.CookingTime("pan") - 1), (StateCooking.Ready, 9), (StateCooking.Spoil, 9) })
+        var phases = new[] { (StateCooking.Raw, bench.CookingTime("pan") - 1), (StateCooking.Ready, 9), (StateCooking.Spoil, 9) };
+        foreach (var (phase, seconds) in phases)
         {
             var start = game.Seconds;
             Assert.Equal(phase, pan.State);
@@ -46,7 +48,8 @@ public sealed class CookingTests
     [InlineData(RestaurantType.Burger, 3, false, StateCooking.Ready)]
     [InlineData(RestaurantType.Burger, 6, true, StateCooking.Ready)]
     [InlineData(RestaurantType.HotDog, 1, false, StateCooking.AfterSpoil)]
-    public void Nothing_burns_for_a_beginner_or_in_a_tutorial(RestaurantType restaurant, int level, bool inTutorial, StateCooking expected)
+    public void Nothing_burns_for_a_beginner_or_in_a_tutorial(
+        RestaurantType restaurant, int level, bool inTutorial, StateCooking expected)
     {
         using var bench = new KitchenBench(restaurant, level);
         var grill = bench.Kitchen.FoodProcessors.First(station => station.Template.Burns);
@@ -86,7 +89,8 @@ public sealed class CookingTests
         bench.Kitchen.CheckAndPlayBoostsInFoodProcessor();
         bench.Game.Wait(0.2).Click("patty");
 
-        Assert.All(bench.Kitchen.FoodProcessors.Where(pan => pan.Template.Burns), pan => Assert.Equal(StateCooking.Ready, pan.State));
+        Assert.All(bench.Kitchen.FoodProcessors.Where(pan => pan.Template.Burns),
+            pan => Assert.Equal(StateCooking.Ready, pan.State));
         Assert.Equal(["coffee"], bench.Dishes);
     }
 
@@ -95,7 +99,8 @@ public sealed class CookingTests
     {
         using var bench = new KitchenBench(RestaurantType.Burger, level: 11);
         var second = bench.Kitchen.FoodProcessors.Last(station => station.Template.Burns);
-        bench.Game.Click("patty").Wait(12).Click("patty").WaitUntil(() => bench.BrokenRules.Count == 1, "the first patty to burn");
+        bench.Game.Click("patty").Wait(12).Click("patty");
+        bench.Game.WaitUntil(() => bench.BrokenRules.Count == 1, "the first patty to burn");
 
         Services.Boosts.AddTimerActiveBoosts(BoostsEnum.BurnProofer);
         bench.Kitchen.CheckAndPlayBoostsInFoodProcessor();

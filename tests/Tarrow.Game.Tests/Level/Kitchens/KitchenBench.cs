@@ -31,7 +31,8 @@ internal sealed class KitchenBench : IKitchenLevel, IOrderBubble, IDisposable
     public IEnumerable<string> Dishes => Kitchen.GetProductsInFoodProcessors()
         .Select(dish => string.Join('+', dish.Components.Select(Kitchen.Template.Ingredient)));
 
-    public FoodProcessor Station(string techName) => Kitchen.FoodProcessors.First(station => station.Template.TechName == techName);
+    public FoodProcessor Station(string techName) =>
+        Kitchen.FoodProcessors.First(station => station.Template.TechName == techName);
 
     public int CookingTime(string techName) => Station(techName).Template.TimeCooking(Station(techName).Template.IndexUpgrade());
 

@@ -1,6 +1,8 @@
 namespace Tarrow.Levels;
 
-/// <summary>A dish: one that is being put together on a station, or the picture of an ordered one in a customer's bubble.</summary>
+/// <summary>
+/// A dish: one that is being put together on a station, or the picture of an ordered one in a customer's bubble.
+/// </summary>
 public sealed partial class PriductNew : KitchenObject
 {
     private const float FlightSeconds = 0.2f;
@@ -33,7 +35,8 @@ public sealed partial class PriductNew : KitchenObject
     public bool CheckIdenticalRecipe(RestaurantManager.Recipes recipe) => CheckIdenticalComponents(recipe.Ingredients);
 
     /// <summary>The first ingredient of the recipe that the dish lacks, or none.</summary>
-    public IngredientEnum NextComponentEnumInRecipe(RestaurantManager.Recipes recipe) => recipe.Ingredients.Except(_components).FirstOrDefault();
+    public IngredientEnum NextComponentEnumInRecipe(RestaurantManager.Recipes recipe) =>
+        recipe.Ingredients.Except(_components).FirstOrDefault();
 
     /// <summary>How far the dish has come towards the recipe; 0 when it holds something that does not belong.</summary>
     public int CountReadyComponentsInRecipe(RestaurantManager.Recipes recipe) =>

@@ -34,5 +34,6 @@ public sealed class TargetSpawnIngredient : KitchenObject
 
     /// <summary>Whether a dish takes the ingredient as it comes, or a station is free to start one with it.</summary>
     public bool FindFreeProductOrFoodProcessorForTutor() =>
-        _kitchen.FindProductFor(Template) is not null || _kitchen.FindFreeFoodProcessorForReadyIngredient(IngredientEnum) is not null;
+        _kitchen.FindProductFor(Template) is not null
+            || _kitchen.FindFreeFoodProcessorForReadyIngredient(IngredientEnum) is not null;
 }

@@ -1,6 +1,6 @@
 namespace Tarrow.Levels;
 
-/// <summary>One station on the worktop: a plate, a grill, a fryer, a drink maker or the bin. This part holds its dishes.</summary>
+/// <summary>One station on the worktop: a plate, a grill, a fryer, a drink maker or the bin.</summary>
 public sealed partial class FoodProcessor : Node
 {
     private const float BinSeconds = 0.2f;
@@ -29,14 +29,16 @@ public sealed partial class FoodProcessor : Node
     public FoodProcessors Kind => Template.Kind;
 
     /// <summary>Where a click counts for the food on it: the whole station, unless several dishes share that.</summary>
-    internal Rect? Reach => _products.Length <= 1 && !Template.SharesPicture && (Template.Burns || Template.Cooks is null) ? _look.Area : null;
+    internal Rect? Reach =>
+        _products.Length <= 1 && !Template.SharesPicture && (Template.Burns || Template.Cooks is null) ? _look.Area : null;
 
     public bool CheckInteractiveIngredient(IngredientEnum ingredient) => Template.Accepts(ingredient);
 
     public bool CheckInteractiveRawIngredient(IngredientEnum ingredient) =>
         Template.Cooks?.Kind == ingredient && ChildrenIngredient is null && (_products.Length == 0 || CheckFreeProductTargets());
 
-    public bool CheckInteractiveReadyIngredient(IngredientEnum ingredient) => Template.Accepts(ingredient) && CheckFreeProductTargets();
+    public bool CheckInteractiveReadyIngredient(IngredientEnum ingredient) =>
+        Template.Accepts(ingredient) && CheckFreeProductTargets();
 
     public bool CheckFreeProductTargets() => !Array.TrueForAll(_products, IsStanding);
 
@@ -89,5 +91,8 @@ public sealed partial class FoodProcessor : Node
     private static bool IsStanding(PriductNew? dish) => dish is { ActiveProduct: true };
 
     private int[] PlacesToFill() =>
-        [.. Enumerable.Range(0, _products.Length).Where(place => !IsStanding(_products[place])).Take(Template.DishesAtOnce(Template.IndexUpgrade()))];
+    [
+        .. Enumerable.Range(0, _products.Length).Where(place => !IsStanding(_products[place]))
+            .Take(Template.DishesAtOnce(Template.IndexUpgrade())),
+    ];
 }

@@ -73,31 +73,58 @@ internal sealed class StationLook
     /// <summary>A booster's icon leaps up from the station in a shower of sparks.</summary>
     public void Flash(BoostsEnum boost)
     {
-        var sparks = new Particles($"{Effects}#spark") { Bursts = true, Count = 9, Life = 0.5f, ParticleSize = 34, Scatter = 220 };
-        var icon = new Picture($"Boosters/{boost}").Sized(72);
+        var sparks = new Particles($"{Effects}#spark") { Bursts = true, Life = 0.5f, ParticleSize = 34, Scatter = 220 };
+        var icon = Icon($"Boosters/{boost}", 72);
         var flash = _station.Add(new Node(sparks, icon).At(_hob).Ordered(Overlay));
         icon.MoveTo(new Vector2(0, -80), 0.55, Ease.OutCubic);
         icon.FadeTo(0, 0.2).Delayed(0.35).OnComplete(flash.Destroy);
     }
 
     private void AddBadge(BoostsEnum boost, Vector2 position) =>
-        _badges[boost] = _station.Add(new Picture($"Boosters/{boost}").Sized(BadgeSize).At(position).Ordered(Overlay).Bobbing(3).Hidden());
+        _badges[boost] = _station.Add(Icon($"Boosters/{boost}", BadgeSize).At(position).Ordered(Overlay).Bobbing(3).Hidden());
 
     private void AddFumes(bool burns)
     {
-        Emit(new Particles($"{Effects}#steam") { Count = 4, Life = 1.5f, ParticleSize = 52, Growth = 1.4f, Velocity = new(0, -52) },
-            StateCooking.Raw, StateCooking.Ready);
-        Emit(new Particles($"{Effects}#drop") { Count = 5, Life = 0.5f, ParticleSize = 16, Velocity = new(0, -120), Scatter = 90, Gravity = 600 },
-            StateCooking.Raw);
+        Emit([StateCooking.Raw, StateCooking.Ready], new Particles($"{Effects}#steam")
+        {
+            Count = 4,
+            Life = 1.5f,
+            ParticleSize = 52,
+            Growth = 1.4f,
+            Velocity = new(0, -52),
+        });
+        Emit([StateCooking.Raw], new Particles($"{Effects}#drop")
+        {
+            Count = 5,
+            Life = 0.5f,
+            ParticleSize = 16,
+            Velocity = new(0, -120),
+            Scatter = 90,
+            Gravity = 600,
+        });
         if (!burns)
             return;
 
-        Emit(new Particles($"{Effects}#haze") { Count = 5, Life = 1.3f, ParticleSize = 34, Growth = 1.8f, Velocity = new(0, -70), Spin = 40 },
-            StateCooking.Spoil);
-        Emit(new Particles($"{Effects}#smoke") { Count = 7, Life = 1.6f, ParticleSize = 40, Growth = 2, Velocity = new(8, -80), Spin = 50 },
-            StateCooking.AfterSpoil);
+        Emit([StateCooking.Spoil], new Particles($"{Effects}#haze")
+        {
+            Count = 5,
+            Life = 1.3f,
+            ParticleSize = 34,
+            Growth = 1.8f,
+            Velocity = new(0, -70),
+            Spin = 40,
+        });
+        Emit([StateCooking.AfterSpoil], new Particles($"{Effects}#smoke")
+        {
+            Count = 7,
+            Life = 1.6f,
+            ParticleSize = 40,
+            Growth = 2,
+            Velocity = new(8, -80),
+            Spin = 50,
+        });
     }
 
-    private void Emit(Particles fumes, params StateCooking[] phases) =>
+    private void Emit(StateCooking[] phases, Particles fumes) =>
         _fumes.Add((_station.Add(fumes.Sized(70, 10).At(_hob + new Vector2(0, -28)).Ordered(Overlay).Hidden()), phases));
 }

@@ -59,9 +59,11 @@ public sealed class FoodProcessorTemplate(KitchenTemplate kitchen, KitchenFile.S
 
     public int TimeCooking(int indexShop) => Row(indexShop).time;
 
-    public bool CheckUpgradeWithCoins() => FoodProcessorManager.CheckUpgradeWithCoins(Kitchen.KitchenIndex, Kitchen.CityIndex, Kind, TechName);
+    public bool CheckUpgradeWithCoins() =>
+        FoodProcessorManager.CheckUpgradeWithCoins(Kitchen.KitchenIndex, Kitchen.CityIndex, Kind, TechName);
 
-    public void UpgradeWithCoins() => FoodProcessorManager.UpgradeWithCoins(Kitchen.KitchenIndex, Kitchen.CityIndex, Kind, TechName);
+    public void UpgradeWithCoins() =>
+        FoodProcessorManager.UpgradeWithCoins(Kitchen.KitchenIndex, Kitchen.CityIndex, Kind, TechName);
 
     public void UpdateWithGems() => FoodProcessorManager.SetUpgradeIndex(Kitchen.KitchenIndex, Kitchen.CityIndex, Kind);
 

@@ -21,7 +21,8 @@ public sealed class IngredientTemplate(KitchenTemplate kitchen, KitchenFile.Ingr
     public bool NeedsCooking => Kitchen.FoodProcessorTemplates.Any(station => station.Cooks == this);
 
     /// <summary>The station whose "dish" look is drawn under this layer, such as a cone or a bowl.</summary>
-    public FoodProcessorTemplate? ServedIn => Kitchen.UpgradableStations.FirstOrDefault(station => station.TechName == entry.ServedIn);
+    public FoodProcessorTemplate? ServedIn =>
+        Kitchen.UpgradableStations.FirstOrDefault(station => station.TechName == entry.ServedIn);
 
     public string GetActiveSprite(int indexShop) =>
         Look("shop", indexShop) ?? Look("source", indexShop) ?? Look("layer", indexShop) ?? PictureFile;
@@ -38,13 +39,16 @@ public sealed class IngredientTemplate(KitchenTemplate kitchen, KitchenFile.Ingr
 
     public int TimeCooking(int indexShop) => 0;
 
-    public bool CheckUpgradeWithCoins() => IngredientSettings.CheckUpgradeWithCoins(Kitchen.KitchenIndex, Kitchen.CityIndex, Kind, TechName);
+    public bool CheckUpgradeWithCoins() =>
+        IngredientSettings.CheckUpgradeWithCoins(Kitchen.KitchenIndex, Kitchen.CityIndex, Kind, TechName);
 
-    public void UpgradeWithCoins() => IngredientSettings.UpgradeWithCoins(Kitchen.KitchenIndex, Kitchen.CityIndex, Kind, TechName);
+    public void UpgradeWithCoins() =>
+        IngredientSettings.UpgradeWithCoins(Kitchen.KitchenIndex, Kitchen.CityIndex, Kind, TechName);
 
     public void UpdateWithGems() => IngredientSettings.SetUpgradeIndex(Kitchen.KitchenIndex, Kitchen.CityIndex, Kind);
 
-    public bool CheckShowTutorNewDish() => IngredientSettings.CheckShowTutorNewDish(Kitchen.KitchenIndex, Kitchen.CityIndex, Kind, TechName);
+    public bool CheckShowTutorNewDish() =>
+        IngredientSettings.CheckShowTutorNewDish(Kitchen.KitchenIndex, Kitchen.CityIndex, Kind, TechName);
 
     private DishBalance Row(int index) =>
         IngredientSettings.GetDishBalance(Kitchen.KitchenIndex, Kitchen.CityIndex, TechName, index) ?? throw MissingRow(index);

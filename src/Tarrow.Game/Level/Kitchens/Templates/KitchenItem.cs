@@ -1,6 +1,8 @@
 namespace Tarrow.Levels;
 
-/// <summary>What the templates of stations and ingredients share: saved upgrades, and one picture file with a group for each look.</summary>
+/// <summary>
+/// What the templates of stations and ingredients share: saved upgrades, and one picture file with a group for each look.
+/// </summary>
 public abstract class KitchenItem(KitchenTemplate kitchen, string techName, Enum kind)
 {
     public KitchenTemplate Kitchen => kitchen;
@@ -35,5 +37,6 @@ public abstract class KitchenItem(KitchenTemplate kitchen, string techName, Enum
 
     public override string ToString() => TechName is "" ? "bin" : TechName;
 
-    protected ContentException MissingRow(int index) => new(kitchen.Path, $"the balance has no level {index + 1} for '{TechName}'");
+    protected ContentException MissingRow(int index) =>
+        new(kitchen.Path, $"the balance has no level {index + 1} for '{TechName}'");
 }

@@ -28,7 +28,8 @@ public sealed class KitchenTemplate
     public IReadOnlyList<FoodProcessorTemplate> FoodProcessorTemplates { get; }
 
     /// <summary>Every station but the bin.</summary>
-    public IEnumerable<FoodProcessorTemplate> UpgradableStations => FoodProcessorTemplates.Where(station => station.TechName != "");
+    public IEnumerable<FoodProcessorTemplate> UpgradableStations =>
+        FoodProcessorTemplates.Where(station => station.TechName != "");
 
     public IEnumerable<IShop_Obj> Upgradables => UpgradableStations.Concat<IShop_Obj>(Ingredients);
 
@@ -63,7 +64,8 @@ public sealed class KitchenTemplate
             station.Record.MarkSeen();
     }
 
-    public int InitCountNewAvailableFoodprocessor() => UpgradableStations.Count(station => station.Record.Marker == NewMarker.New);
+    public int InitCountNewAvailableFoodprocessor() =>
+        UpgradableStations.Count(station => station.Record.Marker == NewMarker.New);
 
     /// <summary>Runs after every station upgrade, so it holds on the purchase that completes the kitchen.</summary>
     public void CheckKitchenFullUpgraded()
