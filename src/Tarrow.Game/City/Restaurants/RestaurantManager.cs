@@ -16,7 +16,8 @@ public static partial class RestaurantManager
 
     public static RestaurantType GetRestaurantType(int indexCity, int indexKitchen) =>
         Enum.TryParse(KitchenBalance.GetKitchenName(indexCity, indexKitchen), out RestaurantType type)
-            ? type : RestaurantType.None;
+            ? type
+            : RestaurantType.None;
 
     /// <summary>Where a restaurant stands; <see cref="RestaurantType.None"/> counts as the first.</summary>
     public static RestaurantSettings GetRestaurantSettings(RestaurantType restaurantType)

@@ -7,8 +7,13 @@ internal sealed class KitchenBench : IKitchenLevel, IOrderBubble, IDisposable
 
     /// <param name="upgrades">Tech names, once for each level bought.</param>
     public KitchenBench(RestaurantType restaurant, int level, params string[] upgrades)
+        : this(DriverOptions.ShippedContent, restaurant, level, upgrades)
     {
-        Game = Prepared.Loaded();
+    }
+
+    public KitchenBench(ContentLibrary content, RestaurantType restaurant, int level, params string[] upgrades)
+    {
+        Game = Prepared.Loaded(new DriverOptions { Content = content });
         var (city, kitchen) = RestaurantManager.GetRestaurantSettings(restaurant);
         Prepared.Reach(city, kitchen, level);
         Services.ProgressData.CurrentLevelNumber = level;

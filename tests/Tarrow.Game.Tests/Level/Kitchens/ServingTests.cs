@@ -27,6 +27,32 @@ public sealed class ServingTests
     }
 
     [Fact]
+    public void A_grilled_base_starts_a_dish_on_each_upgraded_place_and_is_drawn_in_its_vessel()
+    {
+        const string Tableware = "art/Kitchens/HotDog/tray.svg";
+        var shipped = DriverOptions.ShippedContent;
+        var content = shipped.With(Tableware, shipped.ReadText(Tableware).Replace("idle3", "dish")).With("kitchens/HotDog.json", """
+            {
+              "ingredients": [{ "techName": "sausage", "kind": "Meat1", "source": [0, 450], "servedIn": "tray" }],
+              "stations": [
+                { "techName": "roller_grill", "kind": "BurgerGrill", "cooks": "sausage", "burns": true, "positions": [[-600, 200]] },
+                { "techName": "tray", "kind": "Plate", "takes": ["sausage"], "positions": [[0, 200]],
+                  "places": [[0, 0], [200, 0], [400, 0]] }
+              ],
+              "recipes": ["sausage"]
+            }
+            """);
+        using var bench = new KitchenBench(content, RestaurantType.HotDog, level: 1, "tray");
+
+        bench.Game.Click("sausage").Wait(bench.CookingTime("roller_grill") + 0.1).Click(Sausage);
+
+        Assert.Equal(["sausage", "sausage"], bench.Dishes);
+        Assert.Equal(
+            ["Kitchens/HotDog/tray#dish", "Kitchens/HotDog/sausage#layer1"],
+            bench.Order("sausage").Descendants().OfType<Picture>().Select(picture => picture.Key));
+    }
+
+    [Fact]
     public void A_double_click_bins_an_unwanted_dish_but_never_a_drink()
     {
         using var bench = new KitchenBench(RestaurantType.HotDog, level: 3);
