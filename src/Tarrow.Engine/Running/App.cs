@@ -13,6 +13,9 @@ public static class App
     /// <summary>The root of the scene. It is always shown, so what it owns lasts for the run.</summary>
     public static Stage Stage => AppRun.Current.Stage;
 
+    /// <summary>Where the pointer is on the stage.</summary>
+    public static Vector2 PointerPosition => AppRun.Current.Pointer.Position;
+
     public static IStorage Storage => Host.Storage;
 
     public static OutsideServices Outside => Host.Outside;

@@ -140,5 +140,6 @@ public sealed class Customer(CustomerEnum figure, TutorialEnum mark = TutorialEn
         CustomerStateEnum = StateCustomer.OutofPosition;
         CustomerAnimation.Moving();
         CustomerAnimation.AnimationResultWalking();
+        CanvasGameCookTutorial.Notify(Cue.CustomerLeaving);
     }
 }

@@ -49,7 +49,8 @@ public sealed class CanvasUserGame() : View(ViewRole.Display)
     public void UpdateRestoreCupcakesBoosts()
     {
         RestoreButton.Visible = StaticBoostData.GetOpenBoost(BoostsEnum.Restore);
-        RestoreButton.Interactable(true);
+        RestoreButton.Interactable(!TutorialSettings.ShowTutorialLollipop);
+        CupcakeButton.Interactable(!TutorialSettings.ShowTutorialCake);
         CupcakeButton.Visible = CupcakeButton.Stock > 0;
         RestoreButton.ShowStock();
         CupcakeButton.ShowStock();
@@ -118,6 +119,7 @@ public sealed class CanvasUserGame() : View(ViewRole.Display)
         level.After(RestoreRestSeconds, () => RestoreButton.Interactable(true));
         level.ActiveBoosterRestore();
         RestoreButton.Spend();
+        CanvasGameCookTutorial.Notify(Cue.BoosterUsed);
     }
 
     private void OnClickCupcake()
@@ -125,5 +127,6 @@ public sealed class CanvasUserGame() : View(ViewRole.Display)
         CupcakeButton.Spend();
         CupcakeButton.Visible = CupcakeButton.Stock > 0;
         GameManager.Instance.Level?.ActiveBoosterCupcake();
+        CanvasGameCookTutorial.Notify(Cue.BoosterUsed);
     }
 }

@@ -42,7 +42,8 @@ public sealed partial class GameManager
 
     private void ReturnToCity(Level level)
     {
-        UserPause = TutorialSettings.TutorialDialogPause = false;
+        UserPause = false;
+        ViewOf<CanvasGameCookTutorial>().ResetObj();
         GameStateMachine.Enter<CityState>();
         ViewOf<LoadingScreen>().Init_And_OpenCity();
         DestroyLevel();

@@ -41,6 +41,7 @@ public sealed partial class GameManager
     /// <summary>Builds the level afresh behind the replay popup. The lose screen has already taken the life.</summary>
     public void RestartLevel()
     {
+        ViewOf<CanvasGameCookTutorial>().UpdateState();
         SettleLoans(Level);
         CreateLevel();
         Display.Enable();

@@ -44,7 +44,8 @@ public sealed partial class GameManager
         if (!pause || UserPause)
             return;
 
-        if (Level is not null)
+        // A tutorial holds the level already, and its blocker would cover the way out of the pause screen.
+        if (Level is not null && !TutorialSettings.IsRunning)
             ViewOf<PauseScreen>().Init();
         Services.Get<IDateService>().CheckLocalDateTimeNowToValid();
     }

@@ -4,6 +4,7 @@ namespace Tarrow.Levels;
 public sealed partial class Level
 {
     private const int TutorialSeat = 2;
+    private const int SecondsAfterTutorialCustomer = 10;
 
     private static readonly float[] SeatPlaces = [-690, -260, 170, 600];
 
@@ -31,18 +32,7 @@ public sealed partial class Level
         && CustomersInScene.TrueForAll(customer => customer.CustomerStateEnum == Customer.StateCustomer.OutofPosition);
 
     /// <summary>Brings in the next customer of the schedule.</summary>
-    public void CreateCustomer()
-    {
-        var next = CustomerGeneration.GetCustomerLevel(CustomersInScene);
-        var customer = Kitchen.CustomersLayer.Add(new Customer(next.customerTemplate));
-        customer.InitInKitchen(this, ++ClientCount, next.orderCustomer);
-        CustomersInScene.Add(customer);
-        if (_hub.GameOver)
-            return;
-
-        CountExpectedCustomers--;
-        _display.SetTextClientService(CountExpectedCustomers);
-    }
+    public void CreateCustomer() => Admit(CustomerGeneration.GetCustomerLevel(CustomersInScene));
 
     /// <summary>A free seat for a new customer; none when all are taken.</summary>
     public TargetStopCustomerMove? FindTargetStopCustomerMove(bool customerTutorial)
@@ -61,6 +51,18 @@ public sealed partial class Level
             customer.Pause(turnOn);
     }
 
+    private void Admit(CustomerGeneration.CustomerLevel next)
+    {
+        var customer = Kitchen.CustomersLayer.Add(new Customer(next.customerTemplate, next.tutorialEnum));
+        customer.InitInKitchen(this, ++ClientCount, next.orderCustomer);
+        CustomersInScene.Add(customer);
+        if (_hub.GameOver)
+            return;
+
+        CountExpectedCustomers--;
+        _display.SetTextClientService(CountExpectedCustomers);
+    }
+
     private void StartArrivals()
     {
         _timerGame = 0;
@@ -74,7 +76,13 @@ public sealed partial class Level
         if (IsHeld || _hub.GameOver || !WantsCustomers || CustomersInScene.Count >= _seats.Count)
             return;
 
-        if (++_timerGame >= _timeCreateNextCustomer)
+        var isDue = ++_timerGame >= _timeCreateNextCustomer;
+        if (isDue && _tutorialCustomers.Count > 0)
+        {
+            CreateCustomerForTutorial();
+            _timeCreateNextCustomer += SecondsAfterTutorialCustomer;
+        }
+        else if (isDue)
         {
             CreateCustomer();
             _timeCreateNextCustomer = CustomerGeneration.TimeCreateNextCustomer();

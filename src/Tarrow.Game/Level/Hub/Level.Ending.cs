@@ -24,6 +24,8 @@ public sealed partial class Level
             return;
 
         _hub.GameOver = true;
+        // The countdown's last second can run out just as a tutorial begins.
+        ViewOf<CanvasGameCookTutorial>().ResetObj();
         CloseCustomers();
         CheckGameOverViaClientsServed();
     }
@@ -88,6 +90,8 @@ public sealed partial class Level
     public void ForceResult(bool won)
     {
         _hub.GameOver = true;
+        // The countdown's last second can run out just as a tutorial begins.
+        ViewOf<CanvasGameCookTutorial>().ResetObj();
         OpenResult(won);
     }
 

@@ -34,13 +34,18 @@ public sealed partial class Level : Node, ICustomerLevel
         Kitchen.Init();
         Kitchen.CarsLayer.Add(new SpawnCar());
         Kitchen.CustomersLayer.AddRange(_seats);
-        CountExpectedCustomers = _startCountExpectedCustomers = CustomerGeneration.CountExpectedCustomers();
+        _startCountExpectedCustomers = CustomerGeneration.CountExpectedCustomers();
+        CountExpectedCustomers = _startCountExpectedCustomers + _tutorialCustomers.Count;
     }
 
-    /// <summary>Starts play.</summary>
+    /// <summary>Starts the next tutorial that is due, which calls this again when it ends, or else play.</summary>
     public void StartLevel()
     {
         ResumeCounting();
+        Kitchen.PauseInFoodProcessors(true);
+        if (IsClosed || ViewOf<CanvasGameCookTutorial>().ShowDueLevelTutorial())
+            return;
+
         Kitchen.PauseInFoodProcessors(false);
         Kitchen.CheckAndTurnOnAutoBoost();
         AutoTesterManager.Instance.StartLevelTest();

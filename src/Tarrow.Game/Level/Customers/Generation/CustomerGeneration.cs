@@ -22,6 +22,9 @@ public static class CustomerGeneration
 
     public static CustomerLevel GetCustomerLevel(IEnumerable<Customer> present) => new(FreeFigure(present), Schedule.Value.Advance());
 
+    public static CustomerLevel GetCustomerTutorial(CustomerTutorialData row, IEnumerable<Customer> present) =>
+        new(FreeFigure(present), Schedule.Value.OrderOf(row.DishOptions()), row.TutorialEnum);
+
     private static CustomerEnum FreeFigure(IEnumerable<Customer> present) =>
         CustomerManager.PickOtherThan(present.Select(customer => customer.CustomerEnum));
 

@@ -44,6 +44,8 @@ public sealed class CustomerNeedFrame : Node, IOrderBubble
 
     public Node LikeObjForTutor => _bubble.Heart;
 
+    public Node PatienceBar => _bubble.Bar;
+
     private bool IsTicking => !_isFrozen && _dishesOnTheirWay == 0 && !Level.IsHeld;
 
     /// <summary>A served dish has set off for this bubble.</summary>
@@ -69,6 +71,14 @@ public sealed class CustomerNeedFrame : Node, IOrderBubble
     public void UpdateForBoosterRestore() => Soothe(BoostsEnum.Restore);
 
     public void UpdateForBoosterCupcake() => Soothe(BoostsEnum.Cake);
+
+    /// <summary>Gives a booster's tutorial something to mend.</summary>
+    public void WearPatienceThin()
+    {
+        _patience.CutTo(0.2f);
+        _bubble.Show(_patience);
+        _customer.CustomerAnimation.TurnOnStateYellow();
+    }
 
     /// <summary>The customer is leaving, so its patience no longer matters.</summary>
     public void StopWaiting() => _isWaiting = false;
@@ -117,6 +127,8 @@ public sealed class CustomerNeedFrame : Node, IOrderBubble
 
         Products.ForEach(product => product.ActiveInNeedFrame());
         this.StartRoutine(RunPatienceDown());
+        if (_isWaiting)
+            ViewOf<CanvasGameCookTutorial>().OnOrderShown(this, _customer.TutorialEnum);
         _level.Kitchen.CheckAndTurnOnAutoBoost();
         AutoTesterManager.Instance.TakeOrders(Products);
     }
@@ -155,6 +167,12 @@ public sealed class CustomerNeedFrame : Node, IOrderBubble
     private void RunOut()
     {
         StopWaiting();
+        if (TutorialSettings.ShowCookingDish)
+        {
+            ViewOf<CanvasGameCookTutorial>().ShowCookingDish(this);
+            return;
+        }
+
         Products.Clear();
         _customer.NegativeResult();
     }

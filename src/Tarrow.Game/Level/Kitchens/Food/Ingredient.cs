@@ -36,6 +36,7 @@ public sealed class Ingredient : KitchenObject
         if (IsSecondClick())
         {
             _station.RemoveChildrenIngredient();
+            CanvasGameCookTutorial.Notify(Cue.FoodThrownAway);
             ThrowAway(_station.Kitchen);
         }
         else if (!Spoiled && _station.Kitchen.TryLay(Template, WorldPosition))

@@ -1,7 +1,7 @@
 namespace Tarrow.Levels;
 
 /// <summary>Something in the kitchen that answers the pointer. It acts on the press, since play is against the clock.</summary>
-public abstract class KitchenObject : Node, IPressTarget, IHoverTarget
+public abstract class KitchenObject : Node, IPressTarget, IHoverTarget, IClickedTutorialObj
 {
     /// <summary>The most game time between the two presses of a double click: an unhurried pace for a mouse.</summary>
     public const float DoubleClickSeconds = 0.4f;
@@ -23,7 +23,12 @@ public abstract class KitchenObject : Node, IPressTarget, IHoverTarget
     /// <summary>Holds the pictures, which can bounce while the click target stays put.</summary>
     protected Node Body { get; } = new();
 
+    /// <summary>The part of the stage in which it takes clicks.</summary>
+    public Rect WorldReach => new(ToWorld(_reach.Min), ToWorld(_reach.Max));
+
     public abstract void OnPointerDown();
+
+    public void ClickedTutorialObj() => OnPointerDown();
 
     public void OnHover(bool isOver) => _lift.ScaleTo(isOver && CatchesPointer ? HoverScale : 1, 0.08);
 

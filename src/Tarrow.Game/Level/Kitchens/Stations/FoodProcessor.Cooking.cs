@@ -120,6 +120,7 @@ public sealed partial class FoodProcessor
     {
         Enter(StateCooking.AfterSpoil);
         ChildrenIngredient!.TurnOnSpriteSpoiled();
+        ViewOf<CanvasGameCookTutorial>().OnBurnt(ChildrenIngredient);
         if (!TutorialSettings.IsRunning)
             Kitchen.Level.BreakRule(Conditions.NoBurn);
     }

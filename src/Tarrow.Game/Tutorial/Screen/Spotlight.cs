@@ -1,0 +1,67 @@
+namespace Tarrow.Tutorials;
+
+/// <summary>The tutorial's dim layer, with a rounded, gold-rimmed opening that glides from one target to the next.</summary>
+public sealed class Spotlight : Node
+{
+    private const float Radius = 34;
+    private const int CornerSteps = 12;
+    private const float Briskness = 16;
+
+    private static readonly Color Shade = Theme.Shade with { A = 0.5f };
+
+    private readonly Box _rim = new(Color.Clear, Radius + 4, Theme.Yellow, 8);
+    private Rect _opening;
+
+    public Spotlight()
+    {
+        (FillMargin, Alpha) = (Vector2.Zero, 0);
+        Add(_rim.Hidden());
+    }
+
+    /// <summary>Moves one frame's worth towards the wanted look.</summary>
+    public void Aim(Rect? opening, bool isDark)
+    {
+        var pace = 1 - MathF.Exp(-Briskness * Time.Delta);
+        if (opening is { } wanted)
+        {
+            var glide = _rim.Visible && Alpha > 0.1f ? pace : 1;
+            _opening = new Rect(Vector2.Lerp(_opening.Min, wanted.Min, glide), Vector2.Lerp(_opening.Max, wanted.Max, glide));
+            (_rim.Position, _rim.Size) = (_opening.Center, Vector2.Round(_opening.Grown(4).Size));
+        }
+
+        if (isDark)
+            _rim.Visible = opening is not null;
+        Alpha = isDark ? float.Lerp(Alpha, 1, pace) : MathF.Max(0, Alpha - 5 * Time.Delta);
+    }
+
+    protected override void OnHidden() => Alpha = 0;
+
+    /// <summary>Flat bands share their edges exactly, so no seam shows; the rim hides the steps of the corners.</summary>
+    protected override void Draw(Canvas canvas)
+    {
+        var (stage, hole) = (Bounds, _rim.Visible ? _opening : default);
+        var radius = MathF.Min(Radius, MathF.Min(hole.Size.X, hole.Size.Y) / 2);
+        Fill(stage with { Max = new Vector2(stage.Max.X, hole.Min.Y) });
+        Fill(stage with { Min = new Vector2(stage.Min.X, hole.Max.Y) });
+        Band(hole.Min.Y + radius, hole.Max.Y - radius, 0);
+        for (var step = 0; step < CornerSteps; step++)
+        {
+            var (near, far) = (radius * step / CornerSteps, radius * (step + 1) / CornerSteps);
+            var inset = radius - MathF.Sqrt(radius * radius - MathF.Pow(radius - (near + far) / 2, 2));
+            Band(hole.Min.Y + near, hole.Min.Y + far, inset);
+            Band(hole.Max.Y - far, hole.Max.Y - near, inset);
+        }
+
+        void Band(float top, float bottom, float inset)
+        {
+            Fill(new Rect(new Vector2(stage.Min.X, top), new Vector2(hole.Min.X + inset, bottom)));
+            Fill(new Rect(new Vector2(hole.Max.X - inset, top), new Vector2(stage.Max.X, bottom)));
+        }
+
+        void Fill(Rect area)
+        {
+            if (!area.IsEmpty)
+                canvas.Fill(area, Shade);
+        }
+    }
+}
