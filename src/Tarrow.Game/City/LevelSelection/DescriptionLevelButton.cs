@@ -81,6 +81,7 @@ public sealed class DescriptionLevelButton : Node
 
     private void OnClickPlay()
     {
+        ViewOf<CanvasGameCookTutorial>().OnPlayClicked();
         if (!Services.Progress.EnergyData.CheckHaveEnergy)
         {
             ViewOf<MissingLifeView>().Enable();
@@ -99,8 +100,11 @@ public sealed class DescriptionLevelButton : Node
         var stop = NextStop;
         if (stop == Elsewhere.AnotherLevel)
         {
-            if (!TutorialSettings.IsRunning)
-                _screen.LevelsScreen.FindActiveLevelButton();
+            if (TutorialSettings.IsRunning)
+                return;
+
+            _screen.LevelsScreen.FindActiveLevelButton();
+            ViewOf<CanvasGameCookTutorial>().OnLevelPageShown();
             return;
         }
 

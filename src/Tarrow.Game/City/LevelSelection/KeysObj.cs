@@ -36,6 +36,7 @@ public sealed class KeysObj : ButtonView
             return;
         }
 
+        CanvasGameCookTutorial.Notify(Cue.BoxClicked);
         _screen.GetBlockObj.Show();
         AudioManager.Instance.PlayKey();
         _chest.Play("Open", AnimationEventOpenKey);

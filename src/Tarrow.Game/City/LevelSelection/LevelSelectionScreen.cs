@@ -8,7 +8,7 @@ public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
     private const int EarlyLevels = 5;
 
     private static readonly FoodProcessor.FoodProcessors[] FirstStations =
-        [FoodProcessor.FoodProcessors.Plate, FoodProcessor.FoodProcessors.BurgerGrill, FoodProcessor.FoodProcessors.DrinkMaker];
+        [TutorialSettings.FoodProcessorTutorShopOne, TutorialSettings.FoodProcessorTutorShopTwo, TutorialSettings.FoodProcessorTutorShopThree];
 
     private readonly RestaurantHeader _header = new();
     private readonly Picture _card = Picture("Restaurant/Card#normal");

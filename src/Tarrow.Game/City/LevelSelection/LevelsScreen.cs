@@ -40,6 +40,9 @@ public sealed class LevelsScreen : Node
         }
 
         FindActiveLevelButton();
+        if (ViewOf<CanvasGameCookTutorial>().OnLevelPageShown())
+            return;
+
         if (hub.IndexWinKitchen == Services.Kitchen && ActiveLevelObj?.Stages.Status > 2 && RateManager.TakeFiveDayPrompt())
             ViewOf<RateMeScreen>().Enable();
     }

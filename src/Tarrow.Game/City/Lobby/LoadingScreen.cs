@@ -25,7 +25,8 @@ public sealed class LoadingScreen() : View(ViewRole.Loading)
     {
         Enable();
         ViewOf<CanvasCityScreen>().Enable();
-        GameManager.Instance.UserPause = TutorialSettings.TutorialDialogPause = false;
+        ViewOf<CanvasGameCookTutorial>().UpdateState();
+        GameManager.Instance.UserPause = false;
         AudioManager.Instance.StopSaund();
         AudioManager.Instance.StopMusis();
 

@@ -18,8 +18,7 @@ public sealed partial class CanvasGameCookTutorial
     public bool ShowDueLevelTutorial()
     {
         var freeSeats = Level.FreeSeats;
-        (bool IsDue, Action Show)[] tutorials =
-        [
+        return ShowFirstDue(
             (ShowTutorialFirstDishOneLevel, ShowTutorialOneLevel),
             (Due.ShowTutorialCheeseSandwich, ShowTutorialCheeseSandwich),
             (Due.ShowTutorialTomatoSandwich, ShowTutorialTomatoSandwich),
@@ -34,11 +33,7 @@ public sealed partial class CanvasGameCookTutorial
             (ShowTutorialNoRecycle, ShowTutorForNoRecycle),
             (ShowTutorialNoGoneCustomers, ShowTutorForNoGoneCustomers),
             (ShowTutorialNoHearts, ShowTutorForNoHearts),
-            (Due.ShowTutorNewIngredient, ShowTutorNewIngredient),
-        ];
-        var first = Array.Find(tutorials, tutorial => tutorial.IsDue);
-        first.Show?.Invoke();
-        return first.IsDue;
+            (Due.ShowTutorNewIngredient, ShowTutorNewIngredient));
     }
 
     /// <summary>All the dishes of an order have appeared in its bubble.</summary>

@@ -59,6 +59,13 @@ public sealed partial class CanvasGameCookTutorial() : View(ViewRole.Tutorial)
         _blocker = Blocker().Hidden(),
         _continue = new ClickAnywhere(() => Notify(Cue.Click)).Named("TutorialContinue").Hidden());
 
+    private static bool ShowFirstDue(params (bool IsDue, Action Show)[] tutorials)
+    {
+        var first = Array.Find(tutorials, tutorial => tutorial.IsDue);
+        first.Show?.Invoke();
+        return first.IsDue;
+    }
+
     /// <summary>Starts a tutorial, unless one is running.</summary>
     private void Run(StateEnum tutorial, params Step[] steps)
     {

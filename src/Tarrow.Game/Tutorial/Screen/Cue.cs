@@ -31,7 +31,6 @@ public enum Cue
     UpgradeBought,
     BoxClicked,
     BoosterCellClicked,
-    GiftShown,
     GiftClaimed,
     PlayClicked,
 }

@@ -40,13 +40,26 @@ public sealed class UpgradeScreen(UpgradeScreen.NameScreen kind) : Node
         Refresh();
     }
 
+    /// <summary>Moves the recommendation to the cell that a tutorial is about.</summary>
+    public UpgradeObject_Cell? RecommendOnly(string techName)
+    {
+        _cells.ForEach(cell => cell.IsRecommended = cell.ShopObj.TechName == techName);
+        return Find_UpgradeObject_Cell(techName);
+    }
+
+    protected override void OnShown()
+    {
+        if (!IsFood)
+            this.After(Wait.EndOfFrame, () => CanvasGameCookTutorial.Notify(Cue.UpgradePageShown));
+    }
+
     private void CreateCells()
     {
         var list = Add(RestaurantLayout.List(_grid));
         _card = Add(new UpgradeCard(IsFood, OnClickUpgrade).At(RestaurantLayout.Card));
         _cells = (IsFood ? UpgradeCatalogue.Food : UpgradeCatalogue.Stuff).ConvertAll(item => new UpgradeObject_Cell(item));
         foreach (var cell in _cells)
-            _grid.Add(cell.Does(cell.ShopObj.TechName, () => SetActiveUpgradeCell(cell)));
+            _grid.Add(cell.Does(cell.ShopObj.TechName, () => OnClickCell(cell)));
 
         SetActiveUpgradeCell(Recommend() ?? _cells.FirstOrDefault());
         if (_selected is not null)
@@ -63,6 +76,12 @@ public sealed class UpgradeScreen(UpgradeScreen.NameScreen kind) : Node
         _card.Visible = _selected is not null;
         if (_selected is not null)
             _card.Describe(_selected.ShopObj);
+    }
+
+    private void OnClickCell(UpgradeObject_Cell cell)
+    {
+        SetActiveUpgradeCell(cell);
+        CanvasGameCookTutorial.Notify(Cue.UpgradeCellClicked);
     }
 
     private void OnClickUpgrade()
@@ -89,6 +108,7 @@ public sealed class UpgradeScreen(UpgradeScreen.NameScreen kind) : Node
             Refresh();
             cell.CelebrateWhenShown();
             ViewOf<NewEquipmentView>().Enable(item, kind);
+            CanvasGameCookTutorial.Notify(Cue.UpgradeBought);
         }
     }
 }

@@ -73,6 +73,7 @@ public sealed class BoostCellDefault : ButtonView
 
     private void OnClick()
     {
+        CanvasGameCookTutorial.Notify(Cue.BoosterCellClicked);
         switch (StateEnum)
         {
             case BoostState.Shop:
