@@ -11,6 +11,7 @@ public sealed partial class GameManager
         // Offers and gifts that the last level brought.
 
         // The prize for finishing the tutorials.
+        new(() => TutorialSettings.ShowTutorialReward, () => Chained<TutorialCompleteView>().Enable()),
 
         // The chef's own progress.
         new(() => Services.ProgressData.OpenLevelXpScreen, () => Chained<LvlXpScreen>().Enable()),
@@ -60,6 +61,9 @@ public sealed partial class GameManager
     /// <summary>Opens the first popup that is due. Closing it comes back here, until nothing is left.</summary>
     public void OpenCityScreens()
     {
+        if (ViewOf<CanvasGameCookTutorial>().ShowDueCityTutorial())
+            return;
+
         RestaurantBuilding.Focused?.UpdateButtons(false);
         if (Array.Find(CityPopups, popup => popup.IsDue()) is { } due)
             due.Open();

@@ -37,6 +37,7 @@ public static class RenovationManager
                 yield return wait;
             RestaurantManager.ActiveRestaurantType = restaurantType;
             Map.GetRestaurant(restaurantType).UpdateButtons(true);
+            ViewOf<CanvasGameCookTutorial>().OnRestaurantFocused();
         }
     }
 

@@ -117,6 +117,7 @@ public sealed partial class RestaurantBuilding : Node, IClickedTutorialObj
 
     private void OnClick()
     {
+        CanvasGameCookTutorial.Notify(Cue.BuildingClicked);
         if (RestaurantManager.CheckRestaurantOpen(RestaurantType))
         {
             RenovationManager.ZoomRoutineFocusRestaurant(RestaurantType);
@@ -132,6 +133,7 @@ public sealed partial class RestaurantBuilding : Node, IClickedTutorialObj
 
     private void OnClickPlay()
     {
+        CanvasGameCookTutorial.Notify(Cue.PlayClicked);
         OpenUpgradeScreen();
         UpdateButtons(false);
     }

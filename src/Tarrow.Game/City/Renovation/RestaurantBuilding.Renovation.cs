@@ -32,6 +32,7 @@ public sealed partial class RestaurantBuilding
         ViewOf<CityInterfaceView>().MovingIconsLayout(false, () => ViewOf<RestaurantBuldView>().Enable());
         UpdateButtons(false);
         SetActiveUpgradeButtonCells(true);
+        CanvasGameCookTutorial.Notify(Cue.BuildClicked);
     }
 
     private static void CloseRenovation() => ViewOf<RestaurantBuldView>().Close();

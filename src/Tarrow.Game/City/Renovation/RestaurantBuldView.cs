@@ -21,6 +21,7 @@ public sealed class RestaurantBuldView() : View(ViewRole.Screen)
         RestaurantBuilding.Focused?.UpdateButtons(true);
         RestaurantBuilding.Focused?.SetActiveUpgradeButtonCells(false);
         Report("renovateScreenClosed");
+        CanvasGameCookTutorial.Notify(Cue.RenovationClosed);
     }
 
     protected override Node Build()

@@ -65,6 +65,7 @@ public sealed class RestaurantUpgradeCell : Node
         var xp = NextRow.XpReward;
         OwedRewards.Add(coins: 0, xp);
         _building.SetActiveUpgradeButtonCells(false);
+        CanvasGameCookTutorial.Notify(Cue.DetailBought);
 
         var works = _building.Overlay.Add(new Rig("City/Effects/Construction", "City/Effects/Construction").At(_spot));
         works.Play("building");

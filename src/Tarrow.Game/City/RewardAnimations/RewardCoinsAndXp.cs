@@ -41,6 +41,7 @@ public sealed class RewardCoinsAndXp : Node
     private void AfterRenovation()
     {
         _building.SetActiveUpgradeButtonCells(true);
+        CanvasGameCookTutorial.Notify(Cue.RenovationRewarded);
         if (!Services.ProgressData.OpenLevelXpScreen)
             return;
 

@@ -107,7 +107,7 @@ public sealed class CustomerNeedFrame : Node, IOrderBubble
         _patience.Restore();
         ShowFullPatience();
         _customer.CustomerAnimation.TurnOnStateGreen();
-        _bubble.Celebrate($"Boosters/{boost}");
+        Add(new FlyObj().At(-200, 0)).InitBoost(boost);
     }
 
     private void ShowFullPatience()

@@ -37,14 +37,6 @@ public sealed class OrderBubble : Node
         tick.PopIn().Then(tick.FadeTo(0, 0.15).Delayed(0.1)).OnComplete(tick.Destroy);
     }
 
-    /// <summary>Floats the icon of what has just cheered the customer up.</summary>
-    public void Celebrate(string icon)
-    {
-        var picture = Add(Icon(icon, 120).At(-200, 40));
-        picture.MoveTo(new Vector2(-200, -90), 1);
-        picture.PopIn().Then(picture.FadeTo(0, 0.3).Delayed(0.5)).OnComplete(picture.Destroy);
-    }
-
     public void Show(Patience patience)
     {
         _fill.Size = new Vector2(Bar.Width, MathF.Round(Bar.Height * Math.Clamp(patience.Share, 0, 1)));
