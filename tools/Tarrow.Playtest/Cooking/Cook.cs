@@ -31,6 +31,9 @@ public sealed class Cook
             if (_game.Seconds > end)
                 throw _game.Failure($"Stage {AnalyticHelper.LevelStartIndex()} does not end.");
 
+            if (_game.FollowPointer())
+                continue;
+
             var start = _game.Seconds;
             var clicks = _skill == Skill.Idle ? 0 : Act();
             var rest = start + Math.Max(GlanceSeconds, clicks * _skill.SecondsPerClick) - _game.Seconds;

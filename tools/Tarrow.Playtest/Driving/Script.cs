@@ -35,6 +35,8 @@ public sealed class Script(Driver game, TextWriter output)
         ["wait", var seconds] => game.Wait(double.Parse(seconds)),
         ["cook"] => game.Cook(),
         ["cook", var skill] => game.Cook(Enum.Parse<Skill>(skill, ignoreCase: true)),
+        ["follow"] => game.Follow(),
+        ["follow", var step] => game.FollowTo(step),
         ["clock", var span] => game.MoveClock(Span(span)),
         ["minimise"] => game.Minimise(),
         ["restore"] => game.Restore(),

@@ -13,7 +13,7 @@ public sealed class FreeBoosterTutorialScreen() : View(ViewRole.Popup)
     {
         Enable();
         _showcase.Present(boost, StaticBoostData.CountTutorBoost(boost), countPrefix: "+");
-        (_name.Text, _info.Text) = (GameTexts.Booster_Name(boost), GameTexts.Booster_Info(boost));
+        (_name.Text, _info.Text) = (GameTexts.BoosterName(boost), GameTexts.Booster_Info(boost));
     }
 
     protected override Node Build() => Layer(

@@ -25,6 +25,8 @@ public sealed partial class CanvasGameCookTutorial() : View(ViewRole.Tutorial)
     /// <summary>What the running tutorial waits for.</summary>
     public Cue Awaited { get; private set; }
 
+    public bool IsBlocking => _blocker.IsShown;
+
     private static TutorialData Flags => Services.Progress.TutorialData;
 
     /// <summary>Tells the running tutorial that something has happened.</summary>
