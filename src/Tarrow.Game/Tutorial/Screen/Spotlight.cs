@@ -7,34 +7,30 @@ public sealed class Spotlight : Node
     private const int CornerSteps = 12;
     private const float Briskness = 16;
 
-    private static readonly Color Shade = Theme.Shade with { A = 0.5f };
-
     private readonly Box _rim = new(Color.Clear, Radius + 4, Theme.Yellow, 8);
     private Rect _opening;
+    private float _darkness;
 
     public Spotlight()
     {
-        (FillMargin, Alpha) = (Vector2.Zero, 0);
+        FillMargin = Vector2.Zero;
         Add(_rim.Hidden());
     }
 
     /// <summary>Moves one frame's worth towards the wanted look.</summary>
-    public void Aim(Rect? opening, bool isDark)
+    public void Aim(Rect? opening, float darkness)
     {
         var pace = 1 - MathF.Exp(-Briskness * Time.Delta);
         if (opening is { } wanted)
         {
-            var glide = _rim.Visible && Alpha > 0.1f ? pace : 1;
+            var glide = _rim.Visible ? pace : 1;
             _opening = new Rect(Vector2.Lerp(_opening.Min, wanted.Min, glide), Vector2.Lerp(_opening.Max, wanted.Max, glide));
             (_rim.Position, _rim.Size) = (_opening.Center, Vector2.Round(_opening.Grown(4).Size));
         }
 
-        if (isDark)
-            _rim.Visible = opening is not null;
-        Alpha = isDark ? float.Lerp(Alpha, 1, pace) : MathF.Max(0, Alpha - 5 * Time.Delta);
+        _rim.Visible = opening is not null;
+        _darkness = float.Lerp(_darkness, darkness, pace);
     }
-
-    protected override void OnHidden() => Alpha = 0;
 
     /// <summary>Flat bands share their edges exactly, so no seam shows; the rim hides the steps of the corners.</summary>
     protected override void Draw(Canvas canvas)
@@ -60,8 +56,8 @@ public sealed class Spotlight : Node
 
         void Fill(Rect area)
         {
-            if (!area.IsEmpty)
-                canvas.Fill(area, Shade);
+            if (!area.IsEmpty && _darkness > 0.01f)
+                canvas.Fill(area, Theme.Shade with { A = _darkness });
         }
     }
 }

@@ -40,6 +40,9 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     /// <summary>The part of the stage that the hand moves in.</summary>
     public Rect HandArea => Rect.Centered(_hand.Position + _hand.Scale * HandReach / 2, HandReach);
 
+    /// <summary>Deep while the chef has the floor, light while the player acts, and none over a popup, which brings its own.</summary>
+    private float Darkness => _isDimmed ? 0.48f : IsPointing && Target!.Closest<Dialog>() is null ? 0.3f : 0;
+
     public void Set_ShowThisObj(Node target, bool playAnimation)
     {
         Target = target;
@@ -73,7 +76,7 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
 
         if (Target is not null)
             Follow(Target);
-        _spotlight.Aim(IsPointing ? Lit : null, isDark: IsPointing || _isDimmed);
+        _spotlight.Aim(IsPointing ? Lit : null, Darkness);
     }
 
     /// <summary>A click in the light that misses the target's own shape counts for the target.</summary>
@@ -100,7 +103,7 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
         _hand.Visible = target is { IsShown: true, IsDoomed: false } && Bounds.Contains(area.Center) && !IsCovered(target, area.Center);
 
         // The hand comes from below on the right, unless the stage ends there. A still one keeps off what it shows.
-        var inset = area.Size * (_tapping.IsPlaying ? 0.12f : 0.42f);
+        var inset = area.Size * (_tapping.IsPlaying ? 0.2f : 0.42f);
         var room = Bounds.Max - area.Center - inset - HandReach;
         _hand.Scale = new Vector2(room.X < 0 ? -1 : 1, room.Y < 0 ? -1 : 1);
         _hand.Position = area.Center + _hand.Scale * inset;
