@@ -61,9 +61,7 @@ internal static class TableRules
         {
             var (city, kitchen) = RestaurantManager.GetRestaurantSettings(restaurant);
             var keys = KitchenBalance.MaxCountKeys(kitchen, city);
-            var boxes = t.LevelsRewardData.Where(row => row.RestaurantType == restaurant
-                && (row.ABTest == group || row.ABTest == ABTestType.AB))
-                .Select(row => row.NumberLevel).Distinct().ToList();
+            var boxes = LevelsManager.Boxes(t.LevelsRewardData, restaurant, group).ConvertAll(box => box.numberLevel);
             yield return ("LevelsRewardData", boxes is [> 0, ..] && boxes.Rise() && (keys == 0 || boxes[^1] == keys),
                 $"the boxes of {restaurant} must rise and end at its last key");
         }

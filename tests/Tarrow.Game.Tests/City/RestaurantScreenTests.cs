@@ -1,0 +1,106 @@
+using static Tarrow.Tests.RestaurantVisits;
+
+namespace Tarrow.Tests;
+
+public sealed class RestaurantScreenTests
+{
+    private const string Play = "LevelSelectionScreen/Play";
+
+    [Fact]
+    public void The_first_new_level_is_selected_and_a_later_one_cannot_be_played()
+    {
+        using var game = AtHotDog(level: 2);
+        Assert.Equal(2, Services.ProgressData.CurrentLevelNumber);
+
+        game.Click("Level3");
+        Assert.False(game.Sees(Play));
+        game.Click("Level1").Click(Play).Expect<StartLevel>();
+
+        Assert.Same(KitchenBalance.GetLevelBalance(1, 0, 1, 2), GameManager.Instance.Level!.LevelBalance);
+    }
+
+    [Fact]
+    public void With_no_tab_named_the_levels_show()
+    {
+        using var game = Prepared.InCity();
+
+        Screen.Enable(LevelSelectionScreen.NameScreen.NONE);
+
+        Assert.True(game.Sees(Play));
+    }
+
+    [Fact]
+    public void The_hard_frame_follows_the_selected_levels_own_stage()
+    {
+        using var game = AtHotDog(level: 20, () => Services.ProgressData.CurrentStar = 0);
+
+        foreach (var isHard in new[] { true, false })
+        {
+            game.Click($"Level{LevelStages.All.First(level => level.IsHard == isHard).Number}");
+            Assert.Equal(isHard, game.Texts.Contains(Loc("hardLevel")));
+            Assert.Equal(isHard, game.Shown<Picture>().Exists(picture => picture.Key == "Restaurant/Card#hard"));
+        }
+    }
+
+    [Fact]
+    public void Find_leads_to_the_last_level_while_that_is_still_to_be_won()
+    {
+        using var game = AtHotDog(level: 20, () =>
+        {
+            for (var star = 0; star < 19 * KitchenData.StagesPerLevel; star++)
+                Services.KitchenData.SetStarsLevel(1, 0, 1 + star % 19);
+        });
+
+        game.Click("Level19").Click("Find");
+
+        Assert.Equal(20, Services.ProgressData.CurrentLevelNumber);
+        Assert.True(game.Sees(Play));
+    }
+
+    [Fact]
+    public void A_beginner_cannot_select_a_won_level()
+    {
+        using var game = Prepared.Loaded();
+        Prepared.AcceptConsent();
+        Prepared.FinishTutorials();
+        Prepared.Reach(0, 0, 2);
+
+        game.Restart().WaitForCity().DismissPopups().EnterRestaurant().Click("Level1").Expect<RestaurantIsLockedView>();
+
+        Assert.Equal(2, Services.ProgressData.CurrentLevelNumber);
+    }
+
+    [Theory]
+    [InlineData(149, 149, 0)]
+    [InlineData(150, 0, 1)]
+    public void Without_lives_Play_offers_one_for_gems(int gems, int gemsLeft, int lives)
+    {
+        using var game = AtHotDog(level: 2, () => (Services.Gems, Services.Progress.EnergyData.CountEnergy) = (gems, 0));
+
+        game.Click(Play).Click("MissingLifeView/Buy");
+
+        Assert.Equal((gemsLeft, lives), (Services.Gems, Services.Progress.EnergyData.CountEnergy));
+        Assert.Null(GameManager.Instance.Level);
+    }
+
+    [Fact]
+    public void Three_videos_a_day_give_a_life_each()
+    {
+        using var game = AtHotDog(level: 2, () => Services.Progress.EnergyData.CountEnergy = 0);
+
+        for (var video = 0; video < 3; video++)
+        {
+            game.Click(Play).Click("Video").ExpectGone<MissingLifeView>();
+            Assert.Equal(1, Services.Progress.EnergyData.CountEnergy);
+            Services.Energy.SetCountEnergy(-1);
+        }
+
+        game.Click(Play);
+        Assert.False(CanWatch());
+        game.MoveClock(TimeSpan.FromHours(24));
+        ViewOf<MissingLifeView>().Enable();
+        Assert.True(CanWatch());
+
+        bool CanWatch() => game.FindAll("Video").OfType<ButtonView>().Single().IsInteractable;
+    }
+}
