@@ -111,16 +111,16 @@ internal sealed class StationLook
             Life = 1.3f,
             ParticleSize = 34,
             Growth = 1.8f,
-            Velocity = new(0, -70),
+            Velocity = new(0, -45),
             Spin = 40,
         });
         Emit([StateCooking.AfterSpoil], new Particles($"{Effects}#smoke")
         {
-            Count = 7,
+            Count = 5,
             Life = 1.6f,
             ParticleSize = 40,
-            Growth = 2,
-            Velocity = new(8, -80),
+            Growth = 1.6f,
+            Velocity = new(8, -42),
             Spin = 50,
         });
     }
