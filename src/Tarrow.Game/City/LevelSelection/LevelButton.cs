@@ -4,8 +4,6 @@ namespace Tarrow.City;
 public sealed class LevelButton : ButtonView
 {
     public static readonly Vector2 Extent = new(204, 230);
-    public static readonly Vector2 PlatePosition = new(0, -14);
-    public static readonly Vector2 KeyPosition = new(66, -74);
 
     private readonly Picture _selection = Picture("Restaurant/Selection").Sized(206).At(0, -16).Spinning(20).Hidden();
 
@@ -15,7 +13,7 @@ public sealed class LevelButton : ButtonView
         var bringsDish = Stages.IsNeverWon && IngredientSettings.CheckOpenIngredient(Services.City, Services.Kitchen, number);
         Face.AddRange(
             _selection,
-            Icon($"Restaurant/LevelPlate#{Look}", 170).At(PlatePosition),
+            Icon($"Restaurant/LevelPlate#{Look}", 170).At(0, -14),
             Title($"{number}").At(0, -19),
             Stages.IsReached ? new StarRow(Stages.Status - 1, 54).At(0, 74) : Icon("Icons/Lock", 62).At(0, 60),
             Stages.OffersKey ? KeyTag().Swaying(8, phase: number * 0.3f) : null,
@@ -41,5 +39,5 @@ public sealed class LevelButton : ButtonView
             _selection.PopIn();
     }
 
-    private static Box KeyTag() => Plate(Theme.Blue, 36).Sized(72).At(KeyPosition).Holding(Icon("Icons/Key", 66));
+    public static Box KeyTag() => Plate(Theme.Blue, 36).Sized(72).At(66, -74).Holding(Icon("Icons/Key", 66));
 }

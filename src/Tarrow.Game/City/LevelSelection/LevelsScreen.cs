@@ -121,14 +121,14 @@ public sealed class LevelsScreen : Node
         SelectAndShow(won);
         box.SetText(KeysObj.UserKeys - 1);
         DescriptionLevelButton.PlayButton.Hide();
-        var key = won.Face.Add(Icon("Icons/Key", 72).At(LevelButton.KeyPosition));
+        var key = won.Face.Add(LevelButton.KeyTag());
         yield return Wait.Seconds(1);
 
         key.MoveUnder(this);
         key.Add(Sparkles(110, 110));
         AudioManager.Instance.PlayKey();
         key.RotateTo(360, 0.45);
-        key.ScaleTo(2, 0.45, Ease.OutBack);
+        key.ScaleTo(1.8f, 0.45, Ease.OutBack);
         _scroll.ScrollTo(box, ScrollSeconds);
         yield return Wait.Seconds(0.5);
 

@@ -41,7 +41,7 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
                 .WithButtons(
                     _adsButton = VideoButton("Double", Loc("doubleReward"), WatchVideo),
                     _shareButton = Button("Share", $"{Loc("share")} +{ShareGems}<sprite=gems>", Share, Tone.Blue).Sized(400),
-                    _claimButton = Button("Claim", Loc("claim"), Claim)),
+                    Stack(Theme.ButtonWidth, Theme.ButtonHeight, _claimButton = Button("Claim", Loc("claim"), Claim))),
             _fireworks,
             Confetti());
 
