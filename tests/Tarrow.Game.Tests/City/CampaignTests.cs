@@ -12,10 +12,13 @@ public sealed class CampaignTests
         new Campaign(game).PlayUntil(Place.Parse("HotDog:5"));
 
         Assert.Equal(2, Campaign.RestaurantsOpen);
-        Assert.Equal([$"passed_1_0_{group}"], game.Events.Select(sent => sent.Name).Where(name => name.StartsWith("passed_")).Distinct());
+        Assert.Equal([$"passed_1_0_{group}"],
+            game.Events.Select(sent => sent.Name).Where(name => name.StartsWith("passed_")).Distinct());
         Assert.Equal(
-            LevelsManager.GetRewardLevelForRest(0, 0).Count + LevelsManager.GetNumberOpenBox(1, 0), game.CountEvents("levels_gift_opened"));
-        Assert.All(["food_upgrade", "stuff_upgrade", "renovatePartInstalled"], name => Assert.NotEqual(0, game.CountEvents(name)));
+            LevelsManager.GetRewardLevelForRest(0, 0).Count + LevelsManager.GetNumberOpenBox(1, 0),
+                game.CountEvents("levels_gift_opened"));
+        Assert.All(["food_upgrade", "stuff_upgrade", "renovatePartInstalled"], name =>
+            Assert.NotEqual(0, game.CountEvents(name)));
         Assert.Contains("levelUpReward", game.Reported("resourceReceived", "source"));
     }
 

@@ -19,7 +19,8 @@ public sealed class KeyBoxTests
 
         var boxes = LevelsManager.Boxes(rows, RestaurantType.Pizza, group);
 
-        Assert.Equal(expected, string.Join(", ", boxes.Select(box => $"{box.numberLevel}: {string.Join(' ', box.rewards.Select(r => r.rCount))}")));
+        Assert.Equal(expected,
+            string.Join(", ", boxes.Select(box => $"{box.numberLevel}: {string.Join(' ', box.rewards.Select(r => r.rCount))}")));
 
         static LevelsRewardData Prize(int level, int count, ABTestType test) =>
             new() { RestaurantType = RestaurantType.Pizza, NumberLevel = level, CountRewards = count, ABTest = test };
@@ -63,13 +64,15 @@ public sealed class KeyBoxTests
         game.Click("KeyBox").Wait(seconds);
         (crashes ? game.Kill() : game.Restart()).WaitForCity().Restart().WaitForCity();
 
-        Assert.Equal((opened, coins + opened * FirstBox.AmountOf(RewardsEnum.Coins)), (LevelsManager.GetNumberOpenBox(1, 0), Services.Coins));
+        Assert.Equal((opened, coins + opened * FirstBox.AmountOf(RewardsEnum.Coins)),
+            (LevelsManager.GetNumberOpenBox(1, 0), Services.Coins));
     }
 
     [Fact]
     public void The_last_box_opens_the_next_restaurant_even_if_the_game_is_closed_on_its_popup()
     {
-        using var game = Prepared.InCity(() => EarnBox(kitchen: 0, LevelsManager.GetRewardLevelForRest(0, 0).Count - 1)).EnterRestaurant();
+        using var game =
+            Prepared.InCity(() => EarnBox(kitchen: 0, LevelsManager.GetRewardLevelForRest(0, 0).Count - 1)).EnterRestaurant();
 
         game.Click("KeyBox").Expect<LevelRewardsScreen>();
         Assert.Contains("New Location", game.Texts);

@@ -21,7 +21,8 @@ public sealed class RewardTests : IDisposable
         Rewards[] rewards =
         [
             RewardsManager.CreateReward("Coins", 7), RewardsManager.CreateReward("gems", 5), new(RewardsEnum.EnergyHours, 2),
-            new(RewardsEnum.Customers, 2), new(RewardsEnum.FreeTimeFreezer, 600), new(RewardsEnum.MysteryGift, 1), new((RewardsEnum)17, 1),
+            new(RewardsEnum.Customers, 2), new(RewardsEnum.FreeTimeFreezer, 600), new(RewardsEnum.MysteryGift, 1),
+                new((RewardsEnum)17, 1),
         ];
 
         foreach (var reward in rewards)
@@ -31,7 +32,8 @@ public sealed class RewardTests : IDisposable
         Assert.Equal(boosters + 2, Services.Boosts.GetCountUserBoost(BoostsEnum.Customers));
         Assert.Equal(600, Services.Boosts.GetMaxFreeSecondBoost(BoostsEnum.Freezer));
         Assert.True(Services.Progress.EnergyData.IsMaxEnergy);
-        Assert.Equal(["Coins 7", "EnergyMinutes 120", "BoostCustomers 2"], _game.Step().Reported("resourceReceived", "resourceName", "amount"));
+        Assert.Equal(["Coins 7", "EnergyMinutes 120", "BoostCustomers 2"],
+            _game.Step().Reported("resourceReceived", "resourceName", "amount"));
     }
 
     [Fact]

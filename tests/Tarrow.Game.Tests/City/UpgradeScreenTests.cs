@@ -41,7 +41,8 @@ public sealed class UpgradeScreenTests
         game.Click("Stuff").Click("tray").Click("Upgrade").Click("Buy").Kill().WaitForCity();
 
         Assert.Equal(
-            gemsLeft is { } left ? (1, 0, left) : (0, Tray.Price(1) - missing, gems), (Tray.IndexUpgrade(), Services.Coins, Services.Gems));
+            gemsLeft is { } left ? (1, 0, left) : (0, Tray.Price(1) - missing, gems),
+                (Tray.IndexUpgrade(), Services.Coins, Services.Gems));
         Assert.Equal(0, game.CountEvents("stuff_upgrade"));
     }
 

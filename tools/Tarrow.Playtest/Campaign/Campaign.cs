@@ -1,6 +1,9 @@
 namespace Tarrow.Playtest;
 
-/// <summary>Plays on through the restaurants by clicks: levels, upgrades, renovation, key boxes and whatever pops up between.</summary>
+/// <summary>
+/// Plays on through the restaurants by clicks: levels, upgrades, renovation, key boxes and whatever pops up
+/// between.
+/// </summary>
 public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? progress = null)
 {
     private const double GlanceSeconds = 0.3;

@@ -6,10 +6,12 @@ namespace Tarrow.Playtest;
 
 internal sealed class CampaignVerb : IVerb
 {
-    private readonly Option<string> _until = new("--until") { Description = "The level to win, such as HotDog:5; the last by default." };
+    private readonly Option<string> _until =
+        new("--until") { Description = "The level to win, such as HotDog:5; the last by default." };
     private readonly Option<Skill> _skill = new("--skill") { DefaultValueFactory = _ => Skill.Good };
 
-    public Command Command => new("campaign", "Plays on from the given save, or a new one, without the store or videos.") { _until, _skill };
+    public Command Command =>
+        new("campaign", "Plays on from the given save, or a new one, without the store or videos.") { _until, _skill };
 
     public bool Run(ParseResult arguments, DriverOptions options, JsonObject report)
     {
@@ -38,7 +40,8 @@ internal sealed class CampaignVerb : IVerb
 
     private static Place LastLevel()
     {
-        var (city, kitchen) = RestaurantManager.GetRestaurantSettings(RestaurantManager.All.Last(type => KitchenTemplate.Find(type) is not null));
+        var (city, kitchen) =
+            RestaurantManager.GetRestaurantSettings(RestaurantManager.All.Last(type => KitchenTemplate.Find(type) is not null));
         return new Place(city, kitchen, KitchenData.LevelCount(kitchen, city));
     }
 }

@@ -1,6 +1,8 @@
 namespace Tarrow.Playtest;
 
-/// <summary>What a sensible player does between levels. Each call makes one click, or none while its target is out of reach.</summary>
+/// <summary>
+/// What a sensible player does between levels. Each call makes one click, or none while its target is out of reach.
+/// </summary>
 public sealed class Errands(Driver game)
 {
     /// <summary>After this many losses in a row, an easier stage is played for its coins.</summary>
@@ -24,7 +26,8 @@ public sealed class Errands(Driver game)
     {
         var building = ViewOf<CanvasCityScreen>().GetRestaurant(Furthest.City, Furthest.Kitchen);
         if (!building.ButtonPlayObj.IsShown)
-            return game.TryClick(game.FindAll($"CanvasCityScreen/{building.RestaurantType}").OfType<ButtonView>().FirstOrDefault());
+            return game.TryClick(game.FindAll($"CanvasCityScreen/{building.RestaurantType}").OfType<ButtonView>()
+                .FirstOrDefault());
 
         return game.TryClick(DetailToBuy(building) is null ? building.ButtonPlayObj : building.ButtonBuildObj);
     }

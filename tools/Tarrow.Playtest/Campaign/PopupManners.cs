@@ -15,7 +15,8 @@ public sealed class PopupManners(Driver game)
         game.Targets.Where(target => target is not TextButton { Spends: true } && target.Closest<AdCardView>() is null);
 
     public bool Answer(View popup) =>
-        Press(FreeTargets.LastOrDefault(target => target is TextButton { Tone: Tone.Green } && target.IsWithin(popup) && Tries(target) < MostTries))
+        Press(FreeTargets.LastOrDefault(target =>
+            target is TextButton { Tone: Tone.Green } && target.IsWithin(popup) && Tries(target) < MostTries))
         || Close(popup);
 
     public bool Close(View popup) => Press(FreeTargets.LastOrDefault(target => target.Name == "Close" && target.IsWithin(popup)));

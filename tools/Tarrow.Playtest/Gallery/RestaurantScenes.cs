@@ -30,7 +30,8 @@ public sealed class RestaurantScenes : IGalleryScenes
         new("SettingsPrivacy", game => Settings(game).Click("PrivacyTab")),
         new("SettingsLanguage", game => Settings(game).Click("Language")),
         new("SettingsUpToDate", game => Settings(game).Click("Update")),
-        .. HelpTopic.All.Select(topic => new GalleryScene($"Help{topic.Content}", game => Settings(game).Click("Help").Click($"{topic.Content}"))),
+        .. HelpTopic.All.Select(topic =>
+            new GalleryScene($"Help{topic.Content}", game => Settings(game).Click("Help").Click($"{topic.Content}"))),
     ];
 
     private static LevelsManager.RewardLevel LastBox => LevelsManager.GetRewardLevelForRest(0, 0)[^1];

@@ -8,9 +8,11 @@ public sealed class KeysObj : ButtonView
     private readonly Rig _chest = new Rig("Restaurant/KeyBox", "Restaurant/KeyBox").Sized(196, 184);
     private readonly Picture _rays = Rays(250);
     private readonly Pill _keys = new("Icons/Key", 170, 50);
-    private readonly Node _invitation = Stack(180, 56, new ButtonPlate(Tone.Green, 26).Filling(), Caption(Loc("openKeyBox")).Within(160));
+    private readonly Node _invitation =
+        Stack(180, 56, new ButtonPlate(Tone.Green, 26).Filling(), Caption(Loc("openKeyBox")).Within(160));
 
-    public KeysObj(LevelSelectionScreen screen, LevelsManager.RewardLevel box) : base(Stack(LevelButton.Extent.X, LevelButton.Extent.Y))
+    public KeysObj(LevelSelectionScreen screen, LevelsManager.RewardLevel box)
+        : base(Stack(LevelButton.Extent.X, LevelButton.Extent.Y))
     {
         (_screen, _box) = (screen, box);
         Face.AddRange(_rays.At(0, -16), _chest.At(0, -24), _keys.At(6, 78), _invitation.At(0, 24).Pulsing(0.06f));

@@ -2,13 +2,16 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tarrow.City;
 
-/// <summary>The current restaurant's own screen: a table and a menu card, which show its levels, food or kitchen by tab.</summary>
+/// <summary>
+/// The current restaurant's own screen: a table and a menu card, which show its levels, food or kitchen by tab.
+/// </summary>
 public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
 {
     private const int EarlyLevels = 5;
 
     private static readonly FoodProcessor.FoodProcessors[] FirstStations =
-        [TutorialSettings.FoodProcessorTutorShopOne, TutorialSettings.FoodProcessorTutorShopTwo, TutorialSettings.FoodProcessorTutorShopThree];
+        [TutorialSettings.FoodProcessorTutorShopOne, TutorialSettings.FoodProcessorTutorShopTwo,
+            TutorialSettings.FoodProcessorTutorShopThree];
 
     private readonly RestaurantHeader _header = new();
     private readonly Picture _card = Picture("Restaurant/Card#normal");

@@ -12,7 +12,8 @@ public sealed class PurprosesScreen : Node
 
     public void Init(LevelBalance stage)
     {
-        var hasRule = stage.conditions is Conditions.NoBurn or Conditions.NoRecycle or Conditions.NoGoneCustomers or Conditions.NoHearts;
+        var hasRule =
+            stage.conditions is Conditions.NoBurn or Conditions.NoRecycle or Conditions.NoGoneCustomers or Conditions.NoHearts;
         _cells.DestroyChildren();
         _cells.AddRange(
             stage.time == 0 ? Cell("Customers", stage.clients) : Cell("Time", stage.time),

@@ -14,7 +14,8 @@ public sealed class RestaurantHeader : Node
             _awning.Docked(Align.Top),
             Row(Plate(Theme.Wood, 50).Filling(), Space(60), _name).Padded(40, 12).Docked(Align.TopLeft, 110, 16),
             _logo.Docked(Align.TopLeft, 28, 4).Swaying(3, 4),
-            Row(Plate(Theme.Wood, 50).Filling(), Space(0), _coins, _gems).Spaced(40).Padded(14, 14).Docked(Align.TopRight, -146, 16));
+            Row(Plate(Theme.Wood, 50).Filling(), Space(0), _coins, _gems).Spaced(40).Padded(14, 14)
+                .Docked(Align.TopRight, -146, 16));
 
     public bool IsHard
     {

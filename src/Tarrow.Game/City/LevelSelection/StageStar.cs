@@ -20,7 +20,8 @@ public sealed class StageStar : Node
         var star = Icon("Icons/StarEmpty", 112).At(0, 50);
         AddRange(isNext ? Rays(200).At(star.Position) : null, isNext ? star.Pulsing(0.06f) : star);
         if (prizes.Length > 0)
-            Add(Picture("Restaurant/RewardBubble").Holding(Row(prizes.Select(key => Icon(key, iconSize))).Spaced(0).At(0, -9)).At(0, -52));
+            Add(Picture("Restaurant/RewardBubble").Holding(Row(prizes.Select(key => Icon(key, iconSize))).Spaced(0).At(0, -9))
+                .At(0, -52));
     }
 
     private static IEnumerable<string> PrizesOf(LevelBalance stage)

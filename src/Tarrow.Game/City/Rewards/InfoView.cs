@@ -15,7 +15,9 @@ public sealed class InfoView() : View(ViewRole.Popup)
     /// <summary>Fills the popup with a message to acknowledge. The caller shows it.</summary>
     public void Init(string infoText, State state) => Fill(infoText, state, isChoice: false);
 
-    /// <summary>Fills the popup with a choice: go back to the previous screen, or leave it and run <paramref name="close"/>.</summary>
+    /// <summary>
+    /// Fills the popup with a choice: go back to the previous screen, or leave it and run <paramref name="close"/>.
+    /// </summary>
     public void Init(string infoText, State state, string backButtonText, string closeButtonText, Action? close)
     {
         Fill(infoText, state, isChoice: true);

@@ -151,7 +151,9 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
         pay();
     }
 
-    /// <summary>The right to the rewards is spent once they are shown, so they are paid even if the popup is never claimed.</summary>
+    /// <summary>
+    /// The right to the rewards is spent once they are shown, so they are paid even if the popup is never claimed.
+    /// </summary>
     private void SettleUnclaimed()
     {
         while (_isUnclaimed)

@@ -16,7 +16,8 @@ public sealed class RewardFireworks : Node
         foreach (var (colour, place) in Rockets)
         {
             var delay = Rng.Value;
-            Add(Icon($"Rewards/Firework#{colour}", 380).At(place).Flourishing(time => Burst((float)((time / Period + delay) % 1))));
+            Add(Icon($"Rewards/Firework#{colour}", 380).At(place)
+                .Flourishing(time => Burst((float)((time / Period + delay) % 1))));
         }
     }
 

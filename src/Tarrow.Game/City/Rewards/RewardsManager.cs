@@ -84,7 +84,8 @@ public static class RewardsManager
     };
 
     /// <summary>What follows a count that is in minutes.</summary>
-    public static string AfterTextForCount(RewardsEnum kind) => kind == RewardsEnum.EnergyMinutes || IsTimedBooster(kind) ? "M" : "";
+    public static string AfterTextForCount(RewardsEnum kind) =>
+        kind == RewardsEnum.EnergyMinutes || IsTimedBooster(kind) ? "M" : "";
 
     /// <summary>The amount as the player reads it: a length of time with its unit, else the count after a prefix.</summary>
     public static string AmountText(Rewards reward, string countPrefix = "") => reward.rEnum switch

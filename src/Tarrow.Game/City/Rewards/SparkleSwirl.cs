@@ -8,6 +8,7 @@ public sealed class SparkleSwirl : Node
     public SparkleSwirl(float size)
     {
         var swirl = Add(Icon("Rewards/Spiral", size).Scaled(0));
-        this.Animate(Seconds, t => swirl.Scaled(Ease.OutCubic.At(t)).Rotated(200 * t).Faded(MathF.Min(1, 2.5f * (1 - t)))).OnComplete(Destroy);
+        this.Animate(Seconds, t => swirl.Scaled(Ease.OutCubic.At(t)).Rotated(200 * t).Faded(MathF.Min(1, 2.5f * (1 - t))))
+            .OnComplete(Destroy);
     }
 }

@@ -7,7 +7,8 @@ public sealed record HelpTopic(HelpContent Content, string TitleKey, params (str
 {
     public static IReadOnlyList<HelpTopic> All { get; } =
     [
-        new(HelpContent.LimitingCondition, "limiting_condition", ("Goals/Time", "helpTime"), ("Goals/Customers", "helpCustomers")),
+        new(HelpContent.LimitingCondition, "limiting_condition", ("Goals/Time", "helpTime"),
+            ("Goals/Customers", "helpCustomers")),
         new(HelpContent.Keys, "keys",
             ("Icons/Key", "helpKeyStage"), ("Restaurant/KeyBox", "helpKeyBox"), ("LogoRestaurants/Pizza", "helpKeyRestaurant")),
         new(HelpContent.LevelCondition, "level_condition",
@@ -16,7 +17,8 @@ public sealed record HelpTopic(HelpContent Content, string TitleKey, params (str
             ("Goals/NoBurn", "helpNoBurn"), ("Goals/NoRecycle", "helpNoRecycle"),
             ("Goals/NoGoneCustomers", "helpNoGoneCustomers"), ("Goals/NoHearts", "helpNoHearts")),
         new(HelpContent.Boosts, "boosts"),
-        new(HelpContent.Currency, "currency", ("Icons/Coins", "helpCoins"), ("Icons/Gems", "helpGems"), ("Icons/Energy", "helpLives")),
+        new(HelpContent.Currency, "currency", ("Icons/Coins", "helpCoins"), ("Icons/Gems", "helpGems"),
+            ("Icons/Energy", "helpLives")),
         new(HelpContent.Combos, "combos", ("Icons/Dish", "helpCombos")),
     ];
 

@@ -27,7 +27,8 @@ public sealed class HelpView() : View(ViewRole.Popup)
         Column(topic.Lines.Select(line => Line(line.Icon, line.TextKey.Localized(TextStyle.AsItIsNow)))).Spaced(14);
 
     private static Flow BoosterLines() =>
-        Column(Enum.GetValues<BoostsEnum>()[1..].Select(booster => Line($"Boosters/{booster}", GameTexts.Booster_Info(booster)))).Spaced(14);
+        Column(Enum.GetValues<BoostsEnum>()[1..].Select(booster => Line($"Boosters/{booster}", GameTexts.Booster_Info(booster))))
+            .Spaced(14);
 
     private static Flow Line(string icon, string text) =>
         Card(Row(Icon(icon, 104), Body(text, LineWidth - 164).Aligned(Align.Left))).Padded(20, 12);

@@ -13,7 +13,8 @@ public sealed class LanguageSelectionView() : View(ViewRole.Popup)
     private static TextButton Choice(string language)
     {
         var isChosen = Saved.CurrentLanguage.Contains(language, StringComparison.Ordinal);
-        return Button(language, Loc(language), () => SwitchLanguage(language), isChosen ? Tone.Gold : Tone.Blue, isChosen ? "Icons/Check" : null)
+        return Button(language, Loc(language), () =>
+            SwitchLanguage(language), isChosen ? Tone.Gold : Tone.Blue, isChosen ? "Icons/Check" : null)
             .Sized(440, 100);
     }
 

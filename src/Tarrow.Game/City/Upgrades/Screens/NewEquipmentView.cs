@@ -1,6 +1,8 @@
 namespace Tarrow.City;
 
-/// <summary>Presents an upgrade just made. It takes the restaurant screen's place, so that screen is shown anew afterwards.</summary>
+/// <summary>
+/// Presents an upgrade just made. It takes the restaurant screen's place, so that screen is shown anew afterwards.
+/// </summary>
 public sealed class NewEquipmentView() : View(ViewRole.Screen)
 {
     private readonly Showpiece _showpiece = new();
@@ -13,7 +15,8 @@ public sealed class NewEquipmentView() : View(ViewRole.Screen)
     {
         SetPreviousView<LevelSelectionScreen>();
         Enable();
-        _dialog.TitleLabel.Text = Loc(nameScreen == UpgradeScreen.NameScreen.Shop_Ingredient ? "newFoodReceived" : "newStuffReceived");
+        _dialog.TitleLabel.Text =
+            Loc(nameScreen == UpgradeScreen.NameScreen.Shop_Ingredient ? "newFoodReceived" : "newStuffReceived");
         _name.Text = Loc(item.TechName).Replace('\n', ' ');
         _showpiece.Present(item);
         AllView.Container.Existing<UpgradeForGemsView>()?.DisposePreviousViews();
@@ -21,7 +24,8 @@ public sealed class NewEquipmentView() : View(ViewRole.Screen)
 
     protected override Node Build() =>
         Layer(
-            _dialog = Dialog("", onClose: null, Stack(560, 440, Rays(560).At(0, -30), _showpiece.Scaled(1.25f), Sparkles(520, 300)), _name, Space(0))
+            _dialog = Dialog("", onClose: null,
+                Stack(560, 440, Rays(560).At(0, -30), _showpiece.Scaled(1.25f), Sparkles(520, 300)), _name, Space(0))
                 .WithRibbon(Tone.Green)
                 .WithButtons(TakeButton = Button("Take", Loc("takeUpgrade"), Clicked)),
             Confetti());

@@ -7,7 +7,8 @@ public sealed class Showpiece : Node
     private readonly StarRow _stars = new(0, 66);
 
     public Showpiece() =>
-        this.Sized(420, 350).AddRange(Picture("Restaurant/Pedestal").At(0, -34), _picture.At(0, -32).Bobbing(4), _stars.At(0, 138));
+        this.Sized(420, 350)
+            .AddRange(Picture("Restaurant/Pedestal").At(0, -34), _picture.At(0, -32).Bobbing(4), _stars.At(0, 138));
 
     public void Present(IShop_Obj item)
     {

@@ -1,6 +1,8 @@
 namespace Tarrow.City;
 
-/// <summary>The selected ingredient or station: how it looks, what its next upgrade changes, and the button that buys it.</summary>
+/// <summary>
+/// The selected ingredient or station: how it looks, what its next upgrade changes, and the button that buys it.
+/// </summary>
 public sealed class UpgradeCard : Node
 {
     private readonly bool _isFood;
@@ -47,7 +49,8 @@ public sealed class UpgradeCard : Node
     {
         var now = valueAt(item.IndexUpgrade());
         var next = item.MaxUpgrade() ? now : valueAt(item.IndexUpgrade() + 1);
-        return next == now ? Figure(icon, title, Caption(now)) : Figure(icon, title, Caption(now), Icon("Icons/Arrow", 34), Gain(next));
+        return next == now
+            ? Figure(icon, title, Caption(now)) : Figure(icon, title, Caption(now), Icon("Icons/Arrow", 34), Gain(next));
     }
 
     // In capitals the unit would read as a digit.

@@ -27,12 +27,14 @@ public sealed class UpgradeForGemsView() : View(ViewRole.Popup)
     }
 
     protected override Node Build() =>
-        Dialog(Loc("notEnoughCoins"), Disable, Space(0, 4), _coinsBar.With(bar => bar.Fill = Theme.Gold), Body(Loc("payRestInGems")), _cost)
+        Dialog(Loc("notEnoughCoins"), Disable, Space(0, 4), _coinsBar.With(bar => bar.Fill = Theme.Gold),
+            Body(Loc("payRestInGems")), _cost)
             .WithButtons(
                 _upgradeAds = VideoButton("Video", Loc("tryForOneLevel"), AdsUpgrade).Sized(400),
                 _upgrade = PriceButton("Buy", Upgrade, GameTexts.Buy).Sized(400));
 
-    private static RewardsCell Price(RewardsEnum currency, int amount) => new(new Rewards(currency, amount), 170, countPrefix: "");
+    private static RewardsCell Price(RewardsEnum currency, int amount) =>
+        new(new Rewards(currency, amount), 170, countPrefix: "");
 
     private void Upgrade()
     {

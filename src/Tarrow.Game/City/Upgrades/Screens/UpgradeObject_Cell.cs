@@ -1,6 +1,8 @@
 namespace Tarrow.City;
 
-/// <summary>An ingredient or a station in the upgrade grid, with its stars and its next price or the level that brings it.</summary>
+/// <summary>
+/// An ingredient or a station in the upgrade grid, with its stars and its next price or the level that brings it.
+/// </summary>
 public sealed class UpgradeObject_Cell : ButtonView
 {
     private readonly Cutout _picture = new Cutout().Sized(210, 124);
@@ -20,7 +22,8 @@ public sealed class UpgradeObject_Cell : ButtonView
             _picture.At(0, -26).Faded(isOpen ? 1 : 0.45f),
             isOpen
                 ? Layer(_stars.Docked(Align.BottomLeft, 24, -26), _price.Docked(Align.BottomRight, -26, -26))
-                : Row(Icon("Icons/Lock", 52), Caption($"{GameTexts.level} {shopObj.NamberLevelOpen()}").Within(220)).Spaced(6).At(0, 62),
+                : Row(Icon("Icons/Lock", 52), Caption($"{GameTexts.level} {shopObj.NamberLevelOpen()}").Within(220)).Spaced(6)
+                    .At(0, 62),
             _selection,
             _recommendation);
     }
