@@ -16,7 +16,7 @@ public sealed class CampaignTests
             game.Events.Select(sent => sent.Name).Where(name => name.StartsWith("passed_")).Distinct());
         Assert.Equal(
             LevelsManager.GetRewardLevelForRest(0, 0).Count + LevelsManager.GetNumberOpenBox(1, 0),
-                game.CountEvents("levels_gift_opened"));
+            game.CountEvents("levels_gift_opened"));
         Assert.All(["food_upgrade", "stuff_upgrade", "renovatePartInstalled"], name =>
             Assert.NotEqual(0, game.CountEvents(name)));
         Assert.Contains("levelUpReward", game.Reported("resourceReceived", "source"));

@@ -22,7 +22,7 @@ public sealed class RewardTests : IDisposable
         [
             RewardsManager.CreateReward("Coins", 7), RewardsManager.CreateReward("gems", 5), new(RewardsEnum.EnergyHours, 2),
             new(RewardsEnum.Customers, 2), new(RewardsEnum.FreeTimeFreezer, 600), new(RewardsEnum.MysteryGift, 1),
-                new((RewardsEnum)17, 1),
+            new((RewardsEnum)17, 1),
         ];
 
         foreach (var reward in rewards)

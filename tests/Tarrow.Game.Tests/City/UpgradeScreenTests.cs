@@ -42,7 +42,7 @@ public sealed class UpgradeScreenTests
 
         Assert.Equal(
             gemsLeft is { } left ? (1, 0, left) : (0, Tray.Price(1) - missing, gems),
-                (Tray.IndexUpgrade(), Services.Coins, Services.Gems));
+            (Tray.IndexUpgrade(), Services.Coins, Services.Gems));
         Assert.Equal(0, game.CountEvents("stuff_upgrade"));
     }
 

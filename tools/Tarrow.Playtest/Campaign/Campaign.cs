@@ -35,7 +35,7 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
         _lastStageAt = game.Seconds;
         for (var lastActAt = game.Seconds; !isDone(); game.TryWaitUntil(isDone, GlanceSeconds))
         {
-            if (Act() || (game.Seconds - lastActAt > HesitationSeconds && _manners.TryAnything()))
+            if (game.FollowPointer() || Act() || (game.Seconds - lastActAt > HesitationSeconds && _manners.TryAnything()))
                 lastActAt = game.Seconds;
             if (game.Seconds - _lastStageAt > StuckSeconds)
                 throw game.Failure("The campaign finds no way to its next stage.");
@@ -63,7 +63,7 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
         if (GameManager.Instance is not { Level.IsClosed: false, UserPause: false })
             return false;
 
-        new Cook(game, skill).PlayUntil(() => GameManager.Instance.UserPause);
+        new Cook(game, skill).PlayUntil(() => GameManager.Instance.UserPause || game.IsTutored());
         return true;
     }
 

@@ -10,8 +10,11 @@ public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
     private const int EarlyLevels = 5;
 
     private static readonly FoodProcessor.FoodProcessors[] FirstStations =
-        [TutorialSettings.FoodProcessorTutorShopOne, TutorialSettings.FoodProcessorTutorShopTwo,
-            TutorialSettings.FoodProcessorTutorShopThree];
+    [
+        TutorialSettings.FoodProcessorTutorShopOne,
+        TutorialSettings.FoodProcessorTutorShopTwo,
+        TutorialSettings.FoodProcessorTutorShopThree,
+    ];
 
     private readonly RestaurantHeader _header = new();
     private readonly Picture _card = Picture("Restaurant/Card#normal");

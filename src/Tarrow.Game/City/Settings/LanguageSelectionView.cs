@@ -13,9 +13,8 @@ public sealed class LanguageSelectionView() : View(ViewRole.Popup)
     private static TextButton Choice(string language)
     {
         var isChosen = Saved.CurrentLanguage.Contains(language, StringComparison.Ordinal);
-        return Button(language, Loc(language), () =>
-            SwitchLanguage(language), isChosen ? Tone.Gold : Tone.Blue, isChosen ? "Icons/Check" : null)
-            .Sized(440, 100);
+        var (tone, mark) = isChosen ? (Tone.Gold, "Icons/Check") : (Tone.Blue, null);
+        return Button(language, Loc(language), () => SwitchLanguage(language), tone, mark).Sized(440, 100);
     }
 
     private static void SwitchLanguage(string language)

@@ -50,7 +50,8 @@ public sealed class UpgradeCard : Node
         var now = valueAt(item.IndexUpgrade());
         var next = item.MaxUpgrade() ? now : valueAt(item.IndexUpgrade() + 1);
         return next == now
-            ? Figure(icon, title, Caption(now)) : Figure(icon, title, Caption(now), Icon("Icons/Arrow", 34), Gain(next));
+            ? Figure(icon, title, Caption(now))
+            : Figure(icon, title, Caption(now), Icon("Icons/Arrow", 34), Gain(next));
     }
 
     // In capitals the unit would read as a digit.
