@@ -3,6 +3,9 @@ namespace Tarrow.Ui;
 /// <summary>The words that screens are declared in. Every file of the game sees them.</summary>
 public static class Kit
 {
+    private static readonly string[] ConfettiPieces =
+        ["Ui/Confetti#Red", "Ui/Confetti#Gold", "Ui/Confetti#Blue", "Ui/Confetti#Green", "Ui/Confetti#Pink"];
+
     /// <summary>The text of a key in the current language, in capitals.</summary>
     public static string Loc(string key) => key.Localized();
 
@@ -93,9 +96,14 @@ public static class Kit
 
     /// <summary>One burst each time it is shown.</summary>
     public static Particles Confetti() =>
-        new Particles("Ui/Confetti#Red", "Ui/Confetti#Gold", "Ui/Confetti#Blue", "Ui/Confetti#Green", "Ui/Confetti#Pink")
+        new Particles(ConfettiPieces)
         { Count = 70, Life = 2.2f, Bursts = true, ParticleSize = 36, Velocity = new(0, -480), Scatter = 720, Gravity = 900, Spin = 500 }
             .Pinned(Align.Center);
+
+    /// <summary>Confetti that keeps falling from the top of its parent.</summary>
+    public static Particles ConfettiFall() =>
+        new Particles(ConfettiPieces) { Count = 36, Life = 5, ParticleSize = 30, Velocity = new(0, 210), Scatter = 50, Spin = 220 }
+            .Sized(Stage.Extent.X, 1).Pinned(Align.Top);
 
     /// <summary>Grows a node from nothing with a little bounce.</summary>
     public static Tween PopIn(this Node node, double delay = 0)

@@ -13,6 +13,15 @@ public static class PreparedBoosters
         }
     }
 
+    /// <summary>Some of everything that shows on the level's display: both buttons, and two boosters on free time.</summary>
+    public static void HandOut()
+    {
+        Stock(3);
+        Services.Boosts.SetCountBoost(BoostsEnum.Cake, 2);
+        Services.Boosts.SetFreeTimeBoost(BoostsEnum.Freezer, 120);
+        Services.Boosts.SetFreeTimeBoost(BoostsEnum.DoubleCoins, 90);
+    }
+
     /// <summary>Serves nobody until the level holds out a second chance.</summary>
     public static Driver IdleToSecondChance(this Driver game) => game.Expect<SecondChanceView>(seconds: 400);
 

@@ -6,7 +6,7 @@ public sealed class LevelScenes : IGalleryScenes
     [
         new("LevelDisplay", game => new Cook(game).PlayUntil(() => CanvasUserGame.Instance.ComboСounter.CountCombo == 3))
         {
-            Start = options => new StarStage("Burger:19", star: 3).Play(HandOutBoosters, options),
+            Start = options => new StarStage("Burger:19", star: 3).Play(PreparedBoosters.HandOut, options),
             Settle = 0.4,
         },
         new("WinFirstStar", game => game.Cook()) { Start = options => new StarStage("Burger:3").Play(options: options), Settle = 2.5 },
@@ -17,12 +17,12 @@ public sealed class LevelScenes : IGalleryScenes
         },
         new("Forfeits", game => Abandon(game).Click("Close"))
         {
-            Start = options => new StarStage("Burger:18").Play(HandOutBoosters, options),
+            Start = options => new StarStage("Burger:18").Play(PreparedBoosters.HandOut, options),
             Settle = 1.9,
         },
         new("Lose", game => Abandon(game).Click("Close").Click("LoseRewardsView/Close"))
         {
-            Start = options => new StarStage("Burger:14").Play(HandOutBoosters, options),
+            Start = options => new StarStage("Burger:14").Play(PreparedBoosters.HandOut, options),
         },
         new("QuitWarning", game => game.Wait(12).Click("Pause").Click("Exit")) { Start = options => new StarStage("Burger:7").Play(options: options) },
         new("LogConsole", game => game.Click("Log"))
@@ -32,13 +32,4 @@ public sealed class LevelScenes : IGalleryScenes
     ];
 
     private static Driver Abandon(Driver game) => new Cook(game).PlayUntil(() => GameManager.Instance.Level!.UserCoins > 0).Cook(Skill.Idle);
-
-    private static void HandOutBoosters()
-    {
-        StaticBoostData.SetShowTutorialBoosts(BoostsEnum.FastCook);
-        StaticBoostData.SetShowTutorialBoosts(BoostsEnum.BurnProofer);
-        Services.Boosts.SetCountBoost(BoostsEnum.Cake, 2);
-        Services.Boosts.SetFreeTimeBoost(BoostsEnum.Freezer, 120);
-        Services.Boosts.SetFreeTimeBoost(BoostsEnum.DoubleCoins, 60);
-    }
 }

@@ -4,13 +4,14 @@ namespace Tarrow.Levels;
 public sealed class CanvasUserGame() : View(ViewRole.Display)
 {
     private const float TopRow = -478;
+    private const float RoomForMarks = 456;
     private const double RestoreRestSeconds = 3.1;
 
     private readonly ServiceClient _serviceClient = new();
     private readonly GoalLevel _goalLevel = new();
     private readonly Picture _ruleIcon = Icon(null, 66);
     private readonly BoostCellIIndicator _freeBooster = new();
-    private Node _rule = null!;
+    private Node _rule = null!, _marks = null!;
 
     public static CanvasUserGame Instance => ViewOf<CanvasUserGame>();
 
@@ -84,17 +85,20 @@ public sealed class CanvasUserGame() : View(ViewRole.Display)
         Services.Boosts.OnADSRandomBoost.Listen(this, TurnOnADSFreeBoosterIndecator);
         _rule = Picture("Hud/RuleBadge").Holding(_ruleIcon.At(0, -6)).Named("Rule");
         return Layer(
-            Timer.At(-790, TopRow),
-            _serviceClient.At(-790, TopRow),
-            ComboСounter.At(-478, TopRow),
-            _goalLevel.At(55, TopRow),
-            Row(_rule, _freeBooster, BoostContainerTimerBoostLevel).Spaced(4).Docked(Align.Left, 1332, TopRow),
+            Timer.At(-804, TopRow),
+            _serviceClient.At(-804, TopRow),
+            ComboСounter.At(-490, TopRow),
+            _goalLevel.At(50, TopRow),
+            _marks = Row(_rule, _freeBooster, BoostContainerTimerBoostLevel).Spaced(4).Docked(Align.Left, 1334, TopRow),
             RoundButton("Pause", "Icons/Pause", ViewOf<PauseScreen>().Init, size: 104).At(890, TopRow - 2)
                 .With(button => button.Shortcut = Key.Escape),
             RestoreButton.Does("Restore", OnClickRestore).At(-888, -316),
             CupcakeButton.Does("Cake", OnClickCupcake).At(-888, -166),
             App.Host.IsTestBuild ? new LevelCheats().At(880, -330) : null);
     }
+
+    // The rule and every booster at once are wider than the gap that they have.
+    protected override void Arrange() => _marks?.Scaled(MathF.Min(1, RoomForMarks / MathF.Max(1, _marks.Width)));
 
     private void TurnOnADSFreeBoosterIndecator()
     {

@@ -9,7 +9,9 @@ public sealed class LoseRewardsView() : View(ViewRole.Popup)
     public bool CheckActiveScreen => Forfeits().Any();
 
     protected override Node Build() =>
-        Dialog(Loc("giveUpTitle"), onClose: OnClickClose, Body(Loc("giveUpLoses")), _forfeits)
+        Dialog(Loc("giveUpTitle"), onClose: OnClickClose,
+                Row(new ChefAtCounter(240, "sad"),
+                    Column(Body(Loc("giveUpLoses"), 560), _forfeits).Spaced(28)).Spaced(40))
             .WithButtons(Button("Play", Loc("keepCooking"), Disable).Sized(480));
 
     protected override void OnShown()

@@ -4,6 +4,7 @@ namespace Tarrow.Levels;
 public sealed class LoseView() : View(ViewRole.Popup)
 {
     private readonly ContainerImageText _goal = new(230, 190), _end = new(190, 190), _rule = new(190, 190);
+    private readonly Picture _goalMissed = Cross(), _ruleBroken = Cross(), _ruleIcon = Icon(null, 130);
     private Dialog _dialog = null!;
     private TextButton _useBoost = null!;
 
@@ -27,11 +28,14 @@ public sealed class LoseView() : View(ViewRole.Popup)
         Dialog("", onClose: Close,
                 Picture("Results/SorryPan").Sized(432, 270).Swaying(1.5f),
                 Heading(Loc("levelFailed")).Within(Theme.TextWidth),
-                Row(_goal, _end, _rule))
+                Row(_goal.Holding(_goalMissed), _end, _rule.Holding(_ruleIcon, _ruleBroken)))
             .WithRibbon(Tone.Blue)
             .WithButtons(
                 _useBoost = Button("UseBooster", Loc("useBooster"), OnClickReplay, Tone.Blue).Sized(420),
                 Button("Replay", Loc("replay"), OnClickReplay, icon: "Icons/Replay").Sized(380));
+
+    /// <summary>Marks the cell that lost the level.</summary>
+    private static Picture Cross() => Icon("Results/Cross", 60).Pinned(Align.TopRight, -16, 14).Pulsing(0.08f);
 
     private void ShowGoals(Level level)
     {
@@ -41,8 +45,8 @@ public sealed class LoseView() : View(ViewRole.Popup)
         _end.SetSprite($"Goals/{stage.End}");
         _end.SetText($"{(stage.End == LevelConditions.Time ? stage.time : stage.clients)}");
         _rule.Visible = stage.conditions != Conditions.No;
-        if (_rule.Visible)
-            _rule.SetSprite($"Goals/{stage.conditions}");
+        _ruleIcon.Key = _rule.Visible ? $"Goals/{stage.conditions}" : null;
+        (_goalMissed.Visible, _ruleBroken.Visible) = (!level.ConditionFail, level.ConditionFail);
     }
 
     // This screen goes first, or its resuming would undo the replay popup's pause.

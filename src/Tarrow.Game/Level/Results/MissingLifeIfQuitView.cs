@@ -5,7 +5,7 @@ public sealed class MissingLifeIfQuitView() : View(ViewRole.Popup)
 {
     protected override Node Build() =>
         Dialog(Loc("quitLevelTitle"), onClose: Stay,
-                Row(Picture("Results/BrokenHeart").Swaying(3), new Label("−1", Theme.TitleFont.Sized(110))),
+                Row(Picture("Results/BrokenLife").Swaying(3), new Label("−1", Theme.TitleFont.Sized(110))),
                 Body(Loc("quitCostsLife")))
             .WithButtons(
                 Button("Quit", Loc("quitLevel"), BackToCity, Tone.Red),

@@ -6,22 +6,22 @@ public sealed class WinCelebration
     private const double FirstStarDelay = 0.3, StarInterval = 0.22;
 
     private static readonly (Vector2 Place, float Size, float Tilt)[] Sockets =
-        [(new(-205, -128), 200, -14), (new(0, -178), 250, 0), (new(205, -128), 200, 14)];
+        [(new(-222, -150), 215, -14), (new(0, -198), 270, 0), (new(222, -150), 215, 14)];
 
     private readonly Picture[] _stars = [.. Sockets.Select(socket => Icon("Results/Star#won", socket.Size))];
     private readonly Rig _chef = new("Figures/Chef", "Figures/Chef");
 
     public Node Around(Dialog dialog)
     {
-        dialog.Window.Y = 130;
-        dialog.Window.Add(new Node([Picture("Results/Crest").At(0, -140), .. Sockets.Select(Socket)]).Pinned(Align.Top).Ordered(-1));
+        dialog.Window.Y = 150;
+        dialog.Window.Add(new Node([Picture("Results/Crest").Scaled(1.16f).At(0, -130), .. Sockets.Select(Socket)]).Pinned(Align.Top).Ordered(-1));
         dialog.AddRange(
             Rays(1300).At(0, -170),
             Picture("Results/Bunting").At(-480, -462).Swaying(0.6f),
             Picture("Results/Bunting").At(480, -462).Swaying(0.6f, phase: 0.5f),
-            _chef.Docked(Align.Bottom, -720, 0));
+            _chef.Docked(Align.Bottom, -720, 24));
         dialog.Window.BringToFront();
-        return dialog.Holding(Confetti().At(-560, 60), Confetti().At(560, 60));
+        return dialog.Holding(Confetti().At(-560, 60), Confetti().At(560, 60), ConfettiFall());
     }
 
     public void Play(int stars)

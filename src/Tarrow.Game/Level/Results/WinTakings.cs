@@ -4,7 +4,7 @@ namespace Tarrow.Levels;
 public sealed class WinTakings : Flow
 {
     private const double CountSeconds = 0.9;
-    private const float PrizeWidth = 136, PrizeHeight = 150;
+    private const float PrizeWidth = 140, PrizeHeight = 170;
 
     private readonly Label _coins = new Label("", new Font(96, Theme.Yellow, Theme.Ink)).Within(320);
     private readonly Label _combo = new Label("", Theme.BodyFont).Within(420);

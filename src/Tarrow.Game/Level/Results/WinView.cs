@@ -47,6 +47,7 @@ public sealed class WinView() : View(ViewRole.Popup)
 
         var gems = Services.Tables.PiggyBankSettings.PrizeForLevel;
         Services.Progress.PiggyData.EarnedGems += gems;
+        ViewOf<CityInterfaceView>().AddRewardIvents(Features.PiggyBank, gems);
     }
 
     private void LayOutButtons()
@@ -98,7 +99,9 @@ public sealed class WinView() : View(ViewRole.Popup)
     private void PayForSharing()
     {
         _share.Hide();
-        Services.Gems += ShareGems;
+        var rewards = ViewOf<LevelRewardsScreen>();
+        rewards.SetPreviousView<WinView>();
+        ViewOf<ExpectationsView>().Enable(() => rewards.Enable(new Rewards(RewardsEnum.Gems, ShareGems), openAds: false, "share"));
     }
 
     private void Continue()

@@ -1,0 +1,59 @@
+using static Tarrow.Tests.ShippedStages;
+
+namespace Tarrow.Tests;
+
+public sealed class ResultScreenTests
+{
+    [Fact]
+    public void A_video_doubles_the_coins_and_the_third_star_pays_two_gems()
+    {
+        using var game = Where(row => row is { stars: 3, Goal: not GoalUsers.Money }).Play();
+        var gems = Services.Gems;
+        Running.SetRewardLevel(coins: 100, comboCoins: 15, xp: 0);
+        LetPacingAllowAnOffer();
+        Running.ForceResult(won: true);
+
+        Assert.False(game.Sees("Continue"));
+        game.Click("DoubleCoins").WaitUntil(() => game.Texts.Contains("170"), "the doubled coins").Click("WinView/Continue");
+
+        Assert.Equal((200, gems + 2), (GameManager.Instance.WinUserCoins, Services.Gems));
+        Assert.Equal(["200 LevelWin + Ads", "2 gemsEarned"], game.Reported("resourceReceived", "amount", "source")[^2..]);
+        LetPacingAllowAnOffer();
+        Assert.False(VideoOfferPacing.Current.CountWin(GoalUsers.Dishes));
+    }
+
+    [Fact]
+    public void Sharing_pays_its_gems_and_comes_back_to_a_win_screen_that_can_be_left()
+    {
+        using var game = Counted.Play(() => GameManager.Instance.OpenShare = true);
+        var gems = Services.Gems;
+        Running.ForceResult(won: true);
+
+        game.Click("Share").Click("Copy").Click("Claim").Expect("WinView/Continue");
+
+        Assert.Equal(gems + 5, Services.Gems);
+        Assert.False(game.Sees("WinView/Share"));
+        game.Click("WinView/Continue").WaitForCity();
+    }
+
+    [Fact]
+    public void Declining_with_coins_at_stake_warns_first_and_can_return_to_the_offer()
+    {
+        using var game = Counted.Play(() => PreparedBoosters.Stock(1));
+        Running.SetRewardLevel(coins: 7, comboCoins: 0, xp: 0);
+
+        game.Cook(Skill.Idle).Click("Close").WaitUntil(() => game.Texts.Contains("7"), "the forfeited coins");
+        game.Click("LoseRewardsView/Play").Expect<ApplyBoosterView>();
+        Assert.Equal(5, Lives);
+        game.Click("Close").Click("LoseRewardsView/Close");
+
+        Assert.Equal(["CanvasUserGame", "LoseView"], game.Screens);
+        Assert.True(GameManager.Instance.UserPause);
+    }
+
+    private static void LetPacingAllowAnOffer()
+    {
+        for (var win = 0; win < 50; win++)
+            Assert.False(VideoOfferPacing.Current.CountWin(GoalUsers.Money));
+    }
+}
