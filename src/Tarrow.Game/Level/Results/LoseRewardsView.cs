@@ -11,7 +11,7 @@ public sealed class LoseRewardsView() : View(ViewRole.Popup)
     protected override Node Build() =>
         Dialog(Loc("giveUpTitle"), onClose: OnClickClose,
                 Row(new ChefAtCounter(240, "sad"),
-                    Column(Body(Loc("giveUpLoses"), 560), _forfeits).Spaced(28)).Spaced(40))
+                    Column(Body(Loc("giveUpLoses"), 680), _forfeits).Spaced(28)).Spaced(40))
             .WithButtons(Button("Play", Loc("keepCooking"), Disable).Sized(480));
 
     protected override void OnShown()

@@ -7,7 +7,7 @@ public sealed class LevelJourneyTests
     [Fact]
     public void A_level_is_won_from_the_city_and_its_star_key_and_coins_survive_a_kill()
     {
-        using var game = Prepared.InCity(Place.Parse("Burger:8").Reach);
+        using var game = Prepared.InCity(Place.Parse("Burger:7").Reach);
         var (coins, keys) = (Services.Coins, Services.KitchenData.GetUserCollectedKeys(0, 0));
 
         game.Click("CanvasCityScreen/Play").Click("LevelSelectionScreen/Play").Click("StartLevel/Play").Cook().Expect<WinView>();
@@ -16,8 +16,8 @@ public sealed class LevelJourneyTests
 
         Assert.True(earned > 0);
         Assert.Equal((coins + earned, keys + 1, 5), (Services.Coins, Services.KitchenData.GetUserCollectedKeys(0, 0), Lives));
-        Assert.Equal((2, 9), (Services.KitchenData.GetStarsLevel(0, 0, 8), Services.KitchenData.GetCountOpenLevel(0, 0)));
-        Assert.Equal(["8_1 true"], game.Reported("level_finish", "lvlStar", "success"));
+        Assert.Equal((2, 8), (Services.KitchenData.GetStarsLevel(0, 0, 7), Services.KitchenData.GetCountOpenLevel(0, 0)));
+        Assert.Equal(["7_1 true"], game.Reported("level_finish", "lvlStar", "success"));
     }
 
     [Fact]
