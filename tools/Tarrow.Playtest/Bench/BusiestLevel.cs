@@ -20,6 +20,7 @@ public sealed class BusiestLevel : IBenchScene
                 game.Click(source);
         }
 
+        game.WaitUntil(() => level.Kitchen.FoodProcessors.All(station => station.State != FoodProcessor.StateCooking.Raw), "the food");
         return game.Click("Restore");
     }
 

@@ -90,7 +90,8 @@ internal sealed class CookingPlan
         return Ordered(kind) + staples + (startsDish || mayRisk ? 1 : 0);
     }
 
-    private bool IsWanted(IngredientEnum kind) => HasPlaceFor(kind) && _worktop.After(kind).Progress > _worktop.Progress;
+    private bool IsWanted(IngredientEnum kind) =>
+        Ordered(kind) > 0 && HasPlaceFor(kind) && _worktop.After(kind).Progress > _worktop.Progress;
 
     private bool HasPlaceFor(IngredientEnum kind) =>
         _worktop.Landing(kind) >= 0 || _kitchen.FindFreeFoodProcessorForReadyIngredient(kind) is not null;

@@ -10,7 +10,10 @@ internal sealed class Menu(KitchenTemplate kitchen)
         .. kitchen.Recipes.Select(recipe => recipe.Ingredients.ToList()).Where(recipe => recipe.All(kind => kitchen.Ingredient(kind).IsOpen)),
     ];
 
-    public bool Takes(Layering dish, IngredientEnum kind) => !dish.Contains(kind) && kitchen.Ingredient(kind).GoesOn.Contains(dish[^1]);
+    private readonly HashSet<(IngredientEnum Upper, IngredientEnum Lower)> _layings =
+        [.. from upper in kitchen.Ingredients from lower in upper.GoesOn select (upper.Kind, lower)];
+
+    public bool Takes(Layering dish, IngredientEnum kind) => !dish.Contains(kind) && _layings.Contains((kind, dish[^1]));
 
     /// <summary>The dish is the recipe, or can still be made into it.</summary>
     public bool LeadsTo(Layering dish, Layering recipe) =>

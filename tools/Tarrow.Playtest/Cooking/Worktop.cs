@@ -21,12 +21,14 @@ internal sealed class Worktop
             if (order >= 0)
                 _dishOfOrder[order] = index;
         }
+
+        Progress = Jobs.Select((job, rank) => Math.Pow((double)job.Dish.Count / job.Order.Count, 2) / (rank + 2)).Sum();
     }
 
     public IReadOnlyList<Layering> Dishes { get; }
 
     /// <summary>How near the orders are to being served. Urgent orders and last layers weigh most.</summary>
-    public double Progress => Jobs.Select((job, rank) => Math.Pow((double)job.Dish.Count / job.Order.Count, 2) / (rank + 2)).Sum();
+    public double Progress { get; }
 
     /// <summary>Each order with the dish meant for it, which is empty when there is none yet.</summary>
     public IEnumerable<(Layering Order, Layering Dish)> Jobs =>
