@@ -13,7 +13,7 @@ internal sealed record Design
     public double Prices { get; init; } = 1;
 
     /// <summary>The length of the first stage of the first and of the last level. Later stars take longer.</summary>
-    public int[] Seconds { get; init; } = [70, 105];
+    public int[] Seconds { get; init; } = [80, 110];
 
     /// <summary>Cooking seconds before any upgrade, by station. Left out, it is 5 where food burns and 4 elsewhere.</summary>
     public Dictionary<string, int> CookSeconds { get; init; } = [];

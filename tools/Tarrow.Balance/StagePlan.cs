@@ -2,7 +2,7 @@ namespace Tarrow.Balance;
 
 /// <summary>
 /// One star stage. Its goal follows from a pace, in useful clicks a second, kept up for the stage's length: a relaxed
-/// player manages about one, a practised one about two.
+/// player manages about one, a practised one over two.
 /// </summary>
 internal sealed class StagePlan
 {
@@ -12,12 +12,12 @@ internal sealed class StagePlan
     /// <summary>Four seats turn over no faster than this.</summary>
     private const double SecondsPerCustomer = 3.4;
 
-    private static readonly (double First, double Last)[] PaceByStar = [(0.6, 0.85), (0.75, 1.15), (0.95, 1.55)];
-    private static readonly double[] DishesPerOrder = [1.5, 1.8, 2];
+    private static readonly (double First, double Last)[] PaceByStar = [(0.7, 1.05), (0.9, 1.5), (1.3, 2.25)];
+    private static readonly double[] DishesPerOrder = [1.5, 1.8, 2.2];
 
     /// <summary>How much of what the customers bring the goal asks for, by star.</summary>
-    private static readonly double[] GoalShare = [0.8, 0.87, 0.94];
-    private static readonly double[] HeartShare = [0.45, 0.55, 0.65];
+    private static readonly double[] GoalShare = [0.78, 0.87, 0.94];
+    private static readonly double[] HeartShare = [0.6, 0.7, 0.78];
 
     private readonly KitchenModel _kitchen;
     private readonly Recipe[] _recipes;
@@ -114,8 +114,8 @@ internal sealed class StagePlan
     /// <summary>Generated customers are only sure to order one dish each, going round the open recipes.</summary>
     private (int Clients, double Goal) ForGeneratedCustomers()
     {
-        var dishesEach = _shape.Goal == GoalUsers.Hearts ? 2 : 1;
-        var clients = (int)Math.Min(_dishes / GoalShare[Star - 1] / dishesEach * 1.2, _seconds / SecondsPerCustomer);
+        // They come as fast as seats are free, and for hearts they order two dishes on average.
+        var clients = (int)(_seconds / SecondsPerCustomer * (_shape.Goal == GoalUsers.Hearts ? 0.85 : 1.1) * Design.Pace[Star - 1]);
 
         // The game deals whole rounds of recipes and adds the surplus to the first orders.
         if (_shape.Rule == Conditions.NoHearts)
@@ -130,7 +130,7 @@ internal sealed class StagePlan
         var money = dishes * _recipes.Average(Coins);
         var dealt = _shape.Goal == GoalUsers.Money ? money / _recipes.Average(_kitchen.BaseCoins) : dishes;
         return _shape.Goal == GoalUsers.Hearts
-            ? ((int)(dishes / 2), dishes / 2 * HeartShare[Star - 1])
+            ? ((int)(dishes / 2), dishes / 2 * HeartShare[Star - 1] * 1.25)
             : ((int)(dealt / OrderSize), _shape.Goal == GoalUsers.Money ? money : dishes);
     }
 }

@@ -52,6 +52,7 @@ public sealed record StarStage(Place Place, int Star = 1, Upgrades Upgrades = Up
         for (var won = 1; won < Star; won++)
             data.SetStarsLevel(kitchen, city, level);
 
+        progress.SetCurrentIndexCity(city);
         (progress.CurrentKitchenIndex, progress.CurrentLevelNumber) = (kitchen, level);
         foreach (var item in Kitchen.Ingredients.Concat<KitchenItem>(Kitchen.UpgradableStations))
         {
