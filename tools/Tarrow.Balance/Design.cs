@@ -1,6 +1,6 @@
 namespace Tarrow.Balance;
 
-/// <summary>The few numbers that a designer sets for a kitchen, in designs/Name.json. The file and all its members are optional.</summary>
+/// <summary>What a designer sets for a kitchen, in designs/Name.json. The file and all its members are optional.</summary>
 internal sealed record Design
 {
     public const int Levels = 20;

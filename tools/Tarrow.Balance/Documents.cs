@@ -25,7 +25,10 @@ internal static class Documents
     public static string Boxes(IEnumerable<LevelsRewardData> rows) => $"[\n{string.Join(",\n", rows.Select(Box))}\n]\n";
 
     private static string Sections(IEnumerable<(string Name, IEnumerable<string> Rows)> sections) =>
-        $"{{\n{string.Join(",\n", sections.Select(section => $"  \"{section.Name}\": {{\n    {string.Join(",\n    ", section.Rows)}\n  }}"))}\n}}\n";
+        $"{{\n{string.Join(",\n", sections.Select(Section))}\n}}\n";
+
+    private static string Section((string Name, IEnumerable<string> Rows) section) =>
+        $"  \"{section.Name}\": {{\n    {string.Join(",\n    ", section.Rows)}\n  }}";
 
     private static string Stage(LevelBalance row) => Members(
         ("money", row.money), ("dishes", row.dishes), ("hearts", row.hearts), ("clients", row.clients), ("time", row.time),
@@ -58,5 +61,12 @@ internal static class Documents
     /// <summary>Leaves out 0 and false, which a missing member reads as.</summary>
     private static string Members(params (string Name, object Value)[] members) => string.Join(", ", members
         .Where(member => member.Value is not (0 or false))
-        .Select(member => $"\"{member.Name}\": {member.Value switch { int number => $"{number}", true => "true", var text => $"\"{text}\"" }}"));
+        .Select(member => $"\"{member.Name}\": {Literal(member.Value)}"));
+
+    private static string Literal(object value) => value switch
+    {
+        int number => $"{number}",
+        true => "true",
+        _ => $"\"{value}\"",
+    };
 }

@@ -1,6 +1,6 @@
 namespace Tarrow.Balance;
 
-/// <summary>Fills a restaurant's key boxes: coins and gems in each, a treat that changes from box to box, most in the last.</summary>
+/// <summary>Fills a restaurant's key boxes: coins, gems and a treat that changes from box to box.</summary>
 internal static class KeyBoxes
 {
     private static readonly Rewards[] Treats =

@@ -11,7 +11,8 @@ internal sealed record Recipe(string Text, Food[] Parts)
 /// <summary>What the balance needs to know of a file in content/kitchens.</summary>
 internal sealed class Menu(KitchenFile file)
 {
-    public Food[] Ingredients { get; } = Array.ConvertAll(file.Ingredients, food => food with { Unlock = Math.Max(1, food.Unlock) });
+    public Food[] Ingredients { get; } =
+        Array.ConvertAll(file.Ingredients, food => food with { Unlock = Math.Max(1, food.Unlock) });
 
     /// <summary>Every station but the bin.</summary>
     public Station[] Stations { get; } = Array.FindAll(file.Stations, station => station.TechName != "");

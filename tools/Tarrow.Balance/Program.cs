@@ -55,6 +55,7 @@ static void Write(string path, string text) => File.WriteAllText(Path.Combine("c
 static void Report(string name, KitchenPlan plan)
 {
     var firstStars = plan.Stages.Where(stage => stage.Star == 1).Sum(stage => stage.Income);
+    var allStars = plan.Stages.Sum(stage => stage.Income);
     var upgrades = plan.Dishes.Sum(dish => dish.Row.price) + plan.Stations.Sum(station => station.Row.price);
-    Console.WriteLine($"{name,-10} first stars pay {firstStars,6:0}, all stars {plan.Stages.Sum(stage => stage.Income),6:0}, upgrades cost {upgrades,6}");
+    Console.WriteLine($"{name,-10} first stars pay {firstStars,6:0}, all stars {allStars,6:0}, upgrades cost {upgrades,6}");
 }

@@ -31,7 +31,8 @@ internal sealed class StagePlan
         _recipes = kitchen.Menu.OpenAt(level);
         _shape = StageShapes.Of(kitchen, level, star);
         _seconds = 5 * (int)Math.Round((double.Lerp(Design.Seconds[0], Design.Seconds[1], Progress) + 10 * (star - 1)) / 5);
-        _dishes = Math.Min(Pace / _recipes.Average(kitchen.Clicks), 0.8 * kitchen.Throughput(level, star)) * (_seconds - IdleSeconds);
+        var dishesPerSecond = Math.Min(Pace / _recipes.Average(kitchen.Clicks), 0.8 * kitchen.Throughput(level, star));
+        _dishes = dishesPerSecond * (_seconds - IdleSeconds);
         Script = kitchen.IsScripted ? WriteScript() : [];
         Row = DeriveRow();
     }
@@ -60,14 +61,16 @@ internal sealed class StagePlan
     private bool IsHard => Design.HardLevels.Contains(Level);
 
     // Each restaurant starts a little further up the curve than the one before.
-    private double Pace =>
-        double.Lerp(PaceByStar[Star - 1].First, PaceByStar[Star - 1].Last, double.Lerp(Math.Min(_kitchen.Position * 0.12, 0.6), 1, Progress))
+    private double Mastery => double.Lerp(Math.Min(_kitchen.Position * 0.12, 0.6), 1, Progress);
+
+    private double Pace => double.Lerp(PaceByStar[Star - 1].First, PaceByStar[Star - 1].Last, Mastery)
         * Design.Pace[Star - 1] * _shape.Pace * (IsHard ? 1.08 : 1);
 
+    // Scripted orders grow from single dishes over the first levels.
+    private double OrderGrowth => _kitchen.IsScripted ? Math.Min(1, (Level + Star - 2 + 4 * _kitchen.Position) / 10.0) : 1;
+
     // A rule about patience is fair only with small orders.
-    private double OrderSize => _shape.Rule == Conditions.NoHearts ? 1
-        : _kitchen.IsScripted ? double.Lerp(1, DishesPerOrder[Star - 1], Math.Min(1, (Level + Star - 2 + 4 * _kitchen.Position) / 10.0))
-        : DishesPerOrder[Star - 1];
+    private double OrderSize => _shape.Rule == Conditions.NoHearts ? 1 : double.Lerp(1, DishesPerOrder[Star - 1], OrderGrowth);
 
     public static string KeyOf(int level, int star) => $"{level}{"abc"[star - 1]}";
 
@@ -83,7 +86,8 @@ internal sealed class StagePlan
 
     private LevelBalance DeriveRow()
     {
-        var (clients, goal) = _kitchen.IsScripted ? (Script.Count, ShareOf(Script.Count, [.. Script.SelectMany(customer => customer.Order)]))
+        var (clients, goal) =
+            _kitchen.IsScripted ? (Script.Count, ShareOf(Script.Count, [.. Script.SelectMany(customer => customer.Order)]))
             : _shape.Timed ? AgainstTheClock()
             : ForGeneratedCustomers();
         var offer = Level < Design.OffersFrom ? -1 : (Level + 4 * Star + _kitchen.Position) % 15;
@@ -115,7 +119,8 @@ internal sealed class StagePlan
     private (int Clients, double Goal) ForGeneratedCustomers()
     {
         // They come as fast as seats are free, and for hearts they order two dishes on average.
-        var clients = (int)(_seconds / SecondsPerCustomer * (_shape.Goal == GoalUsers.Hearts ? 0.85 : 1.1) * Design.Pace[Star - 1]);
+        var turnover = _shape.Goal == GoalUsers.Hearts ? 0.85 : 1.1;
+        var clients = (int)(_seconds / SecondsPerCustomer * turnover * Design.Pace[Star - 1]);
 
         // The game deals whole rounds of recipes and adds the surplus to the first orders.
         if (_shape.Rule == Conditions.NoHearts)
@@ -123,7 +128,7 @@ internal sealed class StagePlan
         return (clients, ShareOf(clients, [.. Enumerable.Range(0, clients).Select(i => _recipes[i % _recipes.Length])]));
     }
 
-    /// <summary>Customers keep coming. The game spreads the goal's dishes over `clients` orders, so that sets their size.</summary>
+    /// <summary>Customers keep coming. The game spreads the goal over `clients` orders, which sets their size.</summary>
     private (int Clients, double Goal) AgainstTheClock()
     {
         var dishes = Math.Min(_dishes, (_seconds - IdleSeconds) / SecondsPerCustomer * OrderSize * GoalShare[Star - 1]);

@@ -11,7 +11,10 @@ internal static class StageShapes
     // The rounds differ in length, so no two levels get the same three stages.
     private static readonly StageShape[][] RoundsByStar =
     [
-        [new(Money), new(Dishes, Timed), new(Hearts), new(Money, Timed), new(Dishes), new(Money, Rule: NoBurn), new(Dishes, Timed, NoRecycle)],
+        [
+            new(Money), new(Dishes, Timed), new(Hearts), new(Money, Timed), new(Dishes), new(Money, Rule: NoBurn),
+            new(Dishes, Timed, NoRecycle),
+        ],
         [
             new(Dishes, Timed), new(Money, Rule: NoGoneCustomers), new(Money, Timed), new(Hearts), new(Dishes, Rule: NoRecycle),
             new(Hearts, Timed), new(Money, Timed, NoBurn), new(Dishes, Rule: NoHearts),
@@ -38,7 +41,8 @@ internal static class StageShapes
         var shape = round[(level + kitchen.Position * 2) % round.Length];
         var canBurn = kitchen.Menu.Stations.Any(station => station.Burns && kitchen.Menu.Unlock(station) <= level);
         var rule = shape.Rule == NoBurn && !canBurn ? NoRecycle : shape.Rule;
-        return new StageShape(IsKnown(shape.Goal) ? shape.Goal : Money, shape.Timed && IsKnown(LevelConditions.Time), IsKnown(rule) ? rule : No);
+        return new StageShape(
+            IsKnown(shape.Goal) ? shape.Goal : Money, shape.Timed && IsKnown(LevelConditions.Time), IsKnown(rule) ? rule : No);
 
         bool IsKnown(Enum feature) => level >= design.Introduces.GetValueOrDefault(feature.ToString());
     }

@@ -7,5 +7,6 @@ internal static class UpgradeSchedule
     private static readonly int[] UpgradeAges = [3, 12];
 
     /// <summary>Whoever comes back for later stars has earned more, as if further on.</summary>
-    public static int Expected(int unlock, int level, int star) => UpgradeAges.Count(age => level - unlock + 2 * (star - 1) >= age);
+    public static int Expected(int unlock, int level, int star) =>
+        UpgradeAges.Count(age => level - unlock + 2 * (star - 1) >= age);
 }

@@ -12,7 +12,8 @@ public class BalanceImportTests
         Assert.Equal(
             ["1 SanFran: 0 Burger, 1 HotDog", "2 : 0 Pizza"],
             import.Cities.Select(city =>
-                $"{city.cityIndex} {city.cityname}: {string.Join(", ", city.kitchens.Select(k => $"{k.kitchenIndex} {k.kitchenName}"))}"));
+                $"{city.cityIndex} {city.cityname}: "
+                + string.Join(", ", city.kitchens.Select(k => $"{k.kitchenIndex} {k.kitchenName}"))));
         Assert.Equal(["Bad Sequence", "1 HotDog extravalues incorrect", "Bad format of string"], import.Errors);
     }
 

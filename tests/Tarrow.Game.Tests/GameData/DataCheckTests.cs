@@ -20,7 +20,8 @@ public class DataCheckTests
         var shipped = DriverOptions.ShippedContent;
         var content = shipped.With(path, new Regex(pattern).Replace(shipped.ReadText(path), slip, 1));
 
-        var found = CheckVerb.Check(new DriverOptions { Content = content }, new TableCheck(), new BalanceCheck(), new TextCheck());
+        var found = CheckVerb.Check(
+            new DriverOptions { Content = content }, new TableCheck(), new BalanceCheck(), new TextCheck());
 
         Assert.Contains(found.Problems, problem => problem.Contains(report));
     }

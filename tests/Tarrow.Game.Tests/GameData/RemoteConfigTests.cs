@@ -7,7 +7,8 @@ public class RemoteConfigTests
     [Fact]
     public void ValuesAreFetchedOnceAndAKeyThatIsLackingFallsBack()
     {
-        var content = DriverOptions.ShippedContent.With("remote-config.json", """{ "InterstitialLevel": 7, "AgeSurveyActive": true }""");
+        var content = DriverOptions.ShippedContent
+            .With("remote-config.json", """{ "InterstitialLevel": 7, "AgeSurveyActive": true }""");
         var options = new DriverOptions { Storage = new MemoryStorage(), Content = content, Group = "B" };
         Prepared.Loaded(options).Quit();
 

@@ -24,7 +24,8 @@ public class TableLoadTests
     [Fact]
     public void QuestsComeWithoutStateAndAreNotSharedBetweenRuns()
     {
-        const string Quests = """[{ "QuestType": "Coins", "IsQuestCompleted": true }, { "QuestType": 2, "QuestComplexity": 2 }]""";
+        const string Quests =
+            """[{ "QuestType": "Coins", "IsQuestCompleted": true }, { "QuestType": 2, "QuestComplexity": 2 }]""";
         using var game = Prepared.Loaded(new DriverOptions { Content = Shipped.With("tables/DailyQuest.json", Quests) });
         Services.Tables.AllQuests[0].QuestComplexity = QuestComplexity.Hard;
 

@@ -23,10 +23,12 @@ public class TextTests
         var texts = new LocalizationService();
         texts.SetLocalizationData(
         [
-            new() { Key = "play", English = "pLAY" }, new() { Key = "play", English = "again" }, new() { Key = "big", German = "groß" },
+            new() { Key = "play", English = "pLAY" }, new() { Key = "play", English = "again" },
+            new() { Key = "big", German = "groß" },
         ]);
 
-        Assert.Equal(["PLAY", "play", "Play", "pLAY"], Enum.GetValues<TextStyle>().Select(style => texts.Localized("play", style)));
+        Assert.Equal(["PLAY", "play", "Play", "pLAY"],
+            Enum.GetValues<TextStyle>().Select(style => texts.Localized("play", style)));
         Assert.Equal("text not found", texts.Localized("stop", TextStyle.AllUpper));
         Assert.Collection(game.Errors,
             error => Assert.StartsWith("play has problem!", error),

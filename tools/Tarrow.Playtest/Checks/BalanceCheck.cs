@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Tarrow.Playtest;
 
-/// <summary>The import turns a typo into 0, and one wrong key count blocks the game for good. This is what catches them.</summary>
+/// <summary>The import turns a typo into 0, and one wrong key count blocks the game for good. This catches both.</summary>
 public sealed class BalanceCheck : IContentCheck
 {
     private static readonly string[] Numbers =
@@ -129,7 +129,9 @@ public sealed class BalanceCheck : IContentCheck
             GoalUsers.Dishes => dishes.Count,
             _ => dishes.SelectMany(parts => parts).Sum(name => Dish(name, 2).coins),
         };
-        return reachable < stage.GoalAmount ? $"asks for {stage.GoalAmount}, but its orders are only sure to bring {reachable}" : null;
+        return reachable < stage.GoalAmount
+            ? $"asks for {stage.GoalAmount}, but its orders are only sure to bring {reachable}"
+            : null;
 
         DishBalance Dish(string name, int upgrade) =>
             KitchenBalance.GetDishBalance(kitchen.KitchenIndex, kitchen.CityIndex, name, upgrade) ?? new DishBalance();

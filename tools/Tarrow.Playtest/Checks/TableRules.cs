@@ -9,7 +9,8 @@ internal static class TableRules
 
     public static IEnumerable<string> Broken(ContainerGameDesignData t, ABTestType group)
     {
-        Rule[] rules = [.. Economy(t), .. KeyBoxes(t, group), .. Shop(t), .. Features(t), .. Rivals(t), .. Unlocks(t), .. Prizes(t)];
+        Rule[] rules =
+            [.. Economy(t), .. KeyBoxes(t, group), .. Shop(t), .. Features(t), .. Rivals(t), .. Unlocks(t), .. Prizes(t)];
         return rules.Where(rule => !rule.Holds).Select(rule => $"{TableParseService.PathOf(rule.Table)}: {rule.Demand}");
     }
 
@@ -111,7 +112,8 @@ internal static class TableRules
             && t.WinstreakGeneralRewardData.All(tier => tier.CoutSecActiveRewards > 0),
             "three tiers must rise to 6 wins and give some seconds");
         yield return ("WinstreakReward",
-            t.WinstreakRewardData.All(row => row.RewardEnum is >= RewardsEnum.FreeTimeBurnProofer and <= RewardsEnum.FreeTimeDoubleCoins),
+            t.WinstreakRewardData.All(row =>
+                row.RewardEnum is >= RewardsEnum.FreeTimeBurnProofer and <= RewardsEnum.FreeTimeDoubleCoins),
             "only the five boosters of a level's start can run on time");
         yield return ("SuperCafeGeneralReward", t.SuperCafeGeneralRewardData.Select(box => box.RewardPackType)
             .SequenceEqual(Tiers)

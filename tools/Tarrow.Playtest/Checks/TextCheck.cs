@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Tarrow.Playtest;
 
-/// <summary>Every text is there once, in all languages and with the same placeholders, and every key that data names exists.</summary>
+/// <summary>Each text is there once, in all languages, with the same placeholders; each key that data names exists.</summary>
 public sealed partial class TextCheck : IContentCheck
 {
     private static readonly string[] ReminderParts = ["_title_short", "_text_short", "_title_long", "_text_long"];

@@ -46,7 +46,8 @@ public static class KitchenBalance
         Balance.GetTechBalanceByNames(GetCityName(cityIndex), GetKitchenName(cityIndex, kitchenIndex), techName, level + 1);
 
     public static int CountLevelsInBalance(int kitchenIndex, int cityIndex) =>
-        Balance.GetKitchenSettingsByNames(GetCityName(cityIndex), GetKitchenName(cityIndex, kitchenIndex))?.levelsBalance.Count ?? 0;
+        Balance.GetKitchenSettingsByNames(GetCityName(cityIndex), GetKitchenName(cityIndex, kitchenIndex))
+            ?.levelsBalance.Count ?? 0;
 
     /// <summary>Every level holds one key.</summary>
     public static int MaxCountKeys(int kitchenIndex, int cityIndex) => CountLevelsInBalance(kitchenIndex, cityIndex);

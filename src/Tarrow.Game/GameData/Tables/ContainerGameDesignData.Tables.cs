@@ -55,7 +55,7 @@ public sealed partial class ContainerGameDesignData
     /// <summary>The gift of a day counted from 1; all zero when the calendar has no such day.</summary>
     public DailyBonus GetCurrentDailyBonus(int day) => _dailyBonusSettings.FirstOrDefault(bonus => bonus.Day == day);
 
-    /// <summary>Every table, in load order. Parsed rows are shared between runs, so the quests, which change, are copied.</summary>
+    /// <summary>Every table, in load order. Runs share parsed rows, so the quests, which change, are copied.</summary>
     private TableLoad[] Tables(Action<IReadOnlyList<LocalizationData>> onTexts) =>
     [
         Table<QuestData>("DailyQuest", rows => AllQuests = [.. rows.Select(quest => quest.Fresh())], isAbSheet: true),

@@ -34,7 +34,7 @@ public sealed class LootBoxConfig
     [JsonIgnore]
     public IReadOnlyList<(Reward Reward, float Weight)> LootBoxProbability => field ??= ParseProbability();
 
-    /// <summary>Draws a reward for a chance from 0 to 1. Weights can sum to just under 1, so the last kind takes the rest.</summary>
+    /// <summary>Draws for a chance from 0 to 1. Weights can sum to just under 1, so the last kind takes the rest.</summary>
     public LootBoxReward GetLootBoxReward(float chance)
     {
         var reward = LootBoxProbability.FirstOrDefault(pair => pair.Weight >= chance, LootBoxProbability[^1]).Reward;
