@@ -45,7 +45,7 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
     }
 
     /// <summary>Deals with the frontmost screen that a click can reach; false when there is nothing to do but wait.</summary>
-    private bool Act() => _manners.FrontView switch
+    private bool Act() => game.FollowPointer() || _manners.FrontView switch
     {
         null or AdCardView => false,
         CanvasUserGame => Cook(),

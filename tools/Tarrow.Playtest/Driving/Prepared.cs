@@ -69,6 +69,33 @@ public static class Prepared
         tutorials.IsTutorialStarted = tutorials.IsTutorialCompleted = tutorials.isTutorialFinish = true;
     }
 
+    /// <summary>Undoes <see cref="FinishTutorials"/> for the tutorials that have no flag of their own.</summary>
+    /// <param name="owe">Sets the flags of others that are to come.</param>
+    public static void ResumeTutorials(Action<TutorialData>? owe = null)
+    {
+        Services.Progress.TutorialData.IsTutorialCompleted = false;
+        owe?.Invoke(Services.Progress.TutorialData);
+    }
+
+    public static void OweCakeTutorial(TutorialData flags)
+    {
+        StaticBoostData.SetShowTutorialBoosts(BoostsEnum.Restore);
+        Services.Boosts.SetCountBoost(BoostsEnum.Cake, 1);
+        flags.ShowTutorialCake = true;
+    }
+
+    /// <summary>In the city before a level such as "Burger:4", with the tutorials that belong there still to come.</summary>
+    public static Driver WithTutorials(string place, Action<TutorialData>? owe = null, DriverOptions? options = null)
+    {
+        var game = Loaded(options);
+        AcceptConsent();
+        FinishTutorials();
+        Place.Parse(place).Reach();
+        game.Restart().WaitForCity().DismissPopups();
+        ResumeTutorials(owe);
+        return game;
+    }
+
     private static void WinKeys(int city, int kitchen, int levels)
     {
         var data = Services.KitchenData;

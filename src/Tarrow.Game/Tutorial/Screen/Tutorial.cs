@@ -9,7 +9,7 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     private const float Margin = 16;
     private const float TapSeconds = 1.1f;
 
-    private static readonly Vector2 HandReach = new(165, 180);
+    private static readonly Vector2 HandReach = new(165, 180), SmallestLight = new(100);
 
     private readonly Node _screen;
     private readonly Spotlight _spotlight;
@@ -99,12 +99,12 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     private void Follow(Node target)
     {
         var area = AreaOf(target);
-        Lit = area.Grown(Margin);
+        Lit = Rect.Centered(area.Center, Vector2.Max(area.Grown(Margin).Size, SmallestLight));
         _hand.Visible = target is { IsShown: true, IsDoomed: false } && Bounds.Contains(area.Center) && !IsCovered(target, area.Center);
 
         // The hand comes from below on the right, unless the stage ends there. A still one keeps off what it shows.
         var inset = area.Size * (_tapping.IsPlaying ? 0.2f : 0.42f);
-        var room = Bounds.Max - area.Center - inset - HandReach;
+        var room = Bounds.Max - area.Center - inset - HandReach * 0.7f;
         _hand.Scale = new Vector2(room.X < 0 ? -1 : 1, room.Y < 0 ? -1 : 1);
         _hand.Position = area.Center + _hand.Scale * inset;
     }

@@ -9,8 +9,9 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
 
     private static readonly Vector2 BubbleSize = new(600, 270), ChefSize = new(400, 600);
 
-    private static readonly Placing[] FromRight = [new(1, false), new(-1, false), new(1, true), new(-1, true)];
-    private static readonly Placing[] FromLeft = [.. FromRight.Select(placing => placing with { Side = -placing.Side })];
+    // A high bubble on the right would cover the order of a tutorial's customer, so that is the last resort.
+    private static readonly Placing[] FromRight = [new(1, false), new(-1, false), new(-1, true), new(1, true)];
+    private static readonly Placing[] FromLeft = [new(-1, false), new(1, false), new(-1, true), new(1, true)];
     private static readonly Placing[] FromCentre = [new(1, false, Shift: -480), .. FromRight];
 
     private readonly Rig _chef = new("Figures/Chef", "Figures/Chef") { Size = ChefSize };

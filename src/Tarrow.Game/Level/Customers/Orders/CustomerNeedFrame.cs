@@ -59,7 +59,7 @@ public sealed class CustomerNeedFrame : Node, IOrderBubble
         var combo = _level.AdvanceCombo();
         var bonus = Payment.ForCombo(combo);
         if (bonus.Coins > 0)
-            _level.Kitchen.FrontLayer.Add(new ComboObj(combo, bonus.Coins).At(_customer.X, -300));
+            _level.Kitchen.FrontLayer.Add(new ComboObj(combo, bonus.Coins).At(_customer.X, -335));
         _payment += bonus + Payment.ForDish(product.RecipeInNeedFrame!);
         _level.SetDishes();
         _level.UserServeDish++;
@@ -107,7 +107,7 @@ public sealed class CustomerNeedFrame : Node, IOrderBubble
         _patience.Restore();
         ShowFullPatience();
         _customer.CustomerAnimation.TurnOnStateGreen();
-        Add(new FlyObj().At(-200, 0)).InitBoost(boost);
+        Add(new FlyObj().At(-214, 130)).InitBoost(boost);
     }
 
     private void ShowFullPatience()

@@ -1,0 +1,106 @@
+using static Tarrow.Tutorials.TutorialSettings;
+
+namespace Tarrow.Tests.Tutorials;
+
+public class LevelTutorialTests
+{
+    private static Level Level => GameManager.Instance.Level!;
+
+    private static TutorialData Flags => Services.Progress.TutorialData;
+
+    [Fact]
+    public void TheFirstBurnHoldsTheOtherPansUntilItIsBinned()
+    {
+        using var game = Play("Burger:7", flags => flags.ShowTutorialSpoil = true);
+        game.Click("patty").Wait(20).Click("patty").FollowTo("5_1").Wait(30);
+        var secondPan = Level.Kitchen.FoodProcessors.First(station => station.Name == "BurgerGrill2");
+        Assert.Equal(FoodProcessor.StateCooking.Raw, secondPan.State);
+
+        game.Click("pattyOnBurgerGrill1").Wait(1);
+        Assert.Equal(StateEnum.TutorialSpoil, _StateEnum);
+
+        game.DoubleClick("pattyOnBurgerGrill1").Wait(5);
+        Assert.False(Level.IsHeld || Flags.ShowTutorialSpoil);
+        Assert.Equal(FoodProcessor.StateCooking.Ready, secondPan.State);
+    }
+
+    [Fact]
+    public void NobodyIsToldToBinFoodWhereThatLosesTheLevel()
+    {
+        using var game = Play("Burger:13", flags => flags.ShowTutorialSpoil = true).Follow();
+
+        game.Click("patty").WaitUntil(() => game.Shown<Ingredient>().Any(food => food.Spoiled), "a burn", 30);
+
+        Assert.True(Flags.ShowTutorialSpoil && !IsRunning);
+    }
+
+    [Fact]
+    public void TheFirstBurnAgainstTheRuleIsExplainedBeforeTheLevelIsLost()
+    {
+        using var game = Play("Burger:12", flags => flags.ShowTutorialSpoilNoBun = true);
+
+        game.Click("patty").FollowTo("TutorialSpoilNoBurn_1").Wait(2);
+        Assert.False(Level.IsClosed);
+
+        game.Follow();
+        Assert.True(Level.ConditionFail && Level.IsClosed && !Flags.ShowTutorialSpoilNoBun);
+    }
+
+    [Fact]
+    public void AnOrderThatRunsOutInTheFirstLevelsIsCookedUnderGuidanceEvenWithEveryPlateTaken()
+    {
+        using var game = new StarStage("Burger:3", upgrades: Upgrades.None)
+            .Play(() => Prepared.ResumeTutorials(), new() { Content = Scripts.Ordering("bun+patty", count: 1, level: 3) });
+        game.Click("patty").Wait(0.5).Click("patty").Wait(5.5);
+        foreach (var pan in new[] { "pattyOnBurgerGrill1", "pattyOnBurgerGrill2" })
+            game.Click("bun").Click(pan).Click("cheese").Wait(0.5);
+
+        game.Follow(() => ViewOf<CanvasGameCookTutorial>().AsksForDoubleClick);
+        Assert.Equal(StateEnum.CookingDish, _StateEnum);
+        game.Follow();
+
+        Assert.False(Level.IsHeld);
+        game.Wait(1);
+        Assert.Equal(["True"], game.Reported("customerServed", "fullyServed"));
+    }
+
+    [Fact]
+    public void ANewDishIsCookedTogetherAndThenPlayGoesOn()
+    {
+        using var game = Play("HotDog:1").FollowTo("newDish_0").Cook();
+
+        Assert.Equal(["newDish_1", "newDish_2", "newDish_0"], game.Reported("tutorial_step", "step_id"));
+        Assert.True(Level.CheckWinLevel());
+    }
+
+    [Fact]
+    public void ChainedTutorialsShareTheSeatsAndTheHeartPointedAtIsTheNewcomers()
+    {
+        using var game = Play("Burger:6", flags =>
+        {
+            Prepared.OweCakeTutorial(flags);
+            flags.ShowTutorialHearts = true;
+        });
+
+        game.FollowTo("9_3");
+        Assert.Same(Level.CustomersInScene[1], ViewOf<CanvasGameCookTutorial>().Tutorial.Target!.Closest<Customer>());
+        Assert.Equal((1, false), (Level.UserGetBoostCupcake, Flags.ShowTutorialCake));
+
+        game.Cook();
+        Assert.True(Level.CheckWinLevel());
+    }
+
+    [Fact]
+    public void ATutorialWhoseCustomerIsMissingHandsTheLevelBack()
+    {
+        var content = DriverOptions.ShippedContent.With("tables/CustomerTutorialData.json", "[]");
+        using var game = new StarStage("Burger:2").Play(() => Prepared.ResumeTutorials(), new() { Content = content, AllowsErrors = true });
+
+        game.Cook().Expect<WinView>();
+
+        Assert.Contains(nameof(StateEnum.TutorialCheeseSandwich), Assert.Single(game.Errors));
+        Assert.NotEmpty(CheckVerb.Check(new DriverOptions { Content = content }, new TutorialCheck()).Problems);
+    }
+
+    private static Driver Play(string place, Action<TutorialData>? owe = null) => new StarStage(place).Play(() => Prepared.ResumeTutorials(owe));
+}
