@@ -47,6 +47,7 @@ public class FirstHourTests
             var screen = ViewOf<CanvasGameCookTutorial>();
             game.Minimise().Restore();
             Assert.False(game.Sees<PauseScreen>());
+            Assert.Equal(screen.Tutorial.Target is not null, screen.Tutorial.IsPointing);
             if (!screen.Tutorial.IsPointing || screen.Awaited == Cue.Click)
                 return;
 

@@ -96,6 +96,15 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
         _ => node.WorldBounds,
     };
 
+    /// <summary>How far in front the node's screen is.</summary>
+    private static int DepthOf(Node node)
+    {
+        var depth = App.Stage.Children.Count - 1;
+        while (depth > 0 && !node.IsWithin(App.Stage.Children[depth]))
+            depth--;
+        return depth;
+    }
+
     private void Follow(Node target)
     {
         var area = AreaOf(target);
@@ -109,7 +118,7 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
         _hand.Position = area.Center + _hand.Scale * inset;
     }
 
-    private bool IsCovered(Node target, Vector2 point) => Beneath(point) is { } top && top.Closest<View>() != target.Closest<View>();
+    private bool IsCovered(Node target, Vector2 point) => Beneath(point) is { } top && DepthOf(top) > DepthOf(target);
 
     private bool IsOnTarget(Node? node) =>
         node is not null && (node.IsWithin(Target!) || (node.Closest<IPressTarget>() is Node pressed && Target!.IsWithin(pressed)));
