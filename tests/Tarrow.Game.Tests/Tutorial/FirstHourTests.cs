@@ -31,7 +31,7 @@ public class FirstHourTests
         // What else comes depends on the player's luck: a burn, a cake from a box, a level played again.
         Assert.Equal(StepsToLevel15, Subsequence(steps, StepsToLevel15));
         Assert.True(Services.Progress.TutorialData is
-            { ShowTutorialNoBurn: false, ShowTutorialNoRecycle: false, ShowTutorialNoGoneCustomers: false, ShowTutorialNoHearts: false });
+        { ShowTutorialNoBurn: false, ShowTutorialNoRecycle: false, ShowTutorialNoGoneCustomers: false, ShowTutorialNoHearts: false });
         Assert.True(StaticBoostData.GetOpenBoost(BoostsEnum.FastCook) && StaticBoostData.GetOpenBoost(BoostsEnum.BurnProofer));
     }
 

@@ -31,8 +31,6 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
         Visible = false;
     }
 
-    public string Text => _text.Text;
-
     /// <summary>On the right, unless the pointer is in the lower right or the upper left quarter.</summary>
     public void InitForSide(string text, Tutorial pointer, bool showsContinue)
     {

@@ -25,9 +25,9 @@ public sealed class CustomerAnimation : Node
         _rig.Play(AnimationGreenMiddleStart);
     }
 
-    public State Mood { get; private set; } = State.Green;
+    private State Mood { get; set; } = State.Green;
 
-    public string? Clip => _rig.Animator.Current;
+    private string? Clip => _rig.Animator.Current;
 
     public void Pause(bool turnOn) => _gait.Speed = _rig.Animator.Speed = turnOn ? 0 : 1;
 
