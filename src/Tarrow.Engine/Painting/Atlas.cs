@@ -22,20 +22,27 @@ internal sealed class Atlas(ITextureStore textures)
     private const int LargestShared = 700;
     private const int LargestSide = 4096;
     private const double SharpeningSecondsPerFrame = 0.006;
+    private const double FullFrameSeconds = 0.02;
 
     private readonly Dictionary<(ISpriteSource Source, Vector2 Scale, bool Grey), Sprite> _sprites = [];
     private readonly List<AtlasPage> _pages = [];
     private long _frame;
     private long _pixelBudget;
     private double _secondsSpent;
+    private long _frameStart;
 
     /// <summary>Whether this frame can afford to replace a raster that is merely of the wrong size.</summary>
     public bool HasTimeToSharpen => _secondsSpent < SharpeningSecondsPerFrame;
 
+    /// <summary>Whether this frame has made new rasters and is late. Every frame can make at least one.</summary>
+    public bool IsFrameFull => _secondsSpent > 0 && Stopwatch.GetElapsedTime(_frameStart).TotalSeconds > FullFrameSeconds;
+
+    public bool Has(ISpriteSource source, Vector2 scale, bool grey) => _sprites.ContainsKey((source, scale, grey));
+
     public void BeginFrame(Viewport viewport)
     {
         _frame++;
-        _secondsSpent = 0;
+        (_secondsSpent, _frameStart) = (0, Stopwatch.GetTimestamp());
         _pixelBudget = (long)(PageSide * PageSide * (2.5 + 5 * viewport.Scale * viewport.Scale));
     }
 

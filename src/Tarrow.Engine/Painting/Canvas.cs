@@ -2,7 +2,8 @@ namespace Tarrow.Engine;
 
 /// <param name="Matrix">From the current node's space to window pixels.</param>
 /// <param name="PixelScale">Window pixels to a unit of that space, flourishes aside.</param>
-public readonly record struct CanvasState(Matrix3x2 Matrix, Color Color, float PixelScale, Rect Clip);
+/// <param name="IsGradual">See <see cref="Node.PaintsGradually"/>.</param>
+public readonly record struct CanvasState(Matrix3x2 Matrix, Color Color, float PixelScale, Rect Clip, bool IsGradual = false);
 
 /// <summary>What a node paints on, in its own space.</summary>
 public sealed class Canvas
@@ -25,7 +26,7 @@ public sealed class Canvas
 
     /// <summary>Goes into a space within the current one.</summary>
     public void Enter(Matrix3x2 matrix, Color color, float scale = 1) =>
-        State = new CanvasState(matrix * State.Matrix, color.Times(State.Color), State.PixelScale * scale, State.Clip);
+        State = new CanvasState(matrix * State.Matrix, color.Times(State.Color), State.PixelScale * scale, State.Clip, State.IsGradual);
 
     public void ClipTo(Rect area)
     {
@@ -46,7 +47,7 @@ public sealed class Canvas
     /// <param name="part">The part of the frame to paint, in fractions; all of it by default.</param>
     public void Draw(Drawing drawing, Rect frame, float density, bool grey = false, Rect? part = null)
     {
-        if (frame.IsEmpty || !Sees(frame) || drawing.Bounds.IsEmpty)
+        if (frame.IsEmpty || !Sees(frame) || MustWait(drawing, frame, density, grey) || drawing.Bounds.IsEmpty)
             return;
 
         var (sprite, area) = Fit(drawing, frame, density, grey);
@@ -129,10 +130,15 @@ public sealed class Canvas
     private static Vector2 UvAt(Sprite sprite, Rect area, Vector2 point) => sprite.Uv.At((point - area.Min) / area.Size);
 
     /// <summary>The frame is rasterised to a whole number of pixels, so that pictures laid edge to edge show no seam.</summary>
+    private static Vector2 RasterScale(Drawing drawing, Rect frame, float density) =>
+        Vector2.Max(Vector2.One, Vector2.Round(frame.Size * density)) / drawing.Size;
+
+    private bool MustWait(Drawing drawing, Rect frame, float density, bool grey) =>
+        State.IsGradual && !IsExact && Atlas.IsFrameFull && !Atlas.Has(drawing, RasterScale(drawing, frame, density), grey);
+
     private (Sprite Sprite, Rect Area) Fit(Drawing drawing, Rect frame, float density, bool grey)
     {
-        var pixels = Vector2.Max(Vector2.One, Vector2.Round(frame.Size * density));
-        var sprite = Atlas.Get(drawing, pixels / drawing.Size, grey);
+        var sprite = Atlas.Get(drawing, RasterScale(drawing, frame, density), grey);
         return (sprite, new Rect(frame.At(sprite.Bounds.Min / drawing.Size), frame.At(sprite.Bounds.Max / drawing.Size)));
     }
 

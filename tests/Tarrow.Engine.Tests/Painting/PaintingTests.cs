@@ -95,6 +95,20 @@ public sealed class PaintingTests
     }
 
     [Fact]
+    public void A_rich_scene_may_appear_over_several_frames_but_always_completes()
+    {
+        const int pictures = 40;
+        using var run = TestRun.With(("art/Figure.svg", Figure));
+        var painter = new Painter(_textures);
+        run.Stage.Add(new Node(Enumerable.Range(0, pictures).Select(i => new Picture("Figure").Sized(3000 + i))) { PaintsGradually = true });
+
+        var painted = Enumerable.Range(0, pictures).Select(_ => painter.Paint(run.Stage, FullSize).Vertices.Length / 4).ToList();
+
+        Assert.InRange(painted[0], 1, pictures - 1);
+        Assert.Equal(pictures, painted[^1]);
+    }
+
+    [Fact]
     public void Textures_that_are_no_longer_used_make_room_for_new_ones()
     {
         using var run = TestRun.With(("art/Figure.svg", Figure));

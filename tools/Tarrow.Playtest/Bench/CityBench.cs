@@ -6,5 +6,5 @@ public sealed class CityBench : IBenchScene
     public string Name => "city";
 
     public Driver Start(DriverOptions options) =>
-        CityScenes.Visit(Prepared.InCity(CityScenes.RenovateAll, options), city: 0).Scroll("Map", 3).Wait(12);
+        CityScenes.OpenBay(Prepared.InCity(CityScenes.RenovateAll, options)).Scroll("Map", 3).Wait(12);
 }

@@ -4,12 +4,13 @@ public sealed class CityScenes : IGalleryScenes
 {
     public IEnumerable<GalleryScene> Scenes =>
     [
+        new("CityArrival", game => game.WaitForCity()) { Start = BeforeLoading },
         new("CityBayAtFirst", game => game.Click("MapIcon").Wait(8)),
-        new("CityBay", game => Visit(game, city: 0).Wait(8)) { Save = RenovateAll },
-        new("CityBayHill", game => Visit(game, city: 0).Scroll("Map", 9).Wait(16)) { Save = RenovateAll },
-        new("CityOldTown", game => Visit(game, city: 1).Scroll("Map", 1).Wait(8)),
+        new("CityBay", game => OpenBay(game).Wait(8)) { Save = RenovateAll },
+        new("CityBayHill", game => OpenBay(game).Scroll("Map", 9).Wait(16)) { Save = RenovateAll },
+        new("CityOldTown", game => TravelToOldTown(game).Scroll("Map", 1).Wait(8)),
         new("CityFocused", game => game.Click("Menu")),
-        new("CityFocusedOldTown", game => Visit(game, city: 1).Click("Tiramisu").Wait(1)),
+        new("CityFocusedOldTown", game => TravelToOldTown(game).Click("Tiramisu").Wait(1)),
         new("Renovation", game => game.Click("Build")) { Save = () => Renovate(RestaurantType.Burger, steps: 6) },
         new("RenovationWorks", game => game.Click("Build").Click("RenovateCar")) { Save = StartHotDog, Settle = 0.7 },
         new("RenovationReward", game => game.Click("Build").Click("RenovateCar")) { Save = StartHotDog, Settle = 3.3 },
@@ -39,15 +40,18 @@ public sealed class CityScenes : IGalleryScenes
             LevelsManager.SetNumberOpenBox(kitchen, city, LevelsManager.GetRewardLevelForRest(city, kitchen).Count);
     }
 
-    /// <summary>Shows the whole of a city, with all its restaurants open.</summary>
-    public static Driver Visit(Driver game, int city)
+    /// <summary>Shows the whole of the first city, with every restaurant open.</summary>
+    public static Driver OpenBay(Driver game)
     {
         game.Click("MapIcon").Wait(1.5);
         OpenEveryRestaurant();
-        Services.ProgressData.SetCurrentIndexCity(city);
         ViewOf<CanvasCityScreen>().Init();
         return game;
     }
+
+    private static Driver TravelToOldTown(Driver game) => OpenBay(game).Click("MapIcon").Click("Island1");
+
+    private static Driver BeforeLoading(DriverOptions options) => Prepared.InCity(options: options).Restart().Wait(0.3);
 
     private static void StartHotDog()
     {
