@@ -53,6 +53,7 @@ public sealed partial class SvgFile
         if (group is not null)
             Isolate(Find(root, group) ?? throw new FormatException($"There is no group '{group}'."));
         BorrowDefinitions(root);
+        AvoidLayers(root);
 
         lock (RendererGate)
         {
@@ -73,6 +74,24 @@ public sealed partial class SvgFile
             kept.SetAttributeValue("display", null);
             parent.Elements().Where(other => other != kept && other.Name.LocalName is not ("defs" or "style")).Remove();
         }
+    }
+
+    /// <summary>Opacity costs a whole layer. A shape with one paint looks the same with just that paint faded.</summary>
+    private static void AvoidLayers(XElement root)
+    {
+        foreach (var shape in root.Descendants().Where(element => !element.HasElements && element.Name.LocalName != "use"))
+        {
+            var paint = Inherited(shape, "stroke") is null or "none" ? "fill"
+                : Inherited(shape, "fill") is "none" ? "stroke" : null;
+            if (paint is null || shape.Attribute("opacity") is not { } opacity || Inherited(shape, $"{paint}-opacity") is not null)
+                continue;
+
+            shape.SetAttributeValue($"{paint}-opacity", opacity.Value);
+            opacity.Remove();
+        }
+
+        static string? Inherited(XElement shape, string name) =>
+            shape.AncestorsAndSelf().Attributes(name).FirstOrDefault()?.Value;
     }
 
     private void BorrowDefinitions(XElement root)

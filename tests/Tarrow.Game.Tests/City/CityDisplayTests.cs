@@ -46,7 +46,8 @@ public sealed class CityDisplayTests
         using var game = Prepared.InCity();
         var old = ViewOf<CityInterfaceView>();
 
-        game.Click("Menu").Click("SettingsIcon").Click("Language").Click("German").Expect<LoadingScreen>().WaitForCity().DismissPopups();
+        game.Click("Menu").Click("SettingsIcon").Click("Language").Click("German")
+            .Expect<LoadingScreen>().WaitForCity().DismissPopups();
         Services.Coins = 4321;
         Services.Energy.SetCountEnergy(-1);
 

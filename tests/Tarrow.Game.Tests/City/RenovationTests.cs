@@ -16,7 +16,8 @@ public sealed class RenovationTests
         {
             var (coins, xp) = (Services.Coins, Experience);
             Buy(game, "RenovateLogo");
-            Assert.Equal((level, Logo(level).CoinsCoist, Logo(xpRow).XpReward), (LogoLevel, coins - Services.Coins, Experience - xp));
+            Assert.Equal((level, Logo(level).CoinsCoist, Logo(xpRow).XpReward),
+                (LogoLevel, coins - Services.Coins, Experience - xp));
         }
 
         Assert.False(game.Sees("RenovateLogo"));
@@ -62,12 +63,15 @@ public sealed class RenovationTests
         Buy(game.Click("Build"), "RenovateTable").Click("LvlXpScreen/Claim").ExpectGone<LvlXpScreen>();
 
         Assert.Equal(["renovatePartInstalled", "renovateRestorauntCompleted"],
-            game.Events.Select(sent => sent.Name).Where(name => name.StartsWith("renovate", StringComparison.Ordinal)).TakeLast(2));
+            game.Events.Select(sent => sent.Name)
+                .Where(name => name.StartsWith("renovate", StringComparison.Ordinal)).TakeLast(2));
         game.Click("RenovationBackground").ExpectGone<RestaurantBuldView>().Click("MapIcon");
     }
 
-    private static Driver Buy(Driver game, string detail) => game.Click(detail).Expect<RewardCoinsAndXp>().ExpectGone<RewardCoinsAndXp>();
+    private static Driver Buy(Driver game, string detail) =>
+        game.Click(detail).Expect<RewardCoinsAndXp>().ExpectGone<RewardCoinsAndXp>();
 
     private static RestaurantUpgradeSettings Logo(int level) => Services.Tables.RestaurantUpgradeSettings.Single(row =>
-        row is { RestaurantType: RestaurantType.Burger, RestaurantDetailType: RestaurantDetailType.Logo } && row.LvlUpgrade == level);
+        row is { RestaurantType: RestaurantType.Burger, RestaurantDetailType: RestaurantDetailType.Logo }
+        && row.LvlUpgrade == level);
 }

@@ -36,14 +36,16 @@ public sealed class CityCheck : IContentCheck
     {
         var (picture, place) = ($"City/Buildings/{type}", $"cities/details.json, {type}");
         var details = CityLayout.DetailsOf(type).Select(spot => spot.Detail);
-        var steps = details.SelectMany(detail => Enumerable.Range(0, RestaurantUpgradeCell.MaxLevel + 1).Select(level => (detail, level)));
+        var steps = details.SelectMany(detail =>
+            Enumerable.Range(0, RestaurantUpgradeCell.MaxLevel + 1).Select(level => (detail, level)));
         var rows = Services.Tables.RestaurantUpgradeSettings.Where(row => row.RestaurantType == type)
             .Select(row => (row.RestaurantDetailType, row.LvlUpgrade));
 
         report.RequirePicture(picture, $"restaurant {type}");
-        report.Require(details.Any() == RestaurantManager.CheckRenovationGetXP(type), place, "details belong to renovated restaurants");
+        report.Require(details.Any() == RestaurantManager.CheckRenovationGetXP(type),
+            place, "details belong to renovated restaurants");
         report.Require(rows.Order().SequenceEqual(steps.Order()),
-            $"tables/RestaurantUpgradeSettings.json, {type}", "it needs rows 0 to 3 for each detail of the building, and no others");
+            $"tables/RestaurantUpgradeSettings.json, {type}", "it needs rows 0 to 3 for each detail, and no others");
         foreach (var (detail, level) in steps)
             report.RequirePicture($"{picture}#{detail}{level}", place);
     }

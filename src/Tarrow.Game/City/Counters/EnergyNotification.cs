@@ -21,7 +21,8 @@ public sealed class EnergyNotification : Node
 
     private static bool IsClockRunning => !Lives.IsFull || Lives.IsMaxEnergy;
 
-    public static string ResultValue() => IsClockRunning ? $"{Lives.CurrentMinutesEnergy:00}:{Lives.CurrentSecondsEnergy:00}" : "00:00";
+    public static string ResultValue() =>
+        IsClockRunning ? $"{Lives.CurrentMinutesEnergy:00}:{Lives.CurrentSecondsEnergy:00}" : "00:00";
 
     /// <summary>Catches up with the time that has passed, and redraws.</summary>
     public void EnergyChanged()

@@ -19,7 +19,8 @@ public abstract class CityIcon : ButtonView
         (IconSlot, _tone) = (slot, tone);
         _medallion = new ButtonPlate(tone, Diameter / 2).Sized(Diameter).At(0, -8);
         Image = Icon(picture, 100).At(0, -14);
-        _captionPlate = Row(Plate(Theme.SoftInk, 18).Filling(), _caption).Padded(9, 2).AtLeast(104, 38).Docked(Align.Bottom).Hidden();
+        _captionPlate = Row(Plate(Theme.SoftInk, 18).Filling(), _caption)
+            .Padded(9, 2).AtLeast(104, 38).Docked(Align.Bottom).Hidden();
         Face.AddRange(_medallion, Image, _captionPlate, _lock, Badge.At(-24, 20));
         this.Does(GetType().Name, OnClick);
     }

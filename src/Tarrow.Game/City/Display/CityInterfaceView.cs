@@ -8,7 +8,10 @@ public sealed partial class CityInterfaceView() : View(ViewRole.Display)
     private const float SlideDistance = 320;
 
     private static readonly CityIconSlot[] LeftBar =
-        [CityIconSlot.CombatPass, CityIconSlot.TopChefs, CityIconSlot.WorldChef, CityIconSlot.SuperCafe, CityIconSlot.WheelOfFortune];
+    [
+        CityIconSlot.CombatPass, CityIconSlot.TopChefs, CityIconSlot.WorldChef,
+        CityIconSlot.SuperCafe, CityIconSlot.WheelOfFortune,
+    ];
 
     private static readonly CityIconSlot[] RightBar =
         [CityIconSlot.PiggyBank, CityIconSlot.SpecialOffer, CityIconSlot.ChainOffer, CityIconSlot.GemAds, CityIconSlot.Premium];
@@ -16,8 +19,9 @@ public sealed partial class CityInterfaceView() : View(ViewRole.Display)
     private static readonly CityIconSlot[] LowerLeft =
         [CityIconSlot.Map, CityIconSlot.DailyQuest, CityIconSlot.Bakery, CityIconSlot.Wardrobe];
 
-    private static readonly CityIconSlot[] LowerRight = [CityIconSlot.CoinsWallet, CityIconSlot.LootBox, CityIconSlot.Shop];
-    private static readonly CityIconSlot[] UpperLeft = [CityIconSlot.Share];
+    private static readonly CityIconSlot[] LowerRight =
+        [CityIconSlot.Share, CityIconSlot.CoinsWallet, CityIconSlot.LootBox, CityIconSlot.Shop];
+
     private static readonly CityIconSlot[] Menu = [CityIconSlot.Settings, CityIconSlot.Achievements];
 
     private static readonly Type[] IconKinds =
@@ -77,8 +81,7 @@ public sealed partial class CityInterfaceView() : View(ViewRole.Display)
         App.Stage.Add(_blockObj);
         _dropIcon = new DropIcon(In(Menu)).Docked(Align.TopRight, -30, 18);
         return Layer(
-            Sliding(Align.Left, Row(Column(In(LeftBar)).Spaced(14), Row(In(UpperLeft)))
-                .Spaced(4).Aligned(Align.Top).Docked(Align.TopLeft, 12, 136)),
+            Sliding(Align.Left, Column(In(LeftBar)).Spaced(14).Docked(Align.TopLeft, 12, 136)),
             Sliding(Align.Right, Column(In(RightBar)).Spaced(14).Docked(Align.TopRight, -12, 136)),
             Sliding(Align.Bottom, Row(In(LowerLeft)).Spaced(4).Docked(Align.BottomLeft, 12, -14)),
             Sliding(Align.Bottom, Row(In(LowerRight)).Spaced(4).Docked(Align.BottomRight, -12, -14)),

@@ -23,13 +23,14 @@ public sealed class CityTestPanel : Grid
         {
             kitchens.SetCountOpenLevel(indexKitchen, indexCity);
             var keyStage = Enumerable.Range(1, KitchenData.StagesPerLevel)
-                .FirstOrDefault(stage => KitchenBalance.GetLevelBalance(indexKitchen, indexCity, level, stage) is { keys: not 0 });
+                .FirstOrDefault(stage => KitchenBalance.GetLevelBalance(indexKitchen, indexCity, level, stage)?.keys > 0);
             while (kitchens.GetStarsLevel(indexKitchen, indexCity, level) <= keyStage)
                 kitchens.SetStarsLevel(indexKitchen, indexCity, level);
         }
 
         kitchens.SetUserCollectedKeys(indexKitchen, indexCity, last);
-        LevelsManager.SetNumberOpenBox(indexKitchen, indexCity, LevelsManager.GetRewardLevelForRest(indexCity, indexKitchen).Count);
+        var boxes = LevelsManager.GetRewardLevelForRest(indexCity, indexKitchen);
+        LevelsManager.SetNumberOpenBox(indexKitchen, indexCity, boxes.Count);
     }
 
     private static void TESTOpenNewCity()
@@ -46,7 +47,8 @@ public sealed class CityTestPanel : Grid
         Services.ProgressData.OpenNewLocation(city, kitchen);
     }
 
-    private static TextButton Small(string name, string text, Action onClick) => Button(name, text, onClick, Tone.Grey).Sized(210, 54);
+    private static TextButton Small(string name, string text, Action onClick) =>
+        Button(name, text, onClick, Tone.Grey).Sized(210, 54);
 
     private static TextButton Switch(string name, string text, Action toggle, Func<bool> isOn)
     {

@@ -12,7 +12,8 @@ public sealed class DropIcon : Node
         var button = RoundButton("Menu", "City/Icons/Menu", OnClickDrop);
         var ground = Pressable("MenuGround", OnClickDrop, _ground);
         var entries = Column(icons).Spaced(4);
-        _panel = Column(ground.Pinned(Align.Center), Space(0, 88), entries).Spaced(4).Padded(4, 10).Docked(Align.Top, y: -10).Hidden();
+        _panel = Column(ground.Pinned(Align.Center), Space(0, 88), entries)
+            .Spaced(4).Padded(4, 10).Docked(Align.Top, y: -10).Hidden();
         this.Sized(96).AddRange(_panel, button);
     }
 

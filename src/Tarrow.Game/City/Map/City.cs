@@ -21,7 +21,8 @@ public sealed class City : Node
         _movingObjects = [.. distant, .. near];
 
         Picture[] panels = [.. Layout.Distance.Select(Scenery.Placed)];
-        var sky = new Node([Scenery.Placed(Layout.Sky), .. Enumerable.Range(0, CloudCount).Select(i => new Cloud(i, CloudCount))]);
+        var clouds = Enumerable.Range(0, CloudCount).Select(i => new Cloud(i, CloudCount));
+        var sky = new Node([Scenery.Placed(Layout.Sky), .. clouds]);
         Street = Add(new Node().Pinned(Align.TopLeft));
         Street.AddRange(
         [

@@ -113,7 +113,8 @@ public sealed partial class RestaurantBuilding : Node, IClickedTutorialObj
     private static void ReportVisit(string state) =>
         Services.Analytics.SendEvent("restaurant_open", ("source", "restaurant"), ("state", state));
 
-    private void ShowLock(bool isLocked) => (_lockObj.Visible, _button.Face.Tint) = (isLocked, isLocked ? LockedTint : Color.White);
+    private void ShowLock(bool isLocked) =>
+        (_lockObj.Visible, _button.Face.Tint) = (isLocked, isLocked ? LockedTint : Color.White);
 
     private void OnClick()
     {

@@ -12,7 +12,8 @@ public sealed class AnimationRewardGems : Node
     private AnimationRewardGems(Label counter, Node target) => (_counter, _target, Order) = (counter, target, Layers.Effects);
 
     /// <param name="target">Where the gems land, usually the counter's icon.</param>
-    public static void CreateAnimatorRewardGems(int countRewardGems, Label countGemsText, Node target, Action? disableAnimation = null)
+    public static void CreateAnimatorRewardGems(
+        int countRewardGems, Label countGemsText, Node target, Action? disableAnimation = null)
     {
         var animation = App.Stage.Add(new AnimationRewardGems(countGemsText, target));
         animation.StartRoutine(animation.CountUp(countRewardGems, disableAnimation));

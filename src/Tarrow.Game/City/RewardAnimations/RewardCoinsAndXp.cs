@@ -79,7 +79,7 @@ public sealed class RewardCoinsAndXp : Node
         if (coins < 1 && xp < 1)
             yield break;
 
-        Scale = new Vector2(RestaurantManager.ActiveRestaurantType == RestaurantType.None ? 0.9f : 0.7f * RenovationManager.FocusZoom);
+        Scale = new Vector2(RestaurantBuilding.Focused is null ? 0.9f : 0.7f * RenovationManager.FocusZoom);
         var apart = coins > 0 && xp > 0 ? 120 : 0;
         var (xpIcons, coinIcons) = (Heap("Icons/Xp", xp, -apart), Heap("Icons/Coins", coins, apart));
         foreach (var icon in xpIcons.Concat(coinIcons))
@@ -111,9 +111,10 @@ public sealed class RewardCoinsAndXp : Node
         var label = Add(Title($"+{amount}").At(x, -125).Ordered(1));
         label.PopIn();
         label.FadeTo(0, 0.4).Delayed(1.7);
-        return [.. Enumerable.Range(0, MaxReward).Select(i => Add(Icon(picture, 80).Scaled(0).At(x + Ring(i).Sin * 52, Ring(i).Cos * -46)))];
+        var angles = Enumerable.Range(0, MaxReward).Select(i => i * MathF.Tau / MaxReward);
+        return [.. angles.Select(angle => Add(Icon(picture, 80).Scaled(0).At(OnRing(angle))))];
 
-        static (float Sin, float Cos) Ring(int i) => MathF.SinCos(i * MathF.Tau / MaxReward);
+        Vector2 OnRing(float angle) => new(x + 52 * MathF.Sin(angle), -46 * MathF.Cos(angle));
     }
 
     private static void Fly(Picture? icon, Node counter, Action pay)

@@ -15,7 +15,9 @@ public sealed class RestaurantOpeningAnimationView() : View(ViewRole.Popup)
     }
 
     protected override Node Build() => Layer(
-        Dialog(Loc("grandOpening"), OnClick, Stack(560, 380, Rays(560), _logoImage.Bobbing(), Sparkles(520, 340)), _nameRestaurantText)
+        Dialog(Loc("grandOpening"), OnClick,
+                Stack(560, 380, Rays(560), _logoImage.Bobbing(), Sparkles(520, 340)),
+                _nameRestaurantText)
             .WithButtons(Button("Play", GameTexts.Play, OnClick)),
         Confetti());
 

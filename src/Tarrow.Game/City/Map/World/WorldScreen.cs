@@ -13,7 +13,8 @@ public sealed class WorldScreen() : View(ViewRole.Screen)
     protected override Node Build() => Layer(
     [
         Picture("City/Ocean").Blocking(),
-        .. GameTexts.nameCity.Select((name, index) => new Island(index, name).Does($"Island{index}", () => Visit(index)).At(Stops[index])),
+        .. GameTexts.nameCity.Select((name, index) =>
+            new Island(index, name).Does($"Island{index}", () => Visit(index)).At(Stops[index])),
         Picture("Ui/Ribbon#Red").Holding(Title(Loc("worldMap")).Within(530).At(0, -22)).Scaled(0.85f).Docked(Align.Top, y: 8),
         CloseButton(Disable).Docked(Align.TopRight, -30, 18),
     ]);
