@@ -3,7 +3,7 @@ namespace Tarrow.Playtest;
 /// <summary>Every score plays, is neither faint nor clipped, and begins, ends or loops without a click.</summary>
 public sealed class AudioCheck : IContentCheck
 {
-    private const double ShortestTrackSeconds = 30;
+    private const int TrackSeconds = 30;
     private const double FaintestDecibels = -36;
 
     private static readonly string[] Tracks = ["Music/Lobby", "Music/City", "Music/Kitchen"];
@@ -39,7 +39,7 @@ public sealed class AudioCheck : IContentCheck
         var decibels = 10 * Math.Log10(samples.Average(sample => sample * sample));
         report.Require(samples.Max(MathF.Abs) < 0.99f, path, "it reaches full scale");
         report.Require(decibels > FaintestDecibels, path, $"it is too faint, at {decibels:0} dB");
-        report.Require(!isTrack || samples.Length >= ShortestTrackSeconds * Synthesiser.SampleRate, path, "the loop is too short");
+        report.Require(!isTrack || samples.Length / Synthesiser.SampleRate >= TrackSeconds, path, "the loop is too short");
         if (isTrack || StationLoops.Any(path.Contains))
             report.Require(IsSeamless(samples), path, "it clicks or falls silent where the loop joins");
         else

@@ -5,12 +5,14 @@ public sealed class BoosterScenes : IGalleryScenes
     public IEnumerable<GalleryScene> Scenes =>
     [
         Scene("StartLevel", "Burger:9", _ => { }),
-        Scene("StartLevel-Rule", "Burger:14", game => game.Click("FastCook"), MixedStock),
+        Scene("StartLevel-Rule", "Burger:12", game => game.Click("FastCook"), MixedStock),
         Scene("StartLevel-Replay", "Burger:14", game => game.Click("Play").IdleToReplay(), MixedStock),
         Scene("BoostCloseInfoScreen", "Burger:9", game => game.Click("Freezer")),
         Scene("BoosterViewShop", "Burger:14", game => game.Click("Freezer"), MixedStock),
-        Scene("PresentationBoostsView", "Burger:14", game => game.Click("FastCook").Click("Play"), MixedStock) with { Settle = 0.95 },
-        Scene("BoosterRandomView", "Burger:14", game => game.Click("FreeBooster").Expect<BoosterRandomView>()) with { Settle = 4.6 },
+        Scene("PresentationBoostsView", "Burger:14", game => game.Click("FastCook").Click("Play"), MixedStock)
+            with { Settle = 0.95 },
+        Scene("BoosterRandomView", "Burger:14", game => game.Click("FreeBooster").Expect<BoosterRandomView>())
+            with { Settle = 4.6 },
         Scene("BoostIndicators", "Burger:12", ChooseEverything, MixedStock) with { Settle = 7 },
         Scene("PauseScreen", "Burger:14", game => game.Click("FastCook").Click("Play").Click("Pause").Click("Music"), MixedStock),
         SecondChance("ApplyBoosterView", "Burger:14", owned: 2),

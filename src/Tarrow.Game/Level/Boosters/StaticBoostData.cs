@@ -30,7 +30,7 @@ public static class StaticBoostData
 
     public static InfoOpenBoost? GetInfoOpenBoost(BoostsEnum boost) => Array.Find(UnlockPoints, point => point.Boost == boost);
 
-    /// <summary>Whether the lesson that unlocks a booster is due. Asking unlocks it for a player who is past that point.</summary>
+    /// <summary>Whether the lesson that unlocks a booster is due. Past that point, asking unlocks it.</summary>
     public static bool CheckShowTutorialBoost(BoostsEnum boost)
     {
         if (GetOpenBoost(boost) || GetInfoOpenBoost(boost) is not { } point)

@@ -49,7 +49,8 @@ public sealed class FreeTimeBoosterTests
         game.ClickAt(game.FindAll("Freezer").First().WorldPosition).Settle();
         Assert.Empty(row.UserBoosts);
 
-        game.MoveClock(TimeSpan.FromHours(2)).WaitUntil(() => game.Texts.Contains("00:00"), "the end of the time").Wait(1.1).Click("Freezer");
+        game.MoveClock(TimeSpan.FromHours(2)).WaitUntil(() => game.Texts.Contains("00:00"), "the end of the time");
+        game.Wait(1.1).Click("Freezer");
         Assert.Equal([Freezer], row.UserBoosts);
     }
 

@@ -88,5 +88,6 @@ public sealed class SecondChanceTests
     private static Driver Failed(BoostsEnum boost, DriverOptions? options = null) =>
         ShippedStages.EndingIn(boost).Play(() => PreparedBoosters.Stock(0), options).IdleToSecondChance();
 
-    private static bool OffersVideo(Driver game) => game.FindAll("Video").Any(button => button is ButtonView { IsInteractable: true });
+    private static bool OffersVideo(Driver game) =>
+        game.FindAll("Video").Any(button => button is ButtonView { IsInteractable: true });
 }

@@ -4,17 +4,21 @@ namespace Tarrow.Levels;
 public sealed class BoosterOfferView : SecondChanceOffer
 {
     protected override ref int VideosLeft =>
-        ref Boost == BoostsEnum.TimeLonger ? ref Services.Progress.AdsData.TimeCount : ref Services.Progress.AdsData.VisitorsCount;
+        ref SellsTime ? ref Services.Progress.AdsData.TimeCount : ref Services.Progress.AdsData.VisitorsCount;
 
     protected override ref DateTime WindowStart =>
-        ref Boost == BoostsEnum.TimeLonger ? ref Services.Progress.DateData.TimeAds : ref Services.Progress.DateData.VisitorsAds;
+        ref SellsTime ? ref Services.Progress.DateData.TimeAds : ref Services.Progress.DateData.VisitorsAds;
 
     protected override string VideoSource => "BoosterOffer + Ads";
 
+    private bool SellsTime => Boost == BoostsEnum.TimeLonger;
+
     public void Enable(BoostsEnum boost)
     {
-        var (title, description) = boost == BoostsEnum.TimeLonger ? ("notTime", "dontHaveTime") : ("notVisitors", "extraVisitors");
-        Open(boost, Loc(title), Loc(description));
+        if (boost == BoostsEnum.TimeLonger)
+            Open(boost, Loc("notTime"), Loc("dontHaveTime"));
+        else
+            Open(boost, Loc("notVisitors"), Loc("extraVisitors"));
         Showcase.Present(boost, Portion.Amount);
         AdsButton.Visible = VideosLeft != 0 && AnalyticHelper.IsTestGroupA;
     }

@@ -84,7 +84,8 @@ public sealed class StartLevel() : View(ViewRole.Popup)
     private void OnClickUpgrade()
     {
         var openLevels = Services.KitchenData.GetCountOpenLevel(Services.Kitchen, Services.City);
-        GameManager.Instance.BackLevel(IngredientSettings.AvailabilityIngredientsInShop(openLevels, Services.City, Services.Kitchen)
+        var hasFoodToUpgrade = IngredientSettings.AvailabilityIngredientsInShop(openLevels, Services.City, Services.Kitchen);
+        GameManager.Instance.BackLevel(hasFoodToUpgrade
             ? LevelSelectionScreen.NameScreen.ScreenIngredient
             : LevelSelectionScreen.NameScreen.ScreensFoodProcessor);
         Disable();

@@ -1,6 +1,6 @@
 namespace Tarrow.Levels;
 
-/// <summary>The start popup's buttons on a replay. For a while, a replay with a free booster stands in for the plain one.</summary>
+/// <summary>The start popup's buttons on a replay. For a while, one with a free booster replaces the plain one.</summary>
 internal sealed class StartLevelReplay : Flow
 {
     private const int OfferSeconds = 15;
@@ -17,7 +17,7 @@ internal sealed class StartLevelReplay : Flow
         (Gap, _watchVideo) = (44, freeBooster);
         _upgrade = Add(Button("Upgrade", GameTexts.Upgrade, upgrade, Tone.Blue, "Icons/Upgrade").Sized(380));
         _replay = Add(Button("Replay", Loc("replay"), replay, icon: "Icons/Replay").Sized(380).Pulsing());
-        _freeBooster = Add(Button("FreeBooster", "", OnClickFreeBoostAds, Tone.Purple).Sized(380));
+        _freeBooster = Add(Button("FreeBooster", "", OnClickFreeBoostAds).Sized(380));
         _freeBooster.Spends = true;
         _freeBooster.Face.AddRange(Icon("Icons/Video", 66).At(-120, -4), _countdown, new StartLevelRuletImageBoost());
     }
@@ -26,8 +26,7 @@ internal sealed class StartLevelReplay : Flow
     {
         Show();
         _upgrade.Show();
-        OpenReplayButtons(
-            Services.Internet.IsInternetAvailable && Services.Ads.IsVideoAvailable && Services.ProgressData.IsFreeBoosterAdsAvailable());
+        OpenReplayButtons(Services.Ads.IsVideoAvailable && Services.ProgressData.IsFreeBoosterAdsAvailable());
     }
 
     protected override void OnShown() => OpenReplayButtons(_freeBooster.Visible);

@@ -12,7 +12,7 @@ internal sealed class StartLevelRuletImageBoost : Picture
     public StartLevelRuletImageBoost() : base("BoosterCells/Indicator#applied")
     {
         _booster = Add(Icon(null, 58));
-        this.Sized(84).Pinned(Align.TopRight, -4, -8);
+        this.Sized(84).Pinned(Align.TopRight, 10, 6);
     }
 
     protected override void OnShown()
