@@ -93,6 +93,19 @@ public sealed class BoosterChoiceTests
     }
 
     [Fact]
+    public void Replay_does_not_resume_the_stations_that_a_lesson_holds()
+    {
+        using var game = Late.Play(() => PreparedBoosters.Stock(1)).IdleToReplay();
+        Services.Progress.TutorialData.ShowTutorialLollipop = true;
+
+        game.Wait(15).Click("Replay");
+
+        Assert.True(TutorialSettings.IsRunning);
+        var timers = GameManager.Instance.Level!.Descendants().OfType<CookingSimulator>();
+        Assert.Equal([true], timers.Select(timer => timer.IsPaused).Distinct());
+    }
+
+    [Fact]
     public void A_choice_left_behind_by_way_of_Upgrade_does_not_follow_into_the_next_level()
     {
         using var game = Late.Play(() => PreparedBoosters.Stock(1)).IdleToReplay();
