@@ -101,8 +101,7 @@ public sealed class BoosterChoiceTests
         game.Wait(15).Click("Replay");
 
         Assert.True(TutorialSettings.IsRunning);
-        var timers = GameManager.Instance.Level!.Descendants().OfType<CookingSimulator>();
-        Assert.Equal([true], timers.Select(timer => timer.IsPaused).Distinct());
+        Assert.Equal([true], game.Shown<CookingSimulator>().Select(timer => timer.IsPaused).Distinct());
     }
 
     [Fact]
