@@ -44,7 +44,8 @@ public class CityTutorialTests
         using var game = Prepared.WithTutorials("Burger:20");
         new Campaign(game).PlayUntil(() => TutorialSettings._StateEnum == TutorialSettings.StateEnum.TutorFotOpenNewRestaurant);
 
-        game.Wait(1).Follow().WaitUntil(() => RestaurantManager.ActiveRestaurantType == RestaurantType.HotDog, "the new restaurant");
+        game.Wait(1).Follow()
+            .WaitUntil(() => RestaurantManager.ActiveRestaurantType == RestaurantType.HotDog, "the new restaurant");
 
         Assert.False(TutorialSettings.ShowTutorialOpenNewRestaurant);
     }

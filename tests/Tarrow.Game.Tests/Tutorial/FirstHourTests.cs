@@ -23,7 +23,8 @@ public class FirstHourTests
         {
             new Newcomer(game).Win(level);
             steps.AddRange(game.Reported("tutorial_step", "step_id"));
-            Assert.Equal((level == 1 ? 1 : 0, level == 11 ? 1 : 0), (game.CountEvents("tutorial_start"), game.CountEvents("tutorial_finish")));
+            Assert.Equal((level == 1 ? 1 : 0, level == 11 ? 1 : 0),
+                (game.CountEvents("tutorial_start"), game.CountEvents("tutorial_finish")));
             game.Storage.Write("events.jsonl", "");
             game.Storage.Write("events.jsonl.old", "");
         }
@@ -31,7 +32,10 @@ public class FirstHourTests
         // What else comes depends on the player's luck: a burn, a cake from a box, a level played again.
         Assert.Equal(StepsToLevel15, Subsequence(steps, StepsToLevel15));
         Assert.True(Services.Progress.TutorialData is
-        { ShowTutorialNoBurn: false, ShowTutorialNoRecycle: false, ShowTutorialNoGoneCustomers: false, ShowTutorialNoHearts: false });
+        {
+            ShowTutorialNoBurn: false, ShowTutorialNoRecycle: false, ShowTutorialNoGoneCustomers: false,
+            ShowTutorialNoHearts: false
+        });
         Assert.True(StaticBoostData.GetOpenBoost(BoostsEnum.FastCook) && StaticBoostData.GetOpenBoost(BoostsEnum.BurnProofer));
     }
 
@@ -53,7 +57,8 @@ public class FirstHourTests
 
             var target = screen.Tutorial.Target;
             var elsewhere = game.Shown<IPressTarget>().Cast<Node>().Select(node => node.WorldBounds.Center);
-            foreach (var point in elsewhere.Where(point => !screen.Tutorial.Lit.Grown(8).Contains(point) && App.Stage.Bounds.Contains(point)))
+            foreach (var point in elsewhere.Where(point =>
+                !screen.Tutorial.Lit.Grown(8).Contains(point) && App.Stage.Bounds.Contains(point)))
                 Assert.Same(screen.Tutorial, App.Stage.NodeAt(point));
             game.ClickAt(new Vector2(-950, 0));
             Assert.Same(target, screen.Tutorial.Target);

@@ -94,7 +94,8 @@ public class LevelTutorialTests
     public void ATutorialWhoseCustomerIsMissingHandsTheLevelBack()
     {
         var content = DriverOptions.ShippedContent.With("tables/CustomerTutorialData.json", "[]");
-        using var game = new StarStage("Burger:2").Play(() => Prepared.ResumeTutorials(), new() { Content = content, AllowsErrors = true });
+        using var game = new StarStage("Burger:2")
+            .Play(() => Prepared.ResumeTutorials(), new() { Content = content, AllowsErrors = true });
 
         game.Cook().Expect<WinView>();
 
@@ -102,5 +103,6 @@ public class LevelTutorialTests
         Assert.NotEmpty(CheckVerb.Check(new DriverOptions { Content = content }, new TutorialCheck()).Problems);
     }
 
-    private static Driver Play(string place, Action<TutorialData>? owe = null) => new StarStage(place).Play(() => Prepared.ResumeTutorials(owe));
+    private static Driver Play(string place, Action<TutorialData>? owe = null) =>
+        new StarStage(place).Play(() => Prepared.ResumeTutorials(owe));
 }

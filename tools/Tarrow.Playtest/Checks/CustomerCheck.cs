@@ -3,11 +3,13 @@ namespace Tarrow.Playtest;
 /// <summary>Every figure has its outfits and clips, and every scripted customer orders what its kitchen can make.</summary>
 public sealed class CustomerCheck : IContentCheck
 {
-    public static void CheckOrder(CheckReport report, string place, (int City, int Kitchen, int Level) at, IReadOnlyList<DishOptions> dishes)
+    public static void CheckOrder(CheckReport report, string place, (int City, int Kitchen, int Level) at,
+        IReadOnlyList<DishOptions> dishes)
     {
         var menu = new GenerationOrder(at.City, at.Kitchen);
         var open = menu.OpenRecipes(at.Level);
-        report.Require(dishes.Sum(dish => dish.count) is >= 1 and <= OrderCustomer.MaxDishes, place, "an order holds one to three dishes");
+        report.Require(dishes.Sum(dish => dish.count) is >= 1 and <= OrderCustomer.MaxDishes, place,
+            "an order holds one to three dishes");
         foreach (var dish in dishes.Where(dish => menu.FindRecipe(dish) is not { } recipe || !open.Contains(recipe)))
             report.Problem(place, $"'{string.Join('+', dish.ingredients)}' is not on this level's menu");
     }

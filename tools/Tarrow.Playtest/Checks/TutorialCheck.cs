@@ -9,7 +9,8 @@ public sealed class TutorialCheck : IContentCheck
     /// <summary>The customers that the tutorials of the first restaurant send for, by level.</summary>
     private static readonly (int Level, TutorialEnum Mark)[] SentFor =
     [
-        (1, TutorialEnum.TutorFirstDishOneLevel), (1, TutorialEnum.TutorTwoDishOneLevel), (2, TutorialEnum.TutorialCheeseSandwich),
+        (1, TutorialEnum.TutorFirstDishOneLevel), (1, TutorialEnum.TutorTwoDishOneLevel),
+        (2, TutorialEnum.TutorialCheeseSandwich),
         (5, TutorialEnum.TutorialTomatoSandwich), (9, TutorialEnum.TutorialCombo), (10, TutorialEnum.TutorialPotate),
     ];
 
@@ -23,7 +24,8 @@ public sealed class TutorialCheck : IContentCheck
         {
             foreach (var ingredient in kitchen.Ingredients.Where(ingredient => ingredient.Source is null))
             {
-                report.Require(KitchenBalance.GetDishBalance(kitchen.KitchenIndex, kitchen.CityIndex, ingredient.TechName, 0)?.showTutorNewDish is not > 0,
+                var row = KitchenBalance.GetDishBalance(kitchen.KitchenIndex, kitchen.CityIndex, ingredient.TechName, 0);
+                report.Require(row?.showTutorNewDish is not > 0,
                     $"{kitchen.Type}, {ingredient.TechName}", "its tutorial has no source to point at");
             }
         }
@@ -35,7 +37,8 @@ public sealed class TutorialCheck : IContentCheck
         foreach (var row in rows)
         {
             var place = $"{Table}, level {row.Numberlevel} of restaurant {row.NumberRestaurant}";
-            CustomerCheck.CheckOrder(report, place, (row.NumberCity - 1, row.NumberRestaurant - 1, row.Numberlevel), row.DishOptions());
+            CustomerCheck.CheckOrder(report, place, (row.NumberCity - 1, row.NumberRestaurant - 1, row.Numberlevel),
+                row.DishOptions());
             report.Require(row.TutorialEnum != TutorialEnum.TutorialCombo || row.DishOptions().Sum(dish => dish.count) == 3,
                 place, "a combo takes three dishes");
         }
@@ -57,7 +60,8 @@ public sealed class TutorialCheck : IContentCheck
         var first = stages.FindAll(stage => stage.Row.stars == 1);
         report.Require(stages.TrueForAll(stage => stage.Level > 5 || stage.Row.conditions == Conditions.No),
             Burger, "levels 1 to 5 cannot be lost, so they must have no rule");
-        report.Require(first.Exists(stage => stage is { Level: 8, Row.clients: >= 3 }), Burger, "level 8 needs three customers for Restore");
+        report.Require(first.Exists(stage => stage is { Level: 8, Row.clients: >= 3 }), Burger,
+            "level 8 needs three customers for Restore");
         report.Require(first.Exists(stage => stage.Row.time > 0), Burger, "no first stage teaches the countdown");
         foreach (var goal in new[] { GoalUsers.Dishes, GoalUsers.Hearts }.Except(first.Select(stage => stage.Row.Goal)))
             report.Problem(Burger, $"no first stage teaches the goal {goal}");
@@ -77,7 +81,8 @@ public sealed class TutorialCheck : IContentCheck
         var stations = RestaurantManager.GetKitchenTemplate(0, 0).UpgradableStations;
         foreach (var (tech, kind, level) in taught)
         {
-            report.Require(stations.Any(station => station.TechName == tech && station.Kind == kind && station.NamberLevelOpen() <= level),
+            report.Require(stations.Any(station =>
+                station.TechName == tech && station.Kind == kind && station.NamberLevelOpen() <= level),
                 Burger, $"the upgrade tutorials need a {kind} named '{tech}' by level {level}");
         }
     }

@@ -6,7 +6,8 @@ public static class Following
     private const double ReactionSeconds = 0.45;
 
     /// <summary>A tutorial is talking, pointing, or making the player wait.</summary>
-    public static bool IsTutored(this Driver game) => Screen is { IsShown: true } screen && (screen.Tutorial.IsPointing || screen.IsBlocking);
+    public static bool IsTutored(this Driver game) =>
+        Screen is { IsShown: true } screen && (screen.Tutorial.IsPointing || screen.IsBlocking);
 
     /// <summary>Makes the one click that is asked for, or waits a moment if the tutorial does.</summary>
     /// <returns>False when no tutorial is in charge.</returns>
@@ -39,7 +40,8 @@ public static class Following
     }
 
     /// <summary>Follows the tutorials up to the step with this id.</summary>
-    public static Driver FollowTo(this Driver game, string stepId) => game.Follow(() => Services.Progress.TutorialData.StepId == stepId);
+    public static Driver FollowTo(this Driver game, string stepId) =>
+        game.Follow(() => Services.Progress.TutorialData.StepId == stepId);
 
     private static CanvasGameCookTutorial? Screen => AllView.Container.Existing<CanvasGameCookTutorial>();
 }

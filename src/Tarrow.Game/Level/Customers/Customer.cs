@@ -39,7 +39,8 @@ public sealed class Customer(CustomerEnum figure, TutorialEnum mark = TutorialEn
         var isScripted = mark != TutorialEnum.NONE;
         _heading = isScripted || Rng.Value < 0.5f ? -1 : 1;
         X = -_heading * DoorX;
-        CustomerAnimation = Add(new CustomerAnimation(figure, ClotheSaveManager.GetClotheOpen(figure), _heading < 0).At(FigurePlace));
+        CustomerAnimation =
+            Add(new CustomerAnimation(figure, ClotheSaveManager.GetClotheOpen(figure), _heading < 0).At(FigurePlace));
         CustomerAnimation.Moving();
         _seat = level.FindTargetStopCustomerMove(isScripted);
         _seat?.Init(this);

@@ -65,6 +65,7 @@ public sealed partial class CanvasGameCookTutorial
         }));
 
     private void ShowTutorFotOpenNewRestaurant() => Run(StateEnum.TutorFotOpenNewRestaurant,
-        new(null, () => PointAt(Map.GetRestaurant(Services.City, Services.ProgressData.MaxOpenIndexKitchen(Services.City))), Cue.BuildingClicked),
+        new(null, () => PointAt(Map.GetRestaurant(Services.City, Services.ProgressData.MaxOpenIndexKitchen(Services.City))),
+            Cue.BuildingClicked),
         new(null, () => ShowTutorialOpenNewRestaurant = false));
 }

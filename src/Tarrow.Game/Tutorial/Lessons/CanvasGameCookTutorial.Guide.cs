@@ -9,7 +9,8 @@ public sealed partial class CanvasGameCookTutorial
 
     private Advice _advice;
 
-    public bool AsksForDoubleClick => Awaited == Cue.FoodThrownAway || (_advice.Move == Move.ThrowAway && _advice.Subject == Tutorial.Target);
+    public bool AsksForDoubleClick =>
+        Awaited == Cue.FoodThrownAway || (_advice.Move == Move.ThrowAway && _advice.Subject == Tutorial.Target);
 
     private void StartTutorialProducts()
     {

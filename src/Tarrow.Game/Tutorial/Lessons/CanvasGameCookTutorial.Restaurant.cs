@@ -63,8 +63,10 @@ public sealed partial class CanvasGameCookTutorial
 
     private Step[] UpgradeSteps(string tech, int chooseText, int improveText) =>
     [
-        new(null, () => PointAt(Restaurant.ScreenFoodProcessors!.RecommendOnly(tech), GameTexts.TutorForUpgrade(chooseText)), Cue.UpgradeCellClicked),
-        new(null, () => PointAt(Restaurant.ScreenFoodProcessors!.UpgradeButton, GameTexts.TutorForUpgrade(improveText)), Cue.UpgradeBought),
+        new(null, () => PointAt(Restaurant.ScreenFoodProcessors!.RecommendOnly(tech), GameTexts.TutorForUpgrade(chooseText)),
+            Cue.UpgradeCellClicked),
+        new(null, () => PointAt(Restaurant.ScreenFoodProcessors!.UpgradeButton, GameTexts.TutorForUpgrade(improveText)),
+            Cue.UpgradeBought),
         new(null, () => PointAt(ViewOf<NewEquipmentView>().TakeButton), Cue.UpgradePageShown),
     ];
 

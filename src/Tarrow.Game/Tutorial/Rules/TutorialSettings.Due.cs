@@ -10,10 +10,13 @@ public static partial class TutorialSettings
     public const string PanTech = "pan";
     public const string CoffeeMakerTech = "coffee_maker";
 
-    /// <summary>Play never sets this mark. A save that is prepared with it skips the tutorials that have no flag of their own.</summary>
+    /// <summary>
+    /// Play never sets this mark. A save that is prepared with it skips the tutorials that have no flag of their own.
+    /// </summary>
     public static bool IsSwitchedOff => Flags.IsTutorialCompleted;
 
-    public static bool CloseLevelForNextStars => Services.ProgressData.IsInFirstRestaurant && ReachedLevel < NumberLevelForOpenLevelNextStats;
+    public static bool CloseLevelForNextStars =>
+        Services.ProgressData.IsInFirstRestaurant && ReachedLevel < NumberLevelForOpenLevelNextStats;
 
     /// <summary>The first five levels, which cannot be lost and whose customers never leave hungry.</summary>
     public static bool ShowTutorialForCustomer => Services.City == 0 && Services.Kitchen == 0 && LevelNumber < 6;
@@ -24,7 +27,8 @@ public static partial class TutorialSettings
 
     public static bool ShowTutorialCheeseSandwich => IsFresh(StateEnum.TutorialCheeseSandwich) && IsFirstStageOf(2);
 
-    public static bool ShowTutorialTomatoSandwich => IsFresh(StateEnum.TutorialTomatoSandwich) && IsFirstStageOf(5) && Stage is not null;
+    public static bool ShowTutorialTomatoSandwich =>
+        IsFresh(StateEnum.TutorialTomatoSandwich) && IsFirstStageOf(5) && Stage is not null;
 
     public static bool ShowTutorialCombo => IsFresh(StateEnum.TutorForCombo) && IsFirstStageOf(9);
 
@@ -35,7 +39,8 @@ public static partial class TutorialSettings
 
     /// <summary>The ingredient that the current stage introduces.</summary>
     public static IngredientTemplate? NewIngredient =>
-        RestaurantManager.GetIngredients(Services.City, Services.Kitchen).FirstOrDefault(ingredient => ingredient.CheckShowTutorNewDish());
+        RestaurantManager.GetIngredients(Services.City, Services.Kitchen)
+            .FirstOrDefault(ingredient => ingredient.CheckShowTutorNewDish());
 
     public static bool ShowTutorialLollipop => Flags.ShowTutorialLollipop && CanTry(BoostsEnum.Restore);
 
@@ -45,7 +50,8 @@ public static partial class TutorialSettings
     public static bool ShowTutorialSpoil => Flags.ShowTutorialSpoil && IsIdleInFirstRestaurant && OpenLevels > 2
         && Stage is { conditions: not (Conditions.NoBurn or Conditions.NoRecycle) };
 
-    public static bool ShowTutorialSpoilNoBurn => Flags.ShowTutorialSpoilNoBun && !IsRunning && Stage?.conditions == Conditions.NoBurn;
+    public static bool ShowTutorialSpoilNoBurn =>
+        Flags.ShowTutorialSpoilNoBun && !IsRunning && Stage?.conditions == Conditions.NoBurn;
 
     public static bool ShowTutorialTime => Flags.ShowTutorialTimer && IsIdleInFirstRestaurant && Stage?.time > 0;
 
@@ -64,7 +70,8 @@ public static partial class TutorialSettings
 
     public static bool ShowTutorialForCity => InFirstRestaurant && OpenLevels < 3;
 
-    public static bool ShowTutorialForPlayLevelInCity => InFirstRestaurant && !ShowTutorialOpenBoxInFirstRestaurant && OpenLevels == 3;
+    public static bool ShowTutorialForPlayLevelInCity =>
+        InFirstRestaurant && !ShowTutorialOpenBoxInFirstRestaurant && OpenLevels == 3;
 
     public static bool ShowTutorialEnergy => Flags.ShowTutorialEnergy && IsIdleInFirstRestaurant && OpenLevels == 5;
 
@@ -72,17 +79,20 @@ public static partial class TutorialSettings
         IsIdleInFirstRestaurant && IsPlain(FoodProcessorTutorShopOne) && IsPlain(FoodProcessorTutorShopTwo)
         && (OpenLevels == 4 || Services.Coins >= FirstUpgradePrice(PlateTech) + FirstUpgradePrice(PanTech));
 
-    public static bool ShowTutorialUpgradeCoffeeMaker => InFirstRestaurant && IsPlain(FoodProcessorTutorShopThree) && OpenLevels == 10;
+    public static bool ShowTutorialUpgradeCoffeeMaker =>
+        InFirstRestaurant && IsPlain(FoodProcessorTutorShopThree) && OpenLevels == 10;
 
     /// <summary>The levels before the next box are won, and one key is still missing.</summary>
     public static bool ShowTutorialReplayLevel =>
-        Flags.ShowTutorialReplayLevel && IsIdleInFirstRestaurant && ReachedLevel == KeysForNextBox + 1 && KeysForNextBox == Keys + 1;
+        Flags.ShowTutorialReplayLevel && IsIdleInFirstRestaurant && ReachedLevel == KeysForNextBox + 1
+            && KeysForNextBox == Keys + 1;
 
     public static bool ShowTutorialOpenBoxInFirstRestaurant => IsFresh(StateEnum.TutorOpenBox) && KeysForNextBox == Keys;
 
     public static bool ShowTutorialReward => Flags.RewardTutorial && InFirstRestaurant && OpenLevels == 11;
 
-    public static bool ShowWorldChefTutorial => Services.Progress.WorldChefData is { IsFeatureOpened: true, WorldChefState: WorldChefState.Tutorial };
+    public static bool ShowWorldChefTutorial =>
+        Services.Progress.WorldChefData is { IsFeatureOpened: true, WorldChefState: WorldChefState.Tutorial };
 
     public static bool ShowTutorForLotteryTicket => Flags.ShowTutorForLotteryTicket && !IsRunning;
 
@@ -111,7 +121,8 @@ public static partial class TutorialSettings
     /// <summary>Goals and rules are explained in the first city only.</summary>
     private static LevelBalance? StageToExplain => !IsRunning && Services.ProgressData.GetCountOpenCity() == 1 ? Stage : null;
 
-    public static int FirstUpgradePrice(string techName) => KitchenBalance.GetTechBalance(Services.Kitchen, Services.City, techName, 1)!.price;
+    public static int FirstUpgradePrice(string techName) =>
+        KitchenBalance.GetTechBalance(Services.Kitchen, Services.City, techName, 1)!.price;
 
     private static bool IsFresh(StateEnum tutorial) => !UsedStateEnum.Contains(tutorial) && IsIdleInFirstRestaurant;
 
@@ -122,5 +133,6 @@ public static partial class TutorialSettings
         FoodProcessorManager.GetUpgradeIndex(Services.Kitchen, Services.City, station) == 0;
 
     /// <summary>Both of the display's boosters arrive with the unlocking of Restore.</summary>
-    private static bool CanTry(BoostsEnum boost) => StaticBoostData.GetOpenBoost(BoostsEnum.Restore) && Services.Boosts.GetCountUserBoost(boost) > 0;
+    private static bool CanTry(BoostsEnum boost) =>
+        StaticBoostData.GetOpenBoost(BoostsEnum.Restore) && Services.Boosts.GetCountUserBoost(boost) > 0;
 }

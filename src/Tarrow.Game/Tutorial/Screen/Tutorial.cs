@@ -40,7 +40,9 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     /// <summary>The part of the stage that the hand moves in.</summary>
     public Rect HandArea => Rect.Centered(_hand.Position + _hand.Scale * HandReach / 2, HandReach);
 
-    /// <summary>Deep while the chef has the floor, light while the player acts, and none over a popup, which brings its own.</summary>
+    /// <summary>
+    /// Deep while the chef has the floor, light while the player acts, and none over a popup, which brings its own.
+    /// </summary>
     private float Darkness => _isDimmed ? 0.48f : IsPointing && Target!.Closest<Dialog>() is null ? 0.3f : 0;
 
     public void Set_ShowThisObj(Node target, bool playAnimation)
@@ -109,7 +111,8 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     {
         var area = AreaOf(target);
         Lit = Rect.Centered(area.Center, Vector2.Max(area.Grown(Margin).Size, SmallestLight));
-        _hand.Visible = target is { IsShown: true, IsDoomed: false } && Bounds.Contains(area.Center) && !IsCovered(target, area.Center);
+        _hand.Visible = target is { IsShown: true, IsDoomed: false } && Bounds.Contains(area.Center)
+            && !IsCovered(target, area.Center);
 
         // The hand comes from below on the right, unless the stage ends there. A still one keeps off what it shows.
         var inset = area.Size * (_tapping.IsPlaying ? 0.2f : 0.42f);
@@ -121,7 +124,8 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     private bool IsCovered(Node target, Vector2 point) => Beneath(point) is { } top && DepthOf(top) > DepthOf(target);
 
     private bool IsOnTarget(Node? node) =>
-        node is not null && (node.IsWithin(Target!) || (node.Closest<IPressTarget>() is Node pressed && Target!.IsWithin(pressed)));
+        node is not null
+            && (node.IsWithin(Target!) || (node.Closest<IPressTarget>() is Node pressed && Target!.IsWithin(pressed)));
 
     private Node? Beneath(Vector2 point)
     {

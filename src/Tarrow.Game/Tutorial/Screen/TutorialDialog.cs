@@ -25,7 +25,8 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
 
     public TutorialDialog()
     {
-        _hint = Row(new Label(Loc("tutorialContinue"), Theme.NoteFont).Within(420), Icon("Icons/Play", 30).Pulsing(0.12f)).Spaced(10);
+        _hint = Row(new Label(Loc("tutorialContinue"), Theme.NoteFont).Within(420), Icon("Icons/Play", 30).Pulsing(0.12f))
+            .Spaced(10);
         _bubble = new Node(_balloon, _text, _hint.At(0, 96));
         AddRange(_chef, _bubble);
         Visible = false;
@@ -101,6 +102,7 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
         public Vector2 Bubble => Chef + (IsHigh ? new Vector2(-Side * 140, -470) : new Vector2(-Side * 490, -40));
 
         public bool Covers(Rect area) =>
-            area.Overlaps(Rect.Centered(Chef, ChefSize * new Vector2(0.8f, 1))) || area.Overlaps(Rect.Centered(Bubble, BubbleSize));
+            area.Overlaps(Rect.Centered(Chef, ChefSize * new Vector2(0.8f, 1)))
+                || area.Overlaps(Rect.Centered(Bubble, BubbleSize));
     }
 }

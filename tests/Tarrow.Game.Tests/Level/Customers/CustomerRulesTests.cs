@@ -13,7 +13,8 @@ public sealed class CustomerRulesTests : IDisposable
     [InlineData(4, false, new[] { 14f })]
     [InlineData(4, true, new[] { 16f, 17 })]
     public void PatienceFollowsTheCookingTimeAndTheTestGroup(int cookingSeconds, bool isGroupA, float[] seconds) =>
-        Assert.Equal(seconds, Enumerable.Range(0, 30).Select(_ => Patience.For(cookingSeconds, isGroupA).Total).Distinct().Order());
+        Assert.Equal(seconds,
+            Enumerable.Range(0, 30).Select(_ => Patience.For(cookingSeconds, isGroupA).Total).Distinct().Order());
 
     [Fact]
     public void PatienceTurnsYellowAtHalfAndRedAtASeventhAndARefillLetsItTurnAgain()
@@ -23,7 +24,8 @@ public sealed class CustomerRulesTests : IDisposable
         Assert.Equal([7, 2], [TickUntil(PatienceChange.Yellow), TickUntil(PatienceChange.Red)]);
         patience.Refill(0.5f);
         TickUntil(PatienceChange.Green);
-        Assert.Equal([7, 2, 0], [TickUntil(PatienceChange.Yellow), TickUntil(PatienceChange.Red), TickUntil(PatienceChange.RanOut)]);
+        Assert.Equal([7, 2, 0],
+            [TickUntil(PatienceChange.Yellow), TickUntil(PatienceChange.Red), TickUntil(PatienceChange.RanOut)]);
 
         double TickUntil(PatienceChange change)
         {
@@ -40,7 +42,8 @@ public sealed class CustomerRulesTests : IDisposable
         var arrivals = Enumerable.Range(0, 8).Select(_ => $"{schedule.NextSecond} {schedule.Advance().recipes.Single()}");
 
         Assert.Equal(
-            ["2 bun+patty", "6 coffee", "9 bun+patty+cheese", "14 bun+patty", "15 coffee", "16 bun+patty+cheese", "17 bun+patty", "22 coffee"],
+            ["2 bun+patty", "6 coffee", "9 bun+patty+cheese", "14 bun+patty", "15 coffee", "16 bun+patty+cheese",
+                "17 bun+patty", "22 coffee"],
             arrivals);
     }
 
@@ -50,7 +53,8 @@ public sealed class CustomerRulesTests : IDisposable
         var schedule = Schedule();
         Assert.Equal(6, schedule.NextSecond);
 
-        var gaps = Enumerable.Range(0, 60).Select(_ => (Before: schedule.NextSecond, Order: schedule.Advance(), After: schedule.NextSecond)).ToList();
+        var gaps = Enumerable.Range(0, 60)
+            .Select(_ => (Before: schedule.NextSecond, Order: schedule.Advance(), After: schedule.NextSecond)).ToList();
 
         Assert.Equal([1, 2, 3, 4], gaps.Select(gap => gap.After - gap.Before).Distinct().Order());
         Assert.Equal([1, 2, 3], gaps.Select(gap => gap.Order.recipes.Count).Distinct().Order());
@@ -66,7 +70,8 @@ public sealed class CustomerRulesTests : IDisposable
         var dealt = orders.Select(order => order.recipes[0]).Concat(orders.SelectMany(order => order.recipes.Skip(1))).ToList();
         Assert.Equal(dealt.Select((_, index) => open[index % 3]), dealt);
 
-        Assert.All(_burger.AutoGeneratioOrders(3, new LevelBalance { clients = 4, money = 1 }), order => Assert.Single(order.recipes));
+        Assert.All(_burger.AutoGeneratioOrders(3, new LevelBalance { clients = 4, money = 1 }), order =>
+            Assert.Single(order.recipes));
     }
 
     [Fact]
@@ -91,9 +96,11 @@ public sealed class CustomerRulesTests : IDisposable
 
     [Fact]
     public void ANewcomerIsNobodysTwin() =>
-        Assert.All(CustomerManager.Figures, free => Assert.Equal(free, CustomerManager.PickOtherThan(CustomerManager.Figures.Except([free]))));
+        Assert.All(CustomerManager.Figures, free =>
+            Assert.Equal(free, CustomerManager.PickOtherThan(CustomerManager.Figures.Except([free]))));
 
     private static CustomerOptions Scripted(int delay, string dish) => new(3, 1, 0, delay, [new DishOptions(1, dish.Split('+'))]);
 
-    private CustomerSchedule Schedule(params CustomerOptions[] script) => new(_burger, 3, new LevelBalance { clients = 4, dishes = 10 }, script);
+    private CustomerSchedule Schedule(params CustomerOptions[] script) =>
+        new(_burger, 3, new LevelBalance { clients = 4, dishes = 10 }, script);
 }

@@ -2,7 +2,9 @@ using static Tarrow.Levels.CustomerAnimationManager;
 
 namespace Tarrow.Levels;
 
-/// <summary>A customer's figure in one outfit, from the waist up: its mood, its fidgeting and its gait. The art faces left.</summary>
+/// <summary>
+/// A customer's figure in one outfit, from the waist up: its mood, its fidgeting and its gait. The art faces left.
+/// </summary>
 public sealed class CustomerAnimation : Node
 {
     /// <summary>How long a gesture or a reaction is given.</summary>

@@ -46,7 +46,8 @@ public sealed class CustomerBalanceParser
         [.. GetCustomerOptionsList(indexKitchen).Where(customer => customer.level == level && customer.star == stars)];
 
     private static IEnumerable<CustomerOptions> ParseCustomers(JsonElement kitchen) =>
-        kitchen.EnumerateObject().Select(member => member.Value).Where(row => row.ValueKind == JsonValueKind.Object).Select(ParseCustomer);
+        kitchen.EnumerateObject().Select(member => member.Value).Where(row => row.ValueKind == JsonValueKind.Object)
+            .Select(ParseCustomer);
 
     /// <summary>Every member that is not a setting is a dish: its ingredients joined by plus signs, and how many.</summary>
     private static CustomerOptions ParseCustomer(JsonElement row)

@@ -20,7 +20,8 @@ public static class CustomerGeneration
 
     public static int TimeCreateNextCustomer() => Schedule.Value.NextSecond;
 
-    public static CustomerLevel GetCustomerLevel(IEnumerable<Customer> present) => new(FreeFigure(present), Schedule.Value.Advance());
+    public static CustomerLevel GetCustomerLevel(IEnumerable<Customer> present) =>
+        new(FreeFigure(present), Schedule.Value.Advance());
 
     public static CustomerLevel GetCustomerTutorial(CustomerTutorialData row, IEnumerable<Customer> present) =>
         new(FreeFigure(present), Schedule.Value.OrderOf(row.DishOptions()), row.TutorialEnum);
@@ -29,5 +30,6 @@ public static class CustomerGeneration
         CustomerManager.PickOtherThan(present.Select(customer => customer.CustomerEnum));
 
     /// <summary>A customer who is about to come in.</summary>
-    public sealed record CustomerLevel(CustomerEnum customerTemplate, OrderCustomer orderCustomer, TutorialEnum tutorialEnum = TutorialEnum.NONE);
+    public sealed record CustomerLevel(CustomerEnum customerTemplate, OrderCustomer orderCustomer,
+        TutorialEnum tutorialEnum = TutorialEnum.NONE);
 }

@@ -26,11 +26,15 @@ public sealed class CustomerSchedule(GenerationOrder orders, int level, LevelBal
         }
 
         var customer = script[_arrived++ % script.Count];
-        NextSecond += _arrived < script.Count ? script[_arrived].timeSeconds : RepeatGaps[(_arrived - script.Count) % RepeatGaps.Length];
+        NextSecond += _arrived < script.Count
+            ? script[_arrived].timeSeconds
+            : RepeatGaps[(_arrived - script.Count) % RepeatGaps.Length];
         return OrderOf(customer.Dishes);
     }
 
-    /// <summary>The order for scripted dishes. An empty order could never be served, so a generated one stands in for it.</summary>
+    /// <summary>
+    /// The order for scripted dishes. An empty order could never be served, so a generated one stands in for it.
+    /// </summary>
     public OrderCustomer OrderOf(IEnumerable<DishOptions> dishes)
     {
         var order = orders.GetOrderCustomer(dishes);

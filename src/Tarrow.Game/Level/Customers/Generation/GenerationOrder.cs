@@ -36,18 +36,21 @@ public sealed class GenerationOrder(int city, int kitchen)
     private static IEnumerable<RestaurantManager.Recipes> WholePasses(List<RestaurantManager.Recipes> open, int atLeast) =>
         Enumerable.Repeat(open, (atLeast + open.Count - 1) / open.Count).SelectMany(pass => pass);
 
-    private IEnumerable<RestaurantManager.Recipes> Pool(List<RestaurantManager.Recipes> open, LevelBalance stage) => stage.Goal switch
-    {
-        _ when open.Count == 0 => throw new InvalidOperationException($"Restaurant {kitchen} of city {city} has no open recipe."),
-        GoalUsers.Dishes => WholePasses(open, Math.Max(stage.dishes, stage.clients)),
-        GoalUsers.Hearts => WholePasses(open, Enumerable.Range(0, stage.clients).Sum(_ => Rng.Range(1, OrderCustomer.MaxDishes + 1))),
-        _ => WorthTheGoal(open, stage),
-    };
+    private IEnumerable<RestaurantManager.Recipes> Pool(List<RestaurantManager.Recipes> open, LevelBalance stage) =>
+        stage.Goal switch
+        {
+            _ when open.Count == 0 => throw new InvalidOperationException($"Restaurant {kitchen} of city {city} has no open recipe."),
+            GoalUsers.Dishes => WholePasses(open, Math.Max(stage.dishes, stage.clients)),
+            GoalUsers.Hearts =>
+                WholePasses(open, Enumerable.Range(0, stage.clients).Sum(_ => Rng.Range(1, OrderCustomer.MaxDishes + 1))),
+            _ => WorthTheGoal(open, stage),
+        };
 
     private IEnumerable<RestaurantManager.Recipes> WorthTheGoal(List<RestaurantManager.Recipes> open, LevelBalance stage)
     {
         var coins = 0;
-        for (var count = 0; count < OrderCustomer.MaxDishes * stage.clients && (coins < stage.money || count < stage.clients); count++)
+        var most = OrderCustomer.MaxDishes * stage.clients;
+        for (var count = 0; count < most && (coins < stage.money || count < stage.clients); count++)
         {
             var recipe = open[count % open.Count];
             coins += RestaurantManager.CoinsRewardMinRecipe(recipe, city, kitchen);

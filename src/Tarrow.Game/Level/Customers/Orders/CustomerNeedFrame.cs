@@ -92,7 +92,8 @@ public sealed class CustomerNeedFrame : Node, IOrderBubble
     private PriductNew CreateProduct(RestaurantManager.Recipes recipe, int index)
     {
         var product = PriductNew.CreateInNeedFrame(recipe, this).Hidden();
-        product.UpdateTargetNeedFrame(Add(new Node { Size = OrderBubble.SlotSize }.At(OrderBubble.SlotPlace(index, CountProductsFull))));
+        product.UpdateTargetNeedFrame(
+            Add(new Node { Size = OrderBubble.SlotSize }.At(OrderBubble.SlotPlace(index, CountProductsFull))));
         return product;
     }
 
@@ -177,7 +178,9 @@ public sealed class CustomerNeedFrame : Node, IOrderBubble
         _customer.NegativeResult();
     }
 
-    /// <summary>Runs a moment after each dish lands. Of several dishes in the air, only the last one moves the order on.</summary>
+    /// <summary>
+    /// Runs a moment after each dish lands. Of several dishes in the air, only the last one moves the order on.
+    /// </summary>
     private void Settle()
     {
         Services.GlobalEvents.OnUserCompleteQuestEvent.Raise(new(QuestType.Dishes, 1));

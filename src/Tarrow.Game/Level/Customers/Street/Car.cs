@@ -14,7 +14,8 @@ public sealed class Car : ActivityController, IFixedRunable
     private Car()
     {
         var model = $"Cars/{Rng.Pick(Models)}";
-        AddRange(new Picture($"{model}#shadow"), new Picture($"{model}#paint{Rng.Range(0, PaintCount)}"), new Picture($"{model}#trim"));
+        AddRange(new Picture($"{model}#shadow"), new Picture($"{model}#paint{Rng.Range(0, PaintCount)}"),
+            new Picture($"{model}#trim"));
         _headlight = Add(new Picture($"{model}#headlight").Hidden());
     }
 
