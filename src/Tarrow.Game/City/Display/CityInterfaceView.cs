@@ -41,7 +41,7 @@ public sealed partial class CityInterfaceView() : View(ViewRole.Display)
 
     public GoldNotification GoldNotification { get; } = new();
 
-    public static GemsNotification PlaceAsGems(GemsNotification counter) => counter.Docked(Align.TopRight, -180, CounterTop);
+    public static T PlaceAsGems<T>(T counter) where T : Node => counter.Docked(Align.TopRight, -180, CounterTop);
 
     public T IconOf<T>() where T : CityIcon => _icons.OfType<T>().Single();
 

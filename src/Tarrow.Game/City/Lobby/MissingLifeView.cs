@@ -35,7 +35,7 @@ public sealed class MissingLifeView() : View(ViewRole.Popup)
             Row(
                 Picture("Rewards/NoLives").Bobbing(5, 3),
                 Column(Body(Loc("buyLife", 1), 380), new RewardsCell(new Rewards(RewardsEnum.Energy, 1), 190, countPrefix: "+"))))
-            .Holding(_gems.Docked(Align.TopRight, -40, 30))
+            .Holding(CityInterfaceView.PlaceAsGems(_gems))
             .WithButtons(
                 _ads = VideoButton("Video", Loc("lifeForVideo"), WatchVideo),
                 _buy = PriceButton("Buy", Buy).SetPrice("gems", PriceGems));

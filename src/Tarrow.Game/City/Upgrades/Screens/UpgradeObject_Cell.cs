@@ -40,7 +40,7 @@ public sealed class UpgradeObject_Cell : ButtonView
         _picture.Key = ShopObj.GetActiveSprite(index);
         _stars.Light(index + 1);
         _price.Text = ShopObj.CanBeUpgraded() ? $"<sprite=coins>{ShopObj.NextPrice()}" : "";
-        _price.Color = ShopObj.CheckUpgradeWithCoins() ? Color.White : Theme.Warning;
+        _price.Color = ShopObj.CheckUpgradeWithCoins() ? Color.White : Color.Lerp(Theme.Warning, Color.White, 0.4f);
     }
 
     /// <summary>The upgrade is announced over this screen, so the cell saves its own flourish for the return.</summary>
