@@ -61,7 +61,8 @@ public sealed class AutoTester(AutoTesterManager manager, RestaurantManager.Reci
         if (FreeStations.Any(station => station.CheckInteractiveReadyIngredient(kind) && station.ChildrenIngredient is null))
             return;
 
-        var full = Kitchen.FoodProcessors.Where(s => s.CheckInteractiveIngredient(kind) && !s.CheckInteractiveReadyIngredient(kind));
+        var full = Kitchen.FoodProcessors
+            .Where(station => station.CheckInteractiveIngredient(kind) && !station.CheckInteractiveReadyIngredient(kind));
         if (Unclaimed(full.SelectMany(station => station.GetActiveProducts())).FirstOrDefault() is not { } blocker)
             return;
 
@@ -121,6 +122,7 @@ public sealed class AutoTester(AutoTesterManager manager, RestaurantManager.Reci
     private IEnumerable<PriductNew> Unclaimed(IEnumerable<PriductNew> dishes) =>
         dishes.Where(dish => Others.All(bot => bot.BusyCombination != dish));
 
-    private static FoodProcessor? Holding(IEnumerable<FoodProcessor> stations, IngredientEnum kind, Func<Ingredient, bool> test) =>
+    private static FoodProcessor? Holding(
+        IEnumerable<FoodProcessor> stations, IngredientEnum kind, Func<Ingredient, bool> test) =>
         stations.FirstOrDefault(station => station.ChildrenIngredient is { } food && food.IngredientEnum == kind && test(food));
 }

@@ -10,7 +10,8 @@ public sealed class LevelCheats : Flow
         Cheat("TestLose", "LOSE", () => GameManager.Instance.Level?.ForceResult(won: false)),
         Cheat("TestCoins", $"+{CoinsPerClick}", AddCoins));
 
-    private static TextButton Cheat(string name, string text, Action onClick) => Button(name, text, onClick, Tone.Teal).Sized(130, 56);
+    private static TextButton Cheat(string name, string text, Action onClick) =>
+        Button(name, text, onClick, Tone.Teal).Sized(130, 56);
 
     private static void AddCoins()
     {

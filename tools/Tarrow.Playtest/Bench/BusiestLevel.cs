@@ -20,7 +20,7 @@ public sealed class BusiestLevel : IBenchScene
                 game.Click(source);
         }
 
-        game.WaitUntil(() => level.Kitchen.FoodProcessors.All(station => station.State != FoodProcessor.StateCooking.Raw), "the food");
+        game.WaitUntil(() => level.Kitchen.FoodProcessors.All(station => station.ChildrenIngredient?.Raw != true), "the food");
         return game.Click("Restore");
     }
 

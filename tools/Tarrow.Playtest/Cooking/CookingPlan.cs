@@ -21,18 +21,20 @@ internal sealed class CookingPlan
         _orders = [.. level.GetCustomersProducts().Where(order => isNoticed(order))];
         _dishes = _kitchen.GetProductsInFoodProcessors();
         _cooked = [.. Food.Where(food => !food.Raw && isNoticed(food)).OrderByDescending(IsAboutToBurn)];
-        _worktop = new Worktop(menu, [.. _dishes.Select(dish => dish.Components)], [.. _orders.Select(order => order.Components)]);
+        _worktop = new Worktop(
+            menu, [.. _dishes.Select(dish => dish.Components)], [.. _orders.Select(order => order.Components)]);
     }
 
-    private IEnumerable<Ingredient> Food => _kitchen.FoodProcessors.Select(station => station.ChildrenIngredient).OfType<Ingredient>();
+    private IEnumerable<Ingredient> Food =>
+        _kitchen.FoodProcessors.Select(station => station.ChildrenIngredient).OfType<Ingredient>();
 
     private bool MayBin => _rule != Conditions.NoRecycle;
 
     /// <summary>Whatever a click would lay on a dish or start one with.</summary>
-    private IEnumerable<(KitchenObject Target, IngredientEnum Kind)> Usable =>
-        _cooked.Where(food => !food.Spoiled).Select(food => ((KitchenObject)food, Kind: food.IngredientEnum))
-            .Concat(_kitchen.Sources.Where(source => !source.RawIngredient).Select(source => ((KitchenObject)source, Kind: source.IngredientEnum)))
-            .Where(offer => HasPlaceFor(offer.Kind));
+    private IEnumerable<Offer> Usable => Enumerable.Concat(
+            _cooked.Where(food => !food.Spoiled).Select(food => new Offer(food, food.IngredientEnum)),
+            _kitchen.Sources.Where(source => !source.RawIngredient).Select(source => new Offer(source, source.IngredientEnum)))
+        .Where(offer => HasPlaceFor(offer.Kind));
 
     public Move? Best() =>
         Serve() ?? PreventBurning() ?? StartCooking(Ordered) ?? Assemble() ?? BinBurnt() ?? GetPastSpareDish() ?? MakeRoom()
@@ -49,19 +51,20 @@ internal sealed class CookingPlan
             : null;
 
     private Move? StartCooking(Func<IngredientEnum, int> demand) => _kitchen.Sources
-        .Where(source => source.RawIngredient && _kitchen.FindFreeFoodProcessorForRawIngredient(source.IngredientEnum) is not null)
-        .Where(source => Food.Count(food => food.IngredientEnum == source.IngredientEnum && !food.Spoiled) < demand(source.IngredientEnum))
+        .Where(source => _kitchen.FindFreeFoodProcessorForRawIngredient(source.IngredientEnum) is not null)
+        .Where(source => OnTheHob(source.IngredientEnum) < demand(source.IngredientEnum))
         .Select(source => new Move(source)).FirstOrDefault();
 
     private Move? Assemble() => Usable.Where(offer => IsWanted(offer.Kind))
         .OrderByDescending(offer => _worktop.After(offer.Kind).Progress).Select(offer => new Move(offer.Target)).FirstOrDefault();
 
-    private Move? BinBurnt() => MayBin && _cooked.Find(food => food.Spoiled) is { } burnt ? new Move(burnt, IsDouble: true) : null;
+    private Move? BinBurnt() =>
+        MayBin && _cooked.Find(food => food.Spoiled) is { } burnt ? new Move(burnt, IsDouble: true) : null;
 
     /// <summary>An ingredient goes to the first dish that takes it, so a spare one in front has to be given its share.</summary>
     private Move? GetPastSpareDish() => Usable
         .Where(offer => _worktop.Landing(offer.Kind) is >= 0 and var dish && _worktop.IsSpare(dish))
-        .Where(offer => _worktop.Jobs.Any(job => job.Dish.Count > 0 && _menu.NextLayers(job.Dish, job.Order).Contains(offer.Kind)))
+        .Where(offer => IsNextLayer(offer.Kind))
         .Select(offer => new Move(offer.Target)).FirstOrDefault();
 
     /// <summary>Bins a dish that nobody wants, when it takes the place that an order needs.</summary>
@@ -74,8 +77,11 @@ internal sealed class CookingPlan
     }
 
     private Move? AssembleAhead() => Usable
-        .Where(offer => _menu.IsStaple(_worktop.Outcome(offer.Kind)) && (_worktop.Landing(offer.Kind) >= 0 || CanSparePlaceFor(offer.Kind)))
+        .Where(offer => _menu.IsStaple(_worktop.Outcome(offer.Kind)))
+        .Where(offer => _worktop.Landing(offer.Kind) >= 0 || CanSparePlaceFor(offer.Kind))
         .Select(offer => new Move(offer.Target)).FirstOrDefault();
+
+    private int OnTheHob(IngredientEnum kind) => Food.Count(food => food.IngredientEnum == kind && !food.Spoiled);
 
     /// <summary>Portions that the orders still lack.</summary>
     private int Ordered(IngredientEnum kind) => _worktop.Jobs.Count(job => job.Order.Contains(kind) && !job.Dish.Contains(kind));
@@ -93,6 +99,9 @@ internal sealed class CookingPlan
     private bool IsWanted(IngredientEnum kind) =>
         Ordered(kind) > 0 && HasPlaceFor(kind) && _worktop.After(kind).Progress > _worktop.Progress;
 
+    private bool IsNextLayer(IngredientEnum kind) =>
+        _worktop.Jobs.Any(job => job.Dish.Count > 0 && _menu.NextLayers(job.Dish, job.Order).Contains(kind));
+
     private bool HasPlaceFor(IngredientEnum kind) =>
         _worktop.Landing(kind) >= 0 || _kitchen.FindFreeFoodProcessorForReadyIngredient(kind) is not null;
 
@@ -100,9 +109,12 @@ internal sealed class CookingPlan
     private bool CanSparePlaceFor(IngredientEnum kind)
     {
         var free = _kitchen.FoodProcessors.Where(station => station.CheckInteractiveReadyIngredient(kind)).ToList();
-        return free.Count > 1 || (free is [var last] && _kitchen.Sources.Count(source => last.CheckInteractiveIngredient(source.IngredientEnum)) == 1);
+        return free.Count > 1
+            || (free is [var last] && _kitchen.Sources.Count(source => last.CheckInteractiveIngredient(source.IngredientEnum)) == 1);
     }
 
-    private bool IsAboutToBurn(Ingredient food) =>
-        _kitchen.FoodProcessors.Any(station => station.ChildrenIngredient == food && station.State == FoodProcessor.StateCooking.Spoil);
+    private bool IsAboutToBurn(Ingredient food) => _kitchen.FoodProcessors
+        .Any(station => station.ChildrenIngredient == food && station.State == FoodProcessor.StateCooking.Spoil);
+
+    private readonly record struct Offer(KitchenObject Target, IngredientEnum Kind);
 }

@@ -7,7 +7,8 @@ internal sealed class Menu(KitchenTemplate kitchen)
 {
     private readonly List<Layering> _recipes =
     [
-        .. kitchen.Recipes.Select(recipe => recipe.Ingredients.ToList()).Where(recipe => recipe.All(kind => kitchen.Ingredient(kind).IsOpen)),
+        .. kitchen.Recipes.Select(recipe => recipe.Ingredients.ToList())
+            .Where(recipe => recipe.All(kind => kitchen.Ingredient(kind).IsOpen)),
     ];
 
     private readonly HashSet<(IngredientEnum Upper, IngredientEnum Lower)> _layings =

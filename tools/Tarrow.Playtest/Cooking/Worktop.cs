@@ -1,6 +1,6 @@
 namespace Tarrow.Playtest;
 
-/// <summary>The dishes in the making, each shared out to the order that it serves best. It can be imagined a click ahead.</summary>
+/// <summary>The dishes in the making, each given to the order that it serves best, now or a click ahead.</summary>
 internal sealed class Worktop
 {
     private readonly Menu _menu;
@@ -17,7 +17,8 @@ internal sealed class Worktop
         // The dishes that are furthest along suit the fewest orders, so they choose first.
         foreach (var (index, dish) in dishes.Index().OrderByDescending(entry => entry.Item.Count))
         {
-            var order = Enumerable.Range(0, orders.Count).FirstOrDefault(o => _dishOfOrder[o] < 0 && menu.LeadsTo(dish, orders[o]), -1);
+            var order = Enumerable.Range(0, orders.Count)
+                .FirstOrDefault(o => _dishOfOrder[o] < 0 && menu.LeadsTo(dish, orders[o]), -1);
             if (order >= 0)
                 _dishOfOrder[order] = index;
         }
@@ -37,7 +38,8 @@ internal sealed class Worktop
     public bool IsSpare(int dish) => !_dishOfOrder.Contains(dish);
 
     /// <summary>The dish that a click on the ingredient would lay it on; -1 when there is none.</summary>
-    public int Landing(IngredientEnum kind) => Enumerable.Range(0, Dishes.Count).FirstOrDefault(d => _menu.Takes(Dishes[d], kind), -1);
+    public int Landing(IngredientEnum kind) =>
+        Enumerable.Range(0, Dishes.Count).FirstOrDefault(d => _menu.Takes(Dishes[d], kind), -1);
 
     /// <summary>The dish that a click on the ingredient would make, on a free place if no dish takes it.</summary>
     public Layering Outcome(IngredientEnum kind) => Landing(kind) is >= 0 and var dish ? [.. Dishes[dish], kind] : [kind];

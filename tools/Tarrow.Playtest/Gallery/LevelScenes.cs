@@ -9,7 +9,11 @@ public sealed class LevelScenes : IGalleryScenes
             Start = options => new StarStage("Burger:19", star: 3).Play(PreparedBoosters.HandOut, options),
             Settle = 0.4,
         },
-        new("WinFirstStar", game => game.Cook()) { Start = options => new StarStage("Burger:3").Play(options: options), Settle = 2.5 },
+        new("WinFirstStar", game => game.Cook())
+        {
+            Start = options => new StarStage("Burger:3").Play(options: options),
+            Settle = 2.5,
+        },
         new("WinThirdStar", game => game.Cook())
         {
             Start = options => new StarStage("Burger:17", star: 3).Play(() => GameManager.Instance.OpenShare = true, options),
@@ -24,12 +28,17 @@ public sealed class LevelScenes : IGalleryScenes
         {
             Start = options => new StarStage("Burger:14").Play(PreparedBoosters.HandOut, options),
         },
-        new("QuitWarning", game => game.Wait(12).Click("Pause").Click("Exit")) { Start = options => new StarStage("Burger:7").Play(options: options) },
+        new("QuitWarning", game => game.Wait(12).Click("Pause").Click("Exit"))
+        {
+            Start = options => new StarStage("Burger:7").Play(options: options),
+        },
         new("LogConsole", game => game.Click("Log"))
         {
-            Start = options => new StarStage("Burger:7").Play(() => Log.Warning("A warning looks like this."), options with { IsTestBuild = true }),
+            Start = options => new StarStage("Burger:7")
+                .Play(() => Log.Warning("A warning looks like this."), options with { IsTestBuild = true }),
         },
     ];
 
-    private static Driver Abandon(Driver game) => new Cook(game).PlayUntil(() => GameManager.Instance.Level!.UserCoins > 0).Cook(Skill.Idle);
+    private static Driver Abandon(Driver game) =>
+        new Cook(game).PlayUntil(() => GameManager.Instance.Level!.UserCoins > 0).Cook(Skill.Idle);
 }

@@ -27,7 +27,8 @@ internal sealed class StagesVerb : IVerb
         report["won"] = outcomes.Count(outcome => outcome.IsWon);
         report["rateByStar"] = new JsonObject(outcomes.GroupBy(outcome => outcome.Star).Select(star =>
             KeyValuePair.Create<string, JsonNode?>($"{star.Key}", Math.Round(star.Average(outcome => outcome.IsWon ? 1.0 : 0), 3))));
-        report["timesRealTime"] = Math.Round(outcomes.Sum(o => o.GameSeconds) / Math.Max(1e-3, outcomes.Sum(o => o.WallSeconds)));
+        var wallSeconds = Math.Max(1e-3, outcomes.Sum(outcome => outcome.WallSeconds));
+        report["timesRealTime"] = Math.Round(outcomes.Sum(outcome => outcome.GameSeconds) / wallSeconds);
         return outcomes.Count > 0 && outcomes.TrueForAll(outcome => outcome.Failure is null);
     }
 
@@ -48,7 +49,8 @@ internal sealed class StagesVerb : IVerb
     /// <summary>Each run keeps to its own thread. The window belongs to this one, so in it the stages take turns.</summary>
     private static IEnumerable<Outcome> PlayAll(List<StarStage> stages, Skill skill, DriverOptions options)
     {
-        Outcome PlayNth(StarStage stage, int n) => Play(stage, skill, options with { Storage = null, Seed = options.Seed * stages.Count + n });
+        Outcome PlayNth(StarStage stage, int n) =>
+            Play(stage, skill, options with { Storage = null, Seed = options.Seed * stages.Count + n });
         return options.Window is null
             ? stages.AsParallel().AsOrdered().WithMergeOptions(ParallelMergeOptions.NotBuffered).Select(PlayNth)
             : stages.Select(PlayNth);
@@ -64,9 +66,9 @@ internal sealed class StagesVerb : IVerb
             game.Cook(skill);
             var (row, seconds) = (level.LevelBalance, game.Seconds - start);
             var verdict = level.CheckWinLevel() ? "won" : level.ConditionFail ? "broke the rule" : "lost";
-            return new Outcome(stage.Star, level.CheckWinLevel(),
-                $"{title,-14} {row.End,-9} {row.conditions,-15} {level.Score,4}/{row.GoalAmount,-4} {row.Goal,-6} {seconds,4:0} s  {verdict}",
-                seconds, clock.Elapsed.TotalSeconds);
+            var score = $"{level.Score,4}/{row.GoalAmount,-4} {row.Goal,-6}";
+            var summary = $"{title,-14} {row.End,-9} {row.conditions,-15} {score} {seconds,4:0} s  {verdict}";
+            return new Outcome(stage.Star, level.CheckWinLevel(), summary, seconds, clock.Elapsed.TotalSeconds);
         }
         catch (PlaytestFailure failure)
         {

@@ -6,7 +6,8 @@ public sealed class СomboСounter : Node
     private const int Longest = 5;
     private const int ShortestThatCounts = 3;
 
-    private readonly Picture[] _cells = [.. Enumerable.Range(0, Longest).Select(i => Picture("Hud/ComboCell#hot").At(46 * i - 74, -4))];
+    private readonly Picture[] _cells =
+        [.. Enumerable.Range(0, Longest).Select(i => Picture("Hud/ComboCell#hot").At(46 * i - 74, -4))];
     private readonly CircleComboContainer _circle;
 
     public СomboСounter()

@@ -75,7 +75,7 @@ public sealed partial class GameManager
         level.RenewLevel();
     }
 
-    /// <summary>Freezes or resumes the running level. One that is being left stays frozen whatever screens close over it.</summary>
+    /// <summary>Freezes or resumes the running level. One that is being left stays frozen, whatever closes over it.</summary>
     /// <param name="withScene">Whether the stations and the customers' figures follow, besides <see cref="UserPause"/>.</param>
     public void PauseLevel(bool pause, bool withScene = true)
     {

@@ -24,7 +24,8 @@ public sealed partial class Level : Node, ICustomerLevel
         ?? throw new InvalidOperationException($"Stage {AnalyticHelper.LevelStartIndex()} has no balance row.");
 
     /// <summary>The level's clocks stand still: a screen, a dialog or a tutorial holds them.</summary>
-    public static bool IsHeld => GameManager.Instance.UserPause || TutorialSettings.TutorialDialogPause || TutorialSettings.IsRunning;
+    public static bool IsHeld =>
+        GameManager.Instance.UserPause || TutorialSettings.TutorialDialogPause || TutorialSettings.IsRunning;
 
     /// <summary>Builds the level, which must be on the stage already. Nothing ticks until it is started.</summary>
     public void Init()

@@ -14,7 +14,8 @@ public sealed class WinCelebration
     public Node Around(Dialog dialog)
     {
         dialog.Window.Y = 150;
-        dialog.Window.Add(new Node([Picture("Results/Crest").Scaled(1.16f).At(0, -130), .. Sockets.Select(Socket)]).Pinned(Align.Top).Ordered(-1));
+        var crest = Picture("Results/Crest").Scaled(1.16f).At(0, -130);
+        dialog.Window.Add(new Node([crest, .. Sockets.Select(Socket)]).Pinned(Align.Top).Ordered(-1));
         dialog.AddRange(
             Rays(1300).At(0, -170),
             Picture("Results/Bunting").At(-480, -462).Swaying(0.6f),
@@ -38,5 +39,6 @@ public sealed class WinCelebration
     }
 
     private Node Socket((Vector2 Place, float Size, float Tilt) socket, int index) =>
-        Icon("Results/Star#empty", socket.Size).At(socket.Place).Rotated(socket.Tilt).Holding(_stars[index].Pulsing(0.025f, 1.6f, index / 3f));
+        Icon("Results/Star#empty", socket.Size).At(socket.Place).Rotated(socket.Tilt)
+            .Holding(_stars[index].Pulsing(0.025f, 1.6f, index / 3f));
 }

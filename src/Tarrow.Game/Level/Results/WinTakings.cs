@@ -22,7 +22,8 @@ public sealed class WinTakings : Flow
         _combo.Text = $"{Loc("combos")} + {comboCoins} <sprite=coins>";
         _combo.Visible = comboCoins > 0;
         _counting?.Stop();
-        _counting = this.Animate(CountSeconds, t => _coins.Text = $"{MathF.Round(coins * t)}", Ease.OutQuad).OnComplete(() => _coins.Punch());
+        _counting = this.Animate(CountSeconds, t => _coins.Text = $"{MathF.Round(coins * t)}", Ease.OutQuad)
+            .OnComplete(() => _coins.Punch());
         _cloche.At(-20, 70).MoveTo(Vector2.Zero, CountSeconds / 2, Ease.OutBack).Delayed(Theme.PopSeconds);
     }
 

@@ -101,7 +101,8 @@ public sealed class WinView() : View(ViewRole.Popup)
         _share.Hide();
         var rewards = ViewOf<LevelRewardsScreen>();
         rewards.SetPreviousView<WinView>();
-        ViewOf<ExpectationsView>().Enable(() => rewards.Enable(new Rewards(RewardsEnum.Gems, ShareGems), openAds: false, "share"));
+        var gems = new Rewards(RewardsEnum.Gems, ShareGems);
+        ViewOf<ExpectationsView>().Enable(() => rewards.Enable(gems, openAds: false, "share"));
     }
 
     private void Continue()

@@ -14,7 +14,8 @@ public sealed class DisplayTests
         using var game = Timed.Play(options: new DriverOptions { FrameRate = frameRate });
         var (start, seconds) = (game.Seconds, Services.Tables.GeneralSettings.DelayCustomers + Running.LevelBalance.time);
 
-        game.WaitUntil(() => Display.Timer.Text == "09", "single figures", 200).WaitUntil(() => Display.Timer.Text == "00", "zero");
+        game.WaitUntil(() => Display.Timer.Text == "09", "single figures", 200)
+            .WaitUntil(() => Display.Timer.Text == "00", "zero");
         Assert.Equal(seconds, game.Seconds - start, tolerance: 0.1);
         game.WaitUntil(() => GameManager.Instance.GameOver, "the end");
 
@@ -58,6 +59,7 @@ public sealed class DisplayTests
         Assert.DoesNotContain(Display.RestoreButton, game.Wait(2.9).Targets);
         game.Click("Restore").Click("Restore").Expect<BoosterViewShop>();
 
-        static float[] Patience() => [.. Running.CustomersInScene.Select(c => c.CustomerNeedFrame_?.WaitingProcent).OfType<float>()];
+        static float[] Patience() =>
+            [.. Running.CustomersInScene.Select(c => c.CustomerNeedFrame_?.WaitingProcent).OfType<float>()];
     }
 }
