@@ -46,6 +46,8 @@ public sealed class LevelJourneyTests
         Assert.True(game.Sees<StartLevel>() && GameManager.Instance.UserPause);
         Assert.Equal(Running.LevelBalance.time, CanvasUserGame.Instance.Timer.TimeSec);
         Assert.Equal(0, game.Shown<GoalLevel>()[0].Fill);
+        game.Click("StartLevel/Replay").Wait(Services.Tables.GeneralSettings.DelayCustomers + 3.5);
+        Assert.Equal(Running.LevelBalance.time - 3, CanvasUserGame.Instance.Timer.TimeSec);
     }
 
     [Fact]
