@@ -48,6 +48,10 @@ public sealed class Drawing : ISpriteSource
         return new Lookup(file is not null && (group is null || file.Has(group)) ? new Drawing(key, file, group) : null);
     }).Drawing;
 
+    /// <summary>Does the costly part of the first painting now.</summary>
+    /// <returns>False when it had been done before.</returns>
+    public bool Prepare() => !_picture.IsValueCreated && _picture.Value is not null;
+
     public void Paint(SKCanvas canvas) => canvas.DrawPicture(_picture.Value);
 
     private static SvgFile Palette(ContentLibrary content) => content.Cached("palette", () => new SvgFile(content.ReadText(PalettePath)));

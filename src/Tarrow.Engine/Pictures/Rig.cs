@@ -10,6 +10,7 @@ public class Rig : Node
     private SvgFile? _file;
     private Part[] _parts = [];
     private Sharpness _sharpness;
+    private bool _isPrepared;
     private RigClip? _clip;
     private (RigClip? Clip, float Progress, double Time) _left = (null, 0, double.MinValue);
 
@@ -41,7 +42,7 @@ public class Rig : Node
     /// <summary>Swaps in another file with the same parts, such as an outfit. The clip plays on.</summary>
     public void Wear(string picture)
     {
-        _file = Drawing.Get(picture)?.File;
+        (_file, _isPrepared) = (Drawing.Get(picture)?.File, false);
         _parts = _file is null ? [] : Content.Library.Cached(picture, () => Assemble(picture, _file, _file.Parts));
     }
 
@@ -50,6 +51,7 @@ public class Rig : Node
 
     protected override void Draw(Canvas canvas)
     {
+        _isPrepared = _isPrepared || !PrepareOne(_parts);
         if (_file is null || !canvas.Sees(Bounds.Grown(Width / 2)))
             return;
 
@@ -62,6 +64,10 @@ public class Rig : Node
 
     private static Part[] Assemble(string picture, SvgFile file, IEnumerable<SvgPart> parts) =>
         [.. parts.Select(p => new Part(p, Drawing.Get($"{picture}#{p.Id}")!, p.Pivot - file.Origin, Assemble(picture, file, p.Children)))];
+
+    /// <summary>One part a frame, hidden ones too, so that no later gesture holds a frame up.</summary>
+    private static bool PrepareOne(Part[] parts) =>
+        Array.Exists(parts, static part => part.Drawing.Prepare() || PrepareOne(part.Children));
 
     private void DrawParts(Canvas canvas, Part[] parts, float density, float blend)
     {
