@@ -51,7 +51,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Charges the boosters that a play has used, and takes back what was only lent for it.</summary>
-    private void SettleLoans(Level? level)
+    public void SettleLoans(Level? level)
     {
         Services.Boosts.UpdateBoostsCountInFinishLevel();
         Display.FreeBoosterIndicatorResetFreeBoost();

@@ -12,6 +12,7 @@ public sealed class WinView() : View(ViewRole.Popup)
     private Routine? _continueDelay;
     private Level _level = null!;
     private bool _isDoubled;
+    private bool _isUncollected;
 
     private static GameManager Hub => GameManager.Instance;
 
@@ -22,7 +23,7 @@ public sealed class WinView() : View(ViewRole.Popup)
 
     public new void Enable()
     {
-        (_level, _isDoubled) = (Hub.Level!, false);
+        (_level, _isDoubled, _isUncollected) = (Hub.Level!, false, true);
         base.Enable();
         Services.GlobalEvents.OnUserCompleteQuestEvent.Raise(new UserCompleteQuestEvent(QuestType.Stage, 1));
         Services.Get<IGamePauseService>().Pause(true);
@@ -39,6 +40,12 @@ public sealed class WinView() : View(ViewRole.Popup)
             _doubleCoins = VideoButton("DoubleCoins", "", DoubleCoinsAds),
             _share = Button("Share", $"{Loc("share")} <sprite=gems>{ShareGems}", Share, Tone.Blue).Sized(400),
             _continue = Button("Continue", Loc("continue"), Continue).Sized(380).With(button => button.Shortcut = Key.Enter)));
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        App.Quitting.Listen(this, CollectOnQuit);
+    }
 
     private static void FeedPiggyBank()
     {
@@ -107,6 +114,22 @@ public sealed class WinView() : View(ViewRole.Popup)
 
     private void Continue()
     {
+        Collect(leaveLevel: () => Hub.BackLevel(LevelSelectionScreen.NameScreen.ScreenLevel));
+        Hub.OpenShare = !Hub.OpenShare;
+        Disable();
+        Services.Get<IGamePauseService>().Pause(false);
+    }
+
+    /// <summary>Closing the game on this screen keeps the win.</summary>
+    private void CollectOnQuit()
+    {
+        if (_isUncollected && _level.IsAlive)
+            Collect(leaveLevel: () => Hub.SettleLoans(_level));
+    }
+
+    private void Collect(Action leaveLevel)
+    {
+        _isUncollected = false;
         var coins = _level.UserCoins * Multiplier;
         Services.Analytics.SendResourceReceivedEvent(Reward.Coins, coins, _isDoubled ? "LevelWin + Ads" : "LevelWin");
         if (StageGems > 0)
@@ -115,10 +138,7 @@ public sealed class WinView() : View(ViewRole.Popup)
             Services.Analytics.SendResourceReceivedEvent(Reward.Gems, StageGems, "gemsEarned");
         }
 
-        Hub.BackLevel(LevelSelectionScreen.NameScreen.ScreenLevel);
+        leaveLevel();
         Hub.WinResult(coins, _level.UserXp);
-        Hub.OpenShare = !Hub.OpenShare;
-        Disable();
-        Services.Get<IGamePauseService>().Pause(false);
     }
 }

@@ -22,6 +22,25 @@ public sealed class ResultScreenTests
         Assert.False(VideoOfferPacing.Current.CountWin(GoalUsers.Dishes));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_game_before_or_after_continuing_keeps_the_win_once(bool continues)
+    {
+        using var game = Where(row => row is { stars: 2, Goal: not GoalUsers.Money }).Play();
+        var (coins, gems, level) = (Services.Coins, Services.Gems, Services.ProgressData.CurrentLevelNumber);
+        var (kitchen, city) = (Services.Kitchen, Services.City);
+        Running.SetRewardLevel(coins: 100, comboCoins: 0, xp: 0);
+        Running.ForceResult(won: true);
+        if (continues)
+            game.Click("WinView/Continue");
+
+        game.Restart().WaitForCity();
+
+        Assert.Equal((coins + 100, gems + 1), (Services.Coins, Services.Gems));
+        Assert.Equal(3, Services.KitchenData.GetStarsLevel(kitchen, city, level));
+    }
+
     [Fact]
     public void Sharing_pays_its_gems_and_comes_back_to_a_win_screen_that_can_be_left()
     {
