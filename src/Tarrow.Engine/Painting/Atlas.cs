@@ -1,9 +1,8 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tarrow.Engine;
 
-/// <summary>Vector art that can be rasterised at any size. Equal sources share their sprites.</summary>
+/// <summary>Vector art that can be rasterised at any size, on any thread. Equal sources share their sprites.</summary>
 public interface ISpriteSource
 {
     /// <summary>What it paints, in its own units.</summary>
@@ -15,63 +14,85 @@ public interface ISpriteSource
 /// <param name="Bounds">Where the raster lies, in its source's units.</param>
 internal readonly record struct Sprite(AtlasPage Page, Rect Uv, Rect Bounds);
 
+internal readonly record struct SpriteKey(ISpriteSource Source, Vector2 Scale, bool Grey);
+
 /// <summary>Packs rasters into a few large textures, and drops the longest unused ones when they take too much memory.</summary>
 internal sealed class Atlas(ITextureStore textures)
 {
     private const int PageSide = 2048;
     private const int LargestShared = 700;
-    private const int LargestSide = 4096;
-    private const double SharpeningSecondsPerFrame = 0.006;
-    private const double FullFrameSeconds = 0.02;
 
-    private readonly Dictionary<(ISpriteSource Source, Vector2 Scale, bool Grey), Sprite> _sprites = [];
+    private readonly Dictionary<SpriteKey, Sprite> _sprites = [];
+    private readonly Dictionary<(ISpriteSource Source, bool Grey), Sprite> _latest = [];
+    private readonly Dictionary<SpriteKey, Task<Raster>> _ordered = [];
+    private readonly List<Task> _lacking = [];
     private readonly List<AtlasPage> _pages = [];
     private long _frame;
     private long _pixelBudget;
-    private double _secondsSpent;
-    private long _frameStart;
-
-    /// <summary>Whether this frame can afford to replace a raster that is merely of the wrong size.</summary>
-    public bool HasTimeToSharpen => _secondsSpent < SharpeningSecondsPerFrame;
-
-    /// <summary>Whether this frame has made new rasters and is late. Every frame can make at least one.</summary>
-    public bool IsFrameFull => _secondsSpent > 0 && Stopwatch.GetElapsedTime(_frameStart).TotalSeconds > FullFrameSeconds;
-
-    public bool Has(ISpriteSource source, Vector2 scale, bool grey) => _sprites.ContainsKey((source, scale, grey));
 
     public void BeginFrame(Viewport viewport)
     {
         _frame++;
-        (_secondsSpent, _frameStart) = (0, Stopwatch.GetTimestamp());
-        _pixelBudget = (long)(PageSide * PageSide * (2.5 + 5 * viewport.Scale * viewport.Scale));
+        _pixelBudget = (long)(PageSide * PageSide * (2 + 3.5 * viewport.Scale * viewport.Scale));
+        _lacking.Clear();
+        if (_ordered.Count > 0)
+            Collect();
     }
 
-    public Sprite Get(ISpriteSource source, Vector2 scale, bool grey)
-    {
-        if (!_sprites.TryGetValue((source, scale, grey), out var sprite))
-        {
-            var start = Stopwatch.GetTimestamp();
-            sprite = Rasterise(source, scale, grey);
-            _sprites[(source, scale, grey)] = sprite;
-            _secondsSpent += Stopwatch.GetElapsedTime(start).TotalSeconds;
-        }
+    /// <summary>For letters and plain shapes, which take no time: rasterised here and now.</summary>
+    public Sprite Get(SpriteKey key) => Used(_sprites.TryGetValue(key, out var sprite) ? sprite : Add(key, new Raster(key)));
 
+    /// <summary>For drawings: a new size is ordered from a worker, and meanwhile another size stands in, or none.</summary>
+    /// <param name="exact">A stand-in counts as lacking too.</param>
+    public Sprite? Order(SpriteKey key, bool exact)
+    {
+        if (_sprites.TryGetValue(key, out var sprite))
+            return Used(sprite);
+
+        var work = _ordered.GetValueOrDefault(key) ?? Start(key);
+        var hasStandIn = _latest.TryGetValue((key.Source, key.Grey), out sprite);
+        if (exact || !hasStandIn)
+            _lacking.Add(work);
+        return hasStandIn ? Used(sprite) : null;
+    }
+
+    /// <summary>Waits for the drawings that this frame had to leave out. False when there were none.</summary>
+    public bool WaitForLacking(TimeSpan patience)
+    {
+        if (_lacking.Count == 0)
+            return false;
+
+        Task.WaitAny([Task.WhenAll(_lacking)], patience);
+        return true;
+    }
+
+    private Task<Raster> Start(SpriteKey key) => _ordered[key] = Task.Run(() => new Raster(key));
+
+    private void Collect()
+    {
+        foreach (var (key, work) in _ordered)
+        {
+            if (work.IsCompleted && _ordered.Remove(key))
+                Add(key, work.GetAwaiter().GetResult());
+        }
+    }
+
+    private Sprite Used(Sprite sprite)
+    {
         sprite.Page.LastUsed = _frame;
         return sprite;
     }
 
-    private Sprite Rasterise(ISpriteSource source, Vector2 scale, bool grey)
+    private Sprite Add(SpriteKey key, Raster raster)
     {
-        var bounds = source.Bounds;
-        scale = Vector2.Min(scale, new Vector2(LargestSide - 4) / Vector2.Max(bounds.Size, Vector2.One));
-        var corner = Vector2.Round(bounds.Min * scale + new Vector2(0.01f), MidpointRounding.ToNegativeInfinity);
-        var size = Vector2.Max(Vector2.One, Vector2.Round(bounds.Max * scale - corner - new Vector2(0.01f), MidpointRounding.ToPositiveInfinity));
-
-        using var bitmap = Raster.Render(source, scale, corner, (int)size.X, (int)size.Y, grey);
-        var (page, x, y) = Place(bitmap.Width, bitmap.Height);
-        textures.Upload(page.Texture, x, y, bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
-        var inner = new Vector2(x + Raster.Border, y + Raster.Border);
-        return new Sprite(page, new Rect(inner / page.Size, (inner + size) / page.Size), new Rect(corner / scale, (corner + size) / scale));
+        using (raster)
+        {
+            var (page, x, y) = Place(raster.Width, raster.Height);
+            textures.Upload(page.Texture, x, y, raster.Width, raster.Height, raster.Pixels);
+            var inner = new Rect(x, y, raster.Width, raster.Height).Grown(-Raster.Border);
+            var sprite = new Sprite(page, new Rect(inner.Min / page.Size, inner.Max / page.Size), raster.Bounds);
+            return _sprites[key] = _latest[(key.Source, key.Grey)] = Used(sprite);
+        }
     }
 
     private (AtlasPage Page, int X, int Y) Place(int width, int height)
@@ -90,16 +111,26 @@ internal sealed class Atlas(ITextureStore textures)
 
     private AtlasPage AddPage(int width, int height)
     {
+        // A frame may be painted twice, so a page counts as in use for two counts more.
         while (_pages.Sum(page => page.Pixels) + (long)width * height > _pixelBudget
-            && _pages.Where(page => page.LastUsed < _frame - 1).MinBy(page => page.LastUsed) is { } stale)
+            && _pages.Where(page => page.LastUsed < _frame - 2).MinBy(page => page.LastUsed) is { } stale)
         {
             _pages.Remove(stale);
             textures.Delete(stale.Texture);
-            foreach (var key in _sprites.Where(entry => entry.Value.Page == stale).Select(entry => entry.Key).ToList())
-                _sprites.Remove(key);
+            Forget(_sprites, stale);
+            Forget(_latest, stale);
         }
 
         _pages.Add(new AtlasPage(textures.Create(width, height), width, height));
         return _pages[^1];
+    }
+
+    private static void Forget<TKey>(Dictionary<TKey, Sprite> sprites, AtlasPage page) where TKey : notnull
+    {
+        foreach (var (key, sprite) in sprites)
+        {
+            if (sprite.Page == page)
+                sprites.Remove(key);
+        }
     }
 }

@@ -2,8 +2,7 @@ namespace Tarrow.Engine;
 
 /// <param name="Matrix">From the current node's space to window pixels.</param>
 /// <param name="PixelScale">Window pixels to a unit of that space, flourishes aside.</param>
-/// <param name="IsGradual">See <see cref="Node.PaintsGradually"/>.</param>
-public readonly record struct CanvasState(Matrix3x2 Matrix, Color Color, float PixelScale, Rect Clip, bool IsGradual = false);
+public readonly record struct CanvasState(Matrix3x2 Matrix, Color Color, float PixelScale, Rect Clip);
 
 /// <summary>What a node paints on, in its own space.</summary>
 public sealed class Canvas
@@ -26,7 +25,7 @@ public sealed class Canvas
 
     /// <summary>Goes into a space within the current one.</summary>
     public void Enter(Matrix3x2 matrix, Color color, float scale = 1) =>
-        State = new CanvasState(matrix * State.Matrix, color.Times(State.Color), State.PixelScale * scale, State.Clip, State.IsGradual);
+        State = new CanvasState(matrix * State.Matrix, color.Times(State.Color), State.PixelScale * scale, State.Clip);
 
     public void ClipTo(Rect area)
     {
@@ -38,7 +37,7 @@ public sealed class Canvas
 
     public void Fill(Rect area, Gradient fill)
     {
-        var solid = Atlas.Get(Shapes.Solid, Vector2.One, grey: false);
+        var solid = Atlas.Get(new SpriteKey(Shapes.Solid, Vector2.One, Grey: false));
         Quad(solid.Page, area, new Rect(solid.Uv.Center, solid.Uv.Center), fill);
     }
 
@@ -47,10 +46,9 @@ public sealed class Canvas
     /// <param name="part">The part of the frame to paint, in fractions; all of it by default.</param>
     public void Draw(Drawing drawing, Rect frame, float density, bool grey = false, Rect? part = null)
     {
-        if (frame.IsEmpty || !Sees(frame) || MustWait(drawing, frame, density, grey) || drawing.Bounds.IsEmpty)
+        if (frame.IsEmpty || !Sees(frame) || Fit(drawing, frame, density, grey) is not var (sprite, area))
             return;
 
-        var (sprite, area) = Fit(drawing, frame, density, grey);
         var shown = part is { } fractions ? area.Intersect(new Rect(frame.At(fractions.Min), frame.At(fractions.Max))) : area;
         if (!shown.IsEmpty)
             Quad(sprite.Page, shown, new Rect(UvAt(sprite, area, shown.Min), UvAt(sprite, area, shown.Max)), Color.White);
@@ -59,7 +57,9 @@ public sealed class Canvas
     /// <summary>Paints the slice of a drawing that a hand sweeps going clockwise from twelve o'clock.</summary>
     public void DrawSweep(Drawing drawing, Rect frame, float density, float fraction, bool grey = false)
     {
-        var (sprite, area) = Fit(drawing, frame, density, grey);
+        if (Fit(drawing, frame, density, grey) is not var (sprite, area))
+            return;
+
         var color = State.Color.Pack();
         var centre = At(frame.Center);
         for (var eighth = 0; eighth < fraction * 8; eighth++)
@@ -86,7 +86,7 @@ public sealed class Canvas
         if (area.IsEmpty || !Sees(area))
             return;
 
-        var sprite = Atlas.Get(source, new Vector2(density), grey: false);
+        var sprite = Atlas.Get(new SpriteKey(source, new Vector2(density), Grey: false));
         var (outer, drawnCorner) = (source.Bounds, Vector2.Min(corner, area.Size / 2));
         ReadOnlySpan<Vector2> from = [outer.Min, outer.Min + corner, outer.Max - corner, outer.Max];
         ReadOnlySpan<Vector2> to = [area.Min, area.Min + drawnCorner, area.Max - drawnCorner, area.Max];
@@ -108,7 +108,7 @@ public sealed class Canvas
     /// <summary>Paints a source with its origin at a point, on whole pixels when it is upright and at its own size.</summary>
     public void Stamp(ISpriteSource source, Vector2 point, float scale, float density, Color color)
     {
-        var sprite = Atlas.Get(source, new Vector2(scale * density), grey: false);
+        var sprite = Atlas.Get(new SpriteKey(source, new Vector2(scale * density), Grey: false));
         var matrix = State.Matrix;
         if (matrix.M12 == 0 && MathF.Abs(matrix.M11 - density) < 0.002f && matrix.M11 == matrix.M22)
         {
@@ -130,16 +130,12 @@ public sealed class Canvas
     private static Vector2 UvAt(Sprite sprite, Rect area, Vector2 point) => sprite.Uv.At((point - area.Min) / area.Size);
 
     /// <summary>The frame is rasterised to a whole number of pixels, so that pictures laid edge to edge show no seam.</summary>
-    private static Vector2 RasterScale(Drawing drawing, Rect frame, float density) =>
-        Vector2.Max(Vector2.One, Vector2.Round(frame.Size * density)) / drawing.Size;
-
-    private bool MustWait(Drawing drawing, Rect frame, float density, bool grey) =>
-        State.IsGradual && !IsExact && Atlas.IsFrameFull && !Atlas.Has(drawing, RasterScale(drawing, frame, density), grey);
-
-    private (Sprite Sprite, Rect Area) Fit(Drawing drawing, Rect frame, float density, bool grey)
+    private (Sprite Sprite, Rect Area)? Fit(Drawing drawing, Rect frame, float density, bool grey)
     {
-        var sprite = Atlas.Get(drawing, RasterScale(drawing, frame, density), grey);
-        return (sprite, new Rect(frame.At(sprite.Bounds.Min / drawing.Size), frame.At(sprite.Bounds.Max / drawing.Size)));
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(frame.Size * density));
+        return Atlas.Order(new SpriteKey(drawing, pixels / drawing.Size, grey), IsExact) is { Bounds.IsEmpty: false } sprite
+            ? (sprite, new Rect(frame.At(sprite.Bounds.Min / drawing.Size), frame.At(sprite.Bounds.Max / drawing.Size)))
+            : null;
     }
 
     private void Quad(AtlasPage page, Rect area, Rect uv, Gradient fill)

@@ -15,16 +15,24 @@ public sealed class Painter(ITextureStore textures)
 {
     private readonly Canvas _canvas = new(new Atlas(textures));
 
+    /// <summary>How long a frame waits for new pictures. Those that take longer appear in a later one.</summary>
+    public TimeSpan Patience { get; init; } = TimeSpan.FromMilliseconds(30);
+
     /// <param name="exact">Rasterise everything for its size in this very frame, as a still picture needs.</param>
     public DrawList Paint(Stage stage, Viewport viewport, bool exact = false)
     {
-        _canvas.Begin(viewport, exact);
-        _canvas.ClipTo(Rect.Centered(Vector2.Zero, Stage.Extent));
-        Log.Guard((Stage: stage, Canvas: _canvas), static frame =>
+        Pass(stage, viewport, exact);
+        if (_canvas.Atlas.WaitForLacking(exact ? Timeout.InfiniteTimeSpan : Patience))
+            Pass(stage, viewport, exact);
+        return _canvas.List;
+    }
+
+    private void Pass(Stage stage, Viewport viewport, bool exact) =>
+        Log.Guard((Stage: stage, Canvas: _canvas, Viewport: viewport, Exact: exact), static frame =>
         {
+            frame.Canvas.Begin(frame.Viewport, frame.Exact);
+            frame.Canvas.ClipTo(frame.Stage.Bounds);
             frame.Stage.SettleLayout();
             frame.Stage.Paint(frame.Canvas);
         });
-        return _canvas.List;
-    }
 }

@@ -3,11 +3,15 @@ using SkiaSharp;
 
 namespace Tarrow.Engine;
 
-internal static class Raster
+/// <summary>The pixels of a source at one scale, on their way into the atlas.</summary>
+internal sealed class Raster : IDisposable
 {
     /// <summary>Edge pixels are repeated outwards, so that filtering neither fades an edge nor picks up a neighbour.</summary>
     public const int Border = 1;
 
+    private const int LargestSide = 4096;
+
+    private static readonly Vector2 Slack = new(0.01f);
     private static readonly SKColorFilter Greyscale = SKColorFilter.CreateColorMatrix(
     [
         0.25f, 0.5f, 0.1f, 0, 0.12f,
@@ -16,24 +20,43 @@ internal static class Raster
         0, 0, 0, 1, 0,
     ]);
 
-    public static SKBitmap Render(ISpriteSource source, Vector2 scale, Vector2 corner, int width, int height, bool grey)
+    private readonly SKBitmap _bitmap;
+
+    public Raster(SpriteKey key)
     {
-        var bitmap = new SKBitmap(width + 2 * Border, height + 2 * Border, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
+        var painted = key.Source.Bounds;
+        var scale = Vector2.Min(key.Scale, new Vector2(LargestSide - 4) / Vector2.Max(painted.Size, Vector2.One));
+        var corner = Vector2.Round(painted.Min * scale + Slack, MidpointRounding.ToNegativeInfinity);
+        var size = Vector2.Round(painted.Max * scale - corner - Slack, MidpointRounding.ToPositiveInfinity);
+        size = Vector2.Max(Vector2.One, size);
+        Bounds = painted.IsEmpty ? default : new Rect(corner / scale, (corner + size) / scale);
+
+        _bitmap = new SKBitmap((int)size.X + 2 * Border, (int)size.Y + 2 * Border, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(_bitmap))
         {
-            using var greying = grey ? new SKPaint { ColorFilter = Greyscale } : null;
+            using var greying = key.Grey ? new SKPaint { ColorFilter = Greyscale } : null;
             canvas.Clear();
-            if (grey)
+            if (greying is not null)
                 canvas.SaveLayer(greying);
             canvas.Translate(Border - corner.X, Border - corner.Y);
             canvas.Scale(scale.X, scale.Y);
-            source.Paint(canvas);
+            key.Source.Paint(canvas);
             canvas.RestoreToCount(1);
         }
 
-        RepeatEdges(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.Width);
-        return bitmap;
+        RepeatEdges(MemoryMarshal.Cast<byte, uint>(_bitmap.GetPixelSpan()), Width);
     }
+
+    /// <summary>What the pixels inside the border cover, in the source's units.</summary>
+    public Rect Bounds { get; }
+
+    public int Width => _bitmap.Width;
+
+    public int Height => _bitmap.Height;
+
+    public ReadOnlySpan<byte> Pixels => _bitmap.GetPixelSpan();
+
+    public void Dispose() => _bitmap.Dispose();
 
     private static void RepeatEdges(Span<uint> pixels, int width)
     {

@@ -17,7 +17,7 @@ public struct Sharpness
         var now = MathF.Max(0.02f, MathF.Round(canvas.State.PixelScale * 384) / 384);
         _steadyFor = now == _seen ? _steadyFor + 1 : 0;
         _seen = now;
-        if (canvas.IsExact || (_steadyFor >= SteadyFrames && canvas.Atlas.HasTimeToSharpen))
+        if (canvas.IsExact || _steadyFor >= SteadyFrames)
             _chosen = now;
         else if (_chosen == 0 || _chosen < MathF.Min(now, canvas.WindowScale) * 0.75f)
             _chosen = MathF.Max(now, MathF.Round(canvas.WindowScale * 384) / 384);

@@ -48,9 +48,8 @@ public sealed class Drawing : ISpriteSource
         return new Lookup(file is not null && (group is null || file.Has(group)) ? new Drawing(key, file, group) : null);
     }).Drawing;
 
-    /// <summary>Does the costly part of the first painting now.</summary>
-    /// <returns>False when it had been done before.</returns>
-    public bool Prepare() => !_picture.IsValueCreated && _picture.Value is not null;
+    /// <summary>Does the costly part of the first painting now, on any thread.</summary>
+    public void Prepare() => _ = _picture.Value;
 
     public void Paint(SKCanvas canvas) => canvas.DrawPicture(_picture.Value);
 

@@ -51,7 +51,8 @@ public class Rig : Node
 
     protected override void Draw(Canvas canvas)
     {
-        _isPrepared = _isPrepared || !PrepareOne(_parts);
+        if (!_isPrepared)
+            PrepareInBackground(_parts);
         if (_file is null || !canvas.Sees(Bounds.Grown(Width / 2)))
             return;
 
@@ -65,9 +66,18 @@ public class Rig : Node
     private static Part[] Assemble(string picture, SvgFile file, IEnumerable<SvgPart> parts) =>
         [.. parts.Select(p => new Part(p, Drawing.Get($"{picture}#{p.Id}")!, p.Pivot - file.Origin, Assemble(picture, file, p.Children)))];
 
-    /// <summary>One part a frame, hidden ones too, so that no later gesture holds a frame up.</summary>
-    private static bool PrepareOne(Part[] parts) =>
-        Array.Exists(parts, static part => part.Drawing.Prepare() || PrepareOne(part.Children));
+    private static void Prepare(Part part)
+    {
+        part.Drawing.Prepare();
+        Array.ForEach(part.Children, Prepare);
+    }
+
+    /// <summary>Hidden parts too, so that no later gesture holds a frame up.</summary>
+    private void PrepareInBackground(Part[] parts)
+    {
+        _isPrepared = true;
+        Task.Run(() => Array.ForEach(parts, Prepare));
+    }
 
     private void DrawParts(Canvas canvas, Part[] parts, float density, float blend)
     {

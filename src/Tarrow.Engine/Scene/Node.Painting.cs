@@ -11,9 +11,6 @@ public partial class Node
     /// <summary>What lies outside the node's rectangle is neither drawn nor clickable.</summary>
     public bool ClipsChildren { get; set; }
 
-    /// <summary>For a scene too rich to rasterise in one frame: its new pictures may appear over several, back to front.</summary>
-    public bool PaintsGradually { get; set; }
-
     /// <summary>A pose for each moment of real time, which moves only the picture; see <see cref="Flourishes"/>.</summary>
     public Func<double, Pose>? Flourish { get; set; }
 
@@ -40,8 +37,6 @@ public partial class Node
         var pose = Flourish?.Invoke(canvas.Time);
         var matrix = pose is { } flourish ? Matrix3x2.CreateTranslation(-Pivot * Size / 2) * flourish.Matrix * PivotMatrix : LocalMatrix;
         canvas.Enter(matrix, Tint.Faded(Alpha * (pose?.Alpha ?? 1)), MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y)));
-        if (PaintsGradually)
-            canvas.State = canvas.State with { IsGradual = true };
         Draw(canvas);
         if (ClipsChildren)
             canvas.ClipTo(Bounds);

@@ -26,7 +26,7 @@ public sealed class PaintingTests
     {
         using var run = TestRun.With(("art/Full.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect width="9" height="9"/></svg>"""));
         run.Stage.Add(new Picture("Full").Sized(120));
-        var quad = new Painter(_textures).Paint(run.Stage, new Viewport(new Vector2(width, height))).Vertices;
+        var quad = PatientPainter().Paint(run.Stage, new Viewport(new Vector2(width, height))).Vertices;
 
         Assert.Equal(pixels + 2, Assert.Single(_textures.UploadedWidths));
         Assert.Equal(pixels, quad[2].Position.X - quad[0].Position.X, 0.01f);
@@ -37,7 +37,7 @@ public sealed class PaintingTests
     public void A_zoom_rasterises_again_only_once_it_has_stopped()
     {
         using var run = new TestRun();
-        var painter = new Painter(_textures);
+        var painter = PatientPainter();
         run.Stage.Add(new Camera().Holding(new Picture("Icons/Coins"))).GlideTo(Vector2.Zero, 2, 1, Ease.Linear);
         for (var frame = 0; frame < 90; frame++)
         {
@@ -45,6 +45,7 @@ public sealed class PaintingTests
             run.Step();
         }
 
+        painter.Paint(run.Stage, FullSize, exact: true);
         Assert.Equal(2, _textures.UploadedWidths.Count);
         Assert.Equal(2, (float)_textures.UploadedWidths[1] / _textures.UploadedWidths[0], 0.05f);
     }
@@ -53,7 +54,7 @@ public sealed class PaintingTests
     public void Pictures_and_text_share_a_batch_and_a_still_screen_allocates_nothing()
     {
         using var run = TestRun.With(("art/Figure.svg", Figure), ("art/Moves.json", Moves));
-        var painter = new Painter(_textures);
+        var painter = PatientPainter();
         run.Stage.Add(new Flow(Axis.Horizontal).Holding(
             new Box(Color.White, 20, Color.Black).Filling(),
             new Picture("Icons/Coins").Bobbing(),
@@ -63,6 +64,9 @@ public sealed class PaintingTests
         run.Stage.Every(0.1, () => { });
 
         Assert.Equal(1, painter.Paint(run.Stage, FullSize).Batches.Length);
+        painter.Paint(run.Stage, FullSize, exact: true);
+        run.Play(2);
+        painter.Paint(run.Stage, FullSize, exact: true);
         AllocatedOverFrames();
         Assert.Equal(0, AllocatedOverFrames());
 
@@ -83,7 +87,7 @@ public sealed class PaintingTests
     public void A_rigs_clip_shows_parts_moves_children_with_their_parent_and_fires_its_events()
     {
         using var run = TestRun.With(("art/Figure.svg", Figure), ("art/Moves.json", Moves));
-        var (painter, rig, tops) = (new Painter(_textures), run.Stage.Add(new Rig("Figure", "Moves")), 0);
+        var (painter, rig, tops) = (PatientPainter(), run.Stage.Add(new Rig("Figure", "Moves")), 0);
         Assert.Equal(4, painter.Paint(run.Stage, FullSize).Vertices.Length);
 
         rig.Animator.On("top", () => tops++);
@@ -95,28 +99,24 @@ public sealed class PaintingTests
     }
 
     [Fact]
-    public void A_rich_scene_may_appear_over_several_frames_but_always_completes()
+    public void Pictures_that_a_frame_did_not_wait_for_appear_in_a_later_one()
     {
-        const int pictures = 40;
         using var run = TestRun.With(("art/Figure.svg", Figure));
-        var painter = new Painter(_textures);
-        run.Stage.Add(new Node(Enumerable.Range(0, pictures).Select(i => new Picture("Figure").Sized(3000 + i))) { PaintsGradually = true });
+        var painter = new Painter(_textures) { Patience = TimeSpan.Zero };
+        run.Stage.AddRange(Enumerable.Range(0, 40).Select(i => new Picture("Figure").Sized(3000 + i)));
 
-        var painted = Enumerable.Range(0, pictures).Select(_ => painter.Paint(run.Stage, FullSize).Vertices.Length / 4).ToList();
-
-        Assert.InRange(painted[0], 1, pictures - 1);
-        Assert.Equal(pictures, painted[^1]);
+        Assert.True(SpinWait.SpinUntil(() => painter.Paint(run.Stage, FullSize).Vertices.Length == 160, TimeSpan.FromMinutes(1)));
     }
 
     [Fact]
     public void Textures_that_are_no_longer_used_make_room_for_new_ones()
     {
         using var run = TestRun.With(("art/Figure.svg", Figure));
-        var (painter, picture) = (new Painter(_textures), run.Stage.Add(new Picture("Figure")));
+        var (painter, picture) = (PatientPainter(), run.Stage.Add(new Picture("Figure")));
         for (var size = 4000; size < 4040; size++)
         {
             picture.Sized(size);
-            painter.Paint(run.Stage, FullSize);
+            painter.Paint(run.Stage, FullSize, exact: true);
         }
 
         Assert.InRange(_textures.Deleted, 10, 38);
@@ -127,10 +127,12 @@ public sealed class PaintingTests
     {
         using var run = new TestRun();
         run.Stage.AddRange(new Picture("Icons/Nothing"), new Picture("Icons/Nothing"), new Picture("Icons/Coins"));
-        Assert.Equal(4, new Painter(_textures).Paint(run.Stage, FullSize).Vertices.Length);
+        Assert.Equal(4, PatientPainter().Paint(run.Stage, FullSize).Vertices.Length);
         Assert.Contains("Icons/Nothing", Assert.Single(run.Errors));
         run.Errors.Clear();
     }
+
+    private Painter PatientPainter() => new(_textures) { Patience = Timeout.InfiniteTimeSpan };
 
     private sealed class Textures : ITextureStore
     {

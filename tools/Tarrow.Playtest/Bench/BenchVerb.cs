@@ -18,6 +18,7 @@ internal sealed class BenchVerb : IVerb
 {
     private const int WarmUpFrames = 90;
     private const int TimedFrames = 400;
+    private const int Rounds = 3;
 
     /// <summary>The frames after a screen appears, in which its pictures are rasterised.</summary>
     private const int OpeningFrames = 3;
@@ -31,8 +32,8 @@ internal sealed class BenchVerb : IVerb
     public bool Run(ParseResult arguments, DriverOptions options, JsonObject report)
     {
         options = options with { PaintsWhilePlaying = false, Storage = null };
-        var floor = Measure(FloorScene.Start(options));
-        var scenes = Discovery.All<IBenchScene>().Select(scene => (scene.Name, Timing: Measure(scene.Start(options)))).ToList();
+        var floor = BestOfRounds(FloorScene.Start, options);
+        var scenes = Discovery.All<IBenchScene>().Select(scene => (scene.Name, Timing: BestOfRounds(scene.Start, options))).ToList();
         report["floorMs"] = Math.Round(floor.FrameMs, 2);
         foreach (var (name, timing) in scenes)
             report[$"{name}OverFloor"] = Math.Round(timing.FrameMs / floor.FrameMs, 2);
@@ -50,6 +51,10 @@ internal sealed class BenchVerb : IVerb
         report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
         return true;
     }
+
+    /// <summary>Other work on the machine can only make a round slower.</summary>
+    private static Timing BestOfRounds(Func<DriverOptions, Driver> start, DriverOptions options) =>
+        Enumerable.Range(0, Rounds).Select(_ => Measure(start(options))).MinBy(timing => timing.FrameMs)!;
 
     private static Timing Measure(Driver game)
     {

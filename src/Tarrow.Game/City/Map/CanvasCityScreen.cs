@@ -13,7 +13,7 @@ public sealed class CanvasCityScreen : View
 
     public static int GetCountMaxCity => KitchenBalance.CityCount;
 
-    public Camera Camera { get; } = new() { PaintsGradually = true };
+    public Camera Camera { get; } = new();
 
     public ScrollView ScrollView { get; }
 

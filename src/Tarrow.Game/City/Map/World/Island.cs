@@ -19,7 +19,6 @@ public sealed class Island : ButtonView
     {
         (_indexCity, _isComingSoon) = (indexCity, cityName == "");
         _logo = Picture($"LogoCity/City_{(_isComingSoon ? "close" : indexCity + 1)}").Scaled(0.95f).At(0, -42);
-        _logo.PaintsGradually = true;
         Face.AddRange(
             _logo.Bobbing(4, 3.4f, indexCity * 0.37f),
             _lock,
