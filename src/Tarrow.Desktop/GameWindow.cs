@@ -19,6 +19,8 @@ public sealed class GameWindow : IDisposable
         if (OperatingSystem.IsLinux() && !X11.CanOpenDisplay())
             throw new NoDisplayException();
 
+        Machine.ReturnLargeBlocksToTheSystem();
+
         // The first drawing loads the SVG renderer, which takes about as long as opening the window.
         var icon = Task.Run(() => RenderIcon(content));
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);

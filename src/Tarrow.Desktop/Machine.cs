@@ -6,6 +6,8 @@ namespace Tarrow.Desktop;
 /// <summary>What differs from one operating system to the next.</summary>
 internal static partial class Machine
 {
+    private const string GnuLibC = "libc.so.6";
+
     private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
     public static string DataFolder => Path.Combine(
@@ -35,6 +37,14 @@ internal static partial class Machine
             Raylib.OpenURL(uri.AbsoluteUri);
     }
 
+    /// <summary>Left alone, the C library keeps the memory of every large raster that a worker has ever made.</summary>
+    public static void ReturnLargeBlocksToTheSystem()
+    {
+        const int MmapThreshold = -3;
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(GnuLibC, out _))
+            _ = SetAllocatorOption(MmapThreshold, 200_000);
+    }
+
     private static unsafe string Locale()
     {
         const int LongestName = 85;
@@ -44,6 +54,9 @@ internal static partial class Machine
 
         return LocaleVariables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => !string.IsNullOrEmpty(value)) ?? "";
     }
+
+    [LibraryImport(GnuLibC, EntryPoint = "mallopt")]
+    private static partial int SetAllocatorOption(int option, int value);
 
     [LibraryImport("kernel32.dll")]
     private static unsafe partial int GetUserDefaultLocaleName(char* name, int length);

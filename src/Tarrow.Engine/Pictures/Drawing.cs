@@ -1,3 +1,4 @@
+using System.Xml;
 using SkiaSharp;
 
 namespace Tarrow.Engine;
@@ -15,7 +16,17 @@ public sealed class Drawing : ISpriteSource
     private Drawing(string key, SvgFile file, string? group)
     {
         (Key, File) = (key, file);
-        _picture = new Lazy<SKPicture>(() => file.Record(group));
+        _picture = new Lazy<SKPicture>(() =>
+        {
+            try
+            {
+                return file.Record(group);
+            }
+            catch (XmlException fault)
+            {
+                throw new ContentException($"art/{key.Split('#')[0]}.svg", fault.Message, fault);
+            }
+        });
     }
 
     public string Key { get; }

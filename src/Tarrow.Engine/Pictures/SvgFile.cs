@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -11,15 +12,19 @@ public sealed partial class SvgFile
 {
     private static readonly Lock RendererGate = new();
 
-    private readonly XElement _root;
+    private readonly string _text;
+    private readonly Lazy<XElement> _document;
     private readonly SvgFile? _palette;
 
     /// <param name="palette">Supplies the definitions that this document names but lacks.</param>
     public SvgFile(string text, SvgFile? palette = null)
     {
-        _root = XElement.Parse(text, LoadOptions.SetLineInfo);
-        _palette = palette;
-        var box = Numbers(_root.Attribute("viewBox")?.Value ?? "");
+        (_text, _palette) = (text, palette);
+        _document = new Lazy<XElement>(() => XElement.Parse(text));
+        // Layout needs only the size, so the rest is parsed later, and mostly on a worker.
+        using var header = XmlReader.Create(new StringReader(text));
+        header.MoveToContent();
+        var box = Numbers(header.GetAttribute("viewBox") ?? "");
         if (box is not [var left, var top, > 0 and var width, > 0 and var height])
             throw new FormatException("The root element needs a viewBox of four numbers.");
 
@@ -33,26 +38,28 @@ public sealed partial class SvgFile
     public Vector2 Size { get; }
 
     /// <summary>The outermost movable parts: groups that carry a <c>data-pivot</c>.</summary>
-    public IReadOnlyList<SvgPart> Parts => PartsUnder(_root);
+    public IReadOnlyList<SvgPart> Parts => PartsUnder(Root);
 
     /// <summary>Names that the document refers to and that neither it nor the palette defines, or that a group hides.</summary>
-    public IEnumerable<string> BrokenReferences => References(_root).Where(id => Find(_root, id) is { } own
-        ? own.Name.LocalName == "g" && _root.Descendants().Attributes().Any(a => a.Value == $"url(#{id})")
+    public IEnumerable<string> BrokenReferences => References(Root).Where(id => Find(Root, id) is { } own
+        ? own.Name.LocalName == "g" && Root.Descendants().Attributes().Any(a => a.Value == $"url(#{id})")
         : _palette?.Has(id) != true);
 
-    public bool HasHiddenGroups => _root.Descendants().Any(element => element.Attribute("display")?.Value == "none");
+    public bool HasHiddenGroups => Root.Descendants().Any(element => element.Attribute("display")?.Value == "none");
 
-    public bool Has(string id) => Find(_root, id) is not null;
+    private XElement Root => _document.Value;
+
+    public bool Has(string id) => Find(Root, id) is not null;
 
     /// <summary>Records the document, or one group of it without the movable parts inside that group.</summary>
     public SKPicture Record(string? group = null)
     {
-        var root = new XElement(_root);
+        var root = group is null ? XElement.Parse(_text) : new XElement(Root);
         root.SetAttributeValue("width", Size.X);
         root.SetAttributeValue("height", Size.Y);
         if (group is not null)
             Isolate(Find(root, group) ?? throw new FormatException($"There is no group '{group}'."));
-        BorrowDefinitions(root);
+        BorrowDefinitions(root, isWhole: group is null);
         AvoidLayers(root);
 
         lock (RendererGate)
@@ -94,15 +101,18 @@ public sealed partial class SvgFile
             shape.AncestorsAndSelf().Attributes(name).FirstOrDefault()?.Value;
     }
 
-    private void BorrowDefinitions(XElement root)
+    private void BorrowDefinitions(XElement root, bool isWhole)
     {
         var borrowed = new XElement(root.Name.Namespace + "defs");
         root.AddFirst(borrowed);
         var wanted = new Queue<string>(References(root));
         while (wanted.TryDequeue(out var id))
         {
-            var source = Find(_root, id) ?? (_palette is null ? null : Find(_palette._root, id));
-            if (source is null || Find(root, id) is not null)
+            if (Find(root, id) is not null)
+                continue;
+
+            var own = isWhole ? null : Find(Root, id);
+            if ((own ?? (_palette is null ? null : Find(_palette.Root, id))) is not { } source)
                 continue;
 
             var copy = new XElement(source);
