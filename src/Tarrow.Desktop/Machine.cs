@@ -40,9 +40,13 @@ internal static partial class Machine
     /// <summary>Left alone, the C library keeps the memory of every large raster that a worker has ever made.</summary>
     public static void ReturnLargeBlocksToTheSystem()
     {
-        const int MmapThreshold = -3;
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(GnuLibC, out _))
-            _ = SetAllocatorOption(MmapThreshold, 200_000);
+        const int TrimThreshold = -1, MmapThreshold = -3;
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(GnuLibC, out _))
+            return;
+
+        _ = SetAllocatorOption(MmapThreshold, 1 << 20);
+        // The graphics driver's small blocks come and go on every frame, and must not.
+        _ = SetAllocatorOption(TrimThreshold, 8 << 20);
     }
 
     private static unsafe string Locale()

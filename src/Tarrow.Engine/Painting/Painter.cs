@@ -16,7 +16,7 @@ public sealed class Painter(ITextureStore textures)
     private readonly Canvas _canvas = new(new Atlas(textures));
 
     /// <summary>How long a frame waits for new pictures. Those that take longer appear in a later one.</summary>
-    public TimeSpan Patience { get; init; } = TimeSpan.FromMilliseconds(30);
+    public TimeSpan Patience { get; init; } = TimeSpan.FromMilliseconds(20);
 
     /// <param name="exact">Rasterise everything for its size in this very frame, as a still picture needs.</param>
     public DrawList Paint(Stage stage, Viewport viewport, bool exact = false)
