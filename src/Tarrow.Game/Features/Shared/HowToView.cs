@@ -1,0 +1,25 @@
+namespace Tarrow.LiveOps;
+
+/// <summary>Explains a feature in a few pictured steps, which pop in one after another.</summary>
+public abstract class HowToView(string titleKey, params (string Picture, string TextKey)[] steps) : View(ViewRole.Popup)
+{
+    private const float StepSeconds = 0.3f;
+
+    private readonly List<Node> _cards = [];
+
+    protected override Node Build()
+    {
+        _cards.AddRange(steps.Select(step => Card(
+            Icon(step.Picture, 220).Bobbing(5),
+            Stack(330, 170, new Label(Loc(step.TextKey), Theme.BodyFont.Sized(30)).Within(330, 170)))));
+        return Dialog(Loc(titleKey), Disable, Row(_cards.SelectMany(card => new[] { Icon("Icons/Arrow", 64), card }).Skip(1)).Spaced(10))
+            .WithRibbon(Tone.Blue)
+            .WithButtons(Button("Continue", Loc("continue"), Disable));
+    }
+
+    protected override void OnShown()
+    {
+        foreach (var (index, card) in _cards.Index())
+            card.PopIn(index * StepSeconds);
+    }
+}
