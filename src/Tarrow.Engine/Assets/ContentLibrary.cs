@@ -5,7 +5,6 @@ namespace Tarrow.Engine;
 /// <summary>The shipped content folder and what has been parsed from it. Safe to share between threads and runs.</summary>
 public sealed class ContentLibrary
 {
-    private readonly string _folder;
     private readonly SortedSet<string> _paths;
     private readonly Dictionary<string, string?> _replaced;
     private readonly ConcurrentDictionary<(string Key, Type Type), Lazy<object>> _cache = new();
@@ -16,11 +15,13 @@ public sealed class ContentLibrary
 
     private ContentLibrary(string folder, Dictionary<string, string?> replaced)
     {
-        (_folder, _replaced) = (folder, replaced);
+        (Folder, _replaced) = (folder, replaced);
         var files = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'));
         _paths = new SortedSet<string>(files.Union(replaced.Keys).Where(p => replaced.GetValueOrDefault(p, "") != null), StringComparer.Ordinal);
     }
+
+    public string Folder { get; }
 
     /// <summary>The "content" folder beside the program, or above it in a development build.</summary>
     public static ContentLibrary Locate()
@@ -42,7 +43,7 @@ public sealed class ContentLibrary
     public IEnumerable<string> List(string folder) => _paths.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal));
 
     public string ReadText(string path) => Exists(path)
-        ? _replaced.GetValueOrDefault(path) ?? File.ReadAllText(Path.Combine(_folder, path))
+        ? _replaced.GetValueOrDefault(path) ?? File.ReadAllText(Path.Combine(Folder, path))
         : throw new ContentException(path, "the file is missing");
 
     /// <summary>Parses a file once. The result is shared by all runs, so nobody may change it.</summary>
@@ -63,7 +64,7 @@ public sealed class ContentLibrary
         (T)_cache.GetOrAdd((key, typeof(T)), static (_, make) => new Lazy<object>(make), build).Value;
 
     /// <summary>The same content with one file replaced, or taken away when <paramref name="text"/> is none.</summary>
-    public ContentLibrary With(string path, string? text) => new(_folder, new Dictionary<string, string?>(_replaced) { [path] = text });
+    public ContentLibrary With(string path, string? text) => new(Folder, new Dictionary<string, string?>(_replaced) { [path] = text });
 }
 
 public sealed class ContentException(string path, string problem, Exception? cause = null) : Exception($"content/{path}: {problem}", cause);
