@@ -17,4 +17,20 @@ public sealed class GemsNotification() : ResourceCounter("Icons/Gems", () => Ser
         (Host, IsNotSetInView) = (previousObject, isNotSetInView);
 
     public void InteractableState(bool isActive) => IgnoresPointer = !isActive;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        AddRange(Pressable("Gems", OpenShop, Space(Width, Height)), PlusButton("MoreGems", OpenShop));
+    }
+
+    private void OpenShop()
+    {
+        var shop = ViewOf<ShopGameScreen>();
+        if (IsNotSetInView)
+            Host?.Hide();
+        else
+            shop.SetPreviousSceneObject(Host);
+        shop.Init(ShopGameScreen.ScreenEnum.PackageScreen, "gemsNotificationIcon");
+    }
 }

@@ -97,6 +97,7 @@ public sealed partial class CityInterfaceView() : View(ViewRole.Display)
     {
         DestroyRewardIventCells();
         UpdateIcons();
+        IconOf<GemAdsIcon>().CheckState();
         _dropIcon.UpdateState();
     }
 

@@ -9,6 +9,8 @@ public sealed partial class GameManager
     private CityPopup[] CityPopups =>
     [
         // Offers and gifts that the last level brought.
+        new(() => Services.ProgressData.IsMysteryGiftAvailable, () => Chained<MasterGiftView>().Enable()),
+        new(() => Services.ProgressData.IsFreeCoinsAvailable, () => Chained<FreeCoinsView>().Enable()),
 
         // The prize for finishing the tutorials.
         new(() => TutorialSettings.ShowTutorialReward, () => Chained<TutorialCompleteView>().Enable()),

@@ -1,13 +1,12 @@
 namespace Tarrow.City;
 
-/// <summary>Offers one more life, for gems or for a video.</summary>
+/// <summary>Offers one more life, for gems or for a video, and the refill pack.</summary>
 public sealed class MissingLifeView() : View(ViewRole.Popup)
 {
     private const int PriceGems = 150;
 
     private readonly Pill _gems = new("Icons/Gems");
     private TextButton _ads = null!;
-    private TextButton _buy = null!;
 
     private static bool IsInLevel => GameManager.Instance.Level is not null;
 
@@ -30,15 +29,18 @@ public sealed class MissingLifeView() : View(ViewRole.Popup)
         PauseLevel();
     }
 
+    public void CountUpGems(int gems) => AnimationRewardGems.CreateAnimatorRewardGems(gems, _gems.Label, _gems.EndIcon);
+
     protected override Node Build() =>
         Dialog(Loc("moreLives"), Disable,
             Row(
                 Picture("Rewards/NoLives").Bobbing(5, 3),
-                Column(Body(Loc("buyLife", 1), 380), new RewardsCell(new Rewards(RewardsEnum.Energy, 1), 190, countPrefix: "+"))))
+                Column(Body(Loc("buyLife", 1), 380), new RewardsCell(new Rewards(RewardsEnum.Energy, 1), 190, countPrefix: "+")),
+                    new PackCell(PackageEnum.RefillEnergy, 560)))
             .Holding(CityInterfaceView.PlaceAsGems(_gems))
             .WithButtons(
                 _ads = VideoButton("Video", Loc("lifeForVideo"), WatchVideo),
-                _buy = PriceButton("Buy", Buy).SetPrice("gems", PriceGems));
+                PriceButton("Buy", Buy).SetPrice("gems", PriceGems));
 
     protected override void OnStarted() => Services.GlobalEvents.OnPlayerResourcesUpdated.Listen(this, ShowGems);
 
@@ -60,7 +62,7 @@ public sealed class MissingLifeView() : View(ViewRole.Popup)
     {
         if (Services.Gems < PriceGems)
         {
-            _buy.Shake();
+            ShopGameScreen.OpenForGems(this, "missingLifeNoGems");
             return;
         }
 

@@ -8,7 +8,11 @@ public static class NoAdsManager
     private static NoAdsData Data => Services.Progress.NoAdsData;
 
     /// <summary>Starts a timed pass from now, in place of any that is running.</summary>
-    public static void GetRewardNoAds(int countDay) => StartPass(TimeSpan.FromDays(countDay));
+    public static void GetRewardNoAds(int countDay)
+    {
+        StartPass(TimeSpan.FromDays(countDay));
+        AllView.Container.Existing<ShopGameScreen>()?.UpdateNoAdsScreen();
+    }
 
     private static bool CheckTimerWorkNoAds()
     {

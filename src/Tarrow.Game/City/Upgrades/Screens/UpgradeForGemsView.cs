@@ -40,7 +40,7 @@ public sealed class UpgradeForGemsView() : View(ViewRole.Popup)
     {
         if (Services.Gems < _gems)
         {
-            _upgrade.Shake();
+            ShopGameScreen.OpenForGems(this, "upgradeForGemsNoGems");
             return;
         }
 

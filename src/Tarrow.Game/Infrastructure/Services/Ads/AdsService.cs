@@ -8,7 +8,7 @@ public sealed class AdsService(
     IInternetService internet) : IAdsService
 {
     private const double RewardGraceSeconds = 0.5;
-    private const int MapVideosBeforePause = 2;
+    public const int MapVideosBeforePause = 2;
     private const int MapPauseMinutes = 3;
 
     private Routine? _mapCooldown;

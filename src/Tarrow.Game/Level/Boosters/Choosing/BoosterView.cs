@@ -3,12 +3,15 @@ namespace Tarrow.Levels;
 /// <summary>Sells one booster for gems. What happens round the purchase depends on where the popup was opened.</summary>
 public abstract class BoosterView() : View(ViewRole.Popup)
 {
+    protected const string NoGemsPlace = "boosterViewNoGems";
+
     private readonly BoosterShowcase _showcase = new();
     private readonly Label _description = Body("").Within(860, 100);
     private Dialog _dialog = null!;
     private TextButton _buy = null!;
     private TextButton _ok = null!;
-    private Node _gems = null!;
+
+    protected GemsNotification GemCounter { get; private set; } = null!;
 
     protected BoostsEnum Boost { get; private set; }
 
@@ -20,7 +23,7 @@ public abstract class BoosterView() : View(ViewRole.Popup)
         Boost = boost;
         CheckAndTurnOnPauseGame();
 
-        _buy.Visible = _gems.Visible = StaticBoostData.GetOpenBoost(boost);
+        _buy.Visible = GemCounter.Visible = StaticBoostData.GetOpenBoost(boost);
         _ok.Visible = !_buy.Visible;
         _buy.SetPrice("gems", Portion.PriceGems).Text = $"{GameTexts.Buy} {Portion.Amount}";
         _dialog.TitleLabel.Text = GameTexts.BoosterNameInfo(boost);
@@ -31,7 +34,7 @@ public abstract class BoosterView() : View(ViewRole.Popup)
     protected override Node Build() =>
         _dialog = Dialog("", OnClickClose, _showcase, _description)
             .WithRibbon(Tone.Purple)
-            .Holding(_gems = GemsNotification.For(this))
+            .Holding(GemCounter = GemsNotification.For(this))
             .WithButtons(_ok = Button("Ok", Loc("ok"), OnClickClose), _buy = PriceButton("Buy", OnClickBuy).Sized(460));
 
     /// <summary>Runs as soon as the popup is shown.</summary>
@@ -40,10 +43,7 @@ public abstract class BoosterView() : View(ViewRole.Popup)
     }
 
     /// <summary>Runs when the player has too few gems.</summary>
-    protected virtual void OpenShopScreen() => _buy.Shake();
-
-    /// <summary>Runs after a purchase.</summary>
-    protected virtual void OpenCheckScreen() => _showcase.Punch();
+    protected virtual void OpenShopScreen() => ShopGameScreen.OpenForGems(this, NoGemsPlace);
 
     protected abstract void OnClickClose();
 
@@ -61,6 +61,13 @@ public abstract class BoosterView() : View(ViewRole.Popup)
         ShowStock();
         if (Boost == BoostsEnum.Restore && GameManager.Instance.Level is not null)
             CanvasUserGame.Instance.UpdateRestoreCount();
+    }
+
+    private void OpenCheckScreen()
+    {
+        var result = ViewOf<ShopGameCheckScreen>();
+        result.SetPreviousView(this);
+        result.Enable(RewardsManager.CreateReward($"{Boost}", StaticBoostData.CountShopBoost), boostReward: true);
     }
 
     private void ShowStock()

@@ -48,7 +48,7 @@ public abstract class SecondChanceOffer : SecondChanceView
     {
         if (Services.Gems < Portion.PriceGems)
         {
-            BuyButton.Shake();
+            ShopGameScreen.OpenForGems(this, this is BoosterOfferView ? "boosterOfferNoGems" : "uncompletedGoalNoGems");
             return;
         }
 

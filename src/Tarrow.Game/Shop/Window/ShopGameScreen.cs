@@ -1,0 +1,109 @@
+namespace Tarrow.Shop;
+
+/// <summary>The shop: packages and gems, boosters, and ad-free passes, each on a tab.</summary>
+public sealed class ShopGameScreen() : View(ViewRole.Popup)
+{
+    private readonly Pill _gems = new("Icons/Gems");
+    private Dictionary<ScreenEnum, ShopScreenParrent> _pages = null!;
+    private Tabs _tabs = null!;
+    private TextButton _forwardButton = null!;
+    private (int Boosters, int Gems) _stockAtOpening;
+
+    public enum ScreenEnum { NONE, PackageScreen, BoostScreen, NoAds }
+
+    private static (int Boosters, int Gems) Stock =>
+        (Enum.GetValues<BoostsEnum>().Sum(Services.Boosts.GetCountUserBoost), Services.Gems);
+
+    /// <summary>For a screen whose price the player cannot pay: opens the gem page, and comes back to it afterwards.</summary>
+    public static void OpenForGems(View buyer, string purchasePlace)
+    {
+        ViewOf<ShopGameScreen>().SetPreviousView(buyer);
+        ViewOf<ShopGameScreen>().Init(ScreenEnum.PackageScreen, purchasePlace);
+    }
+
+    /// <param name="purchasePlace">Where the player came from, for analytics.</param>
+    public void Init(ScreenEnum enumScreen, string purchasePlace)
+    {
+        Enable();
+        Services.Boosts.SetPurchasePlaceForEvent(purchasePlace);
+        _stockAtOpening = Stock;
+        ShowGems();
+        OpenScreen(enumScreen);
+    }
+
+    public void CreateAnimationRewardGame(int countRewardGems) =>
+        AnimationRewardGems.CreateAnimatorRewardGems(countRewardGems, _gems.Label, _gems.EndIcon);
+
+    public void UpdateNoAdsScreen() => _pages[ScreenEnum.NoAds].UpdateObj();
+
+    protected override Node Build()
+    {
+        _pages = new()
+        {
+            [ScreenEnum.PackageScreen] = new(
+                first:
+                [
+                    new PackageContainer(PackageEnum.Sweet, PackageEnum.Big, PackageEnum.Mega),
+                    new GemsContainer(GemsEnum.LittleGems, GemsEnum.MediumGems, GemsEnum.BigGems, GemsEnum.SuperGems),
+                ],
+                second:
+                [
+                    new GemsContainer(Enum.GetValues<GemsEnum>()),
+                    new PackageContainer(
+                        PackageEnum.Sweet, PackageEnum.Medium, PackageEnum.Big, PackageEnum.Super, PackageEnum.Mega),
+                ]),
+            [ScreenEnum.BoostScreen] = new([new BoostContainerShop()]),
+            [ScreenEnum.NoAds] = new([new NoAdsContainer()]),
+        };
+        _tabs = new Tabs(350, index => OpenScreen(ScreenEnum.PackageScreen + index),
+            ("PackagesTab", Loc("shopPackages"), "Icons/Gems"),
+            ("BoostersTab", Loc("boosts"), "Boosters/FastCook"),
+            ("NoAdsTab", Loc("NoAds"), "Shop/NoAds"));
+        return Layer(
+            Picture("Shop/Backdrop").Blocking(),
+            Layer(_pages.Values.Select(page => page.At(0, 46))),
+            Stack(340, 130, Picture("Shop/Sign"), Title(Loc("shop")).Within(250).At(0, 12)).Docked(Align.TopLeft, 24, 4),
+            _tabs.Docked(Align.Top, -30, 22),
+            CityInterfaceView.PlaceAsGems(_gems),
+            CloseButton(OnClickClose).Docked(Align.TopRight, -36, 18),
+            _forwardButton = Button("More", Loc("shopMore"), OnClickForward, Tone.Blue, "Icons/Arrow")
+                .Sized(480, 84).Docked(Align.Bottom, y: -12));
+    }
+
+    protected override void OnStarted() => Services.GlobalEvents.OnPlayerResourcesUpdated.Listen(this, ShowGems);
+
+    private void ShowGems() => _gems.Text = $"{Services.Gems}";
+
+    private void OpenScreen(ScreenEnum tab)
+    {
+        Services.Analytics.SendEvent("StoreOpened", tab switch
+        {
+            ScreenEnum.PackageScreen => [("store_name", "gemsPage")],
+            ScreenEnum.BoostScreen => [("store_name", "boostsPage")],
+            ScreenEnum.NoAds => [("store_name", "noAdsPage")],
+            _ => [],
+        });
+        _tabs.Chosen = tab - ScreenEnum.PackageScreen;
+        foreach (var (kind, page) in _pages)
+            page.Visible = _tabs[kind - ScreenEnum.PackageScreen].IgnoresPointer = kind == tab;
+        _pages.GetValueOrDefault(tab)?.Init();
+        _forwardButton.Visible = tab == ScreenEnum.PackageScreen;
+    }
+
+    private void OnClickForward()
+    {
+        _pages[ScreenEnum.PackageScreen].OpenCounteinerTwo();
+        _forwardButton.Hide();
+    }
+
+    // The way back always leads through the free gems, which stay up only for a player who bought nothing.
+    private void OnClickClose()
+    {
+        var offer = ViewOf<Gems_offer_Free_Screen>();
+        offer.SetPreviousSceneObject(GetPreviousObject());
+        offer.Enable();
+        if (GameManager.Instance.Level is not null || Stock != _stockAtOpening || !Services.Ads.IsVideoAvailable)
+            offer.Disable();
+        Disable();
+    }
+}
