@@ -35,7 +35,7 @@ public sealed class ShopGameCheckScreen() : View(ViewRole.Popup)
 
     protected override Node Build() =>
         Layer(
-            Dialog(GameTexts.Success, onClose: null,
+            Dialog(GameTexts.Success, Disable,
                     Body(GameTexts.PurchaseComplete),
                     _received,
                     Stack(420, 300, Rays(440), _icon.At(0, -30).Bobbing(), _amount.At(0, 110), Sparkles(420, 260)))
