@@ -5,7 +5,7 @@ public sealed class ShopScenes : IGalleryScenes
     public IEnumerable<GalleryScene> Scenes =>
     [
         InShop("ShopGameScreen", _ => { }),
-        InShop("ShopGameScreen-All", game => game.Click("More").Wait(1).Scroll("gems.s", -4)),
+        InShop("ShopGameScreen-All", game => game.Click("More").Wait(1).Scroll("gems.s", 4)),
         InShop("ShopGameScreen-Boosters", game => game.Click("BoostersTab")),
         InShop("ShopGameScreen-NoAds", game => game.Click("NoAdsTab")),
         InShop("ShopGameCheckScreen", game => game.Click("gems.m").Click("Confirm")),
@@ -13,7 +13,25 @@ public sealed class ShopScenes : IGalleryScenes
         InShop("Gems_offer_Free_Screen", game => game.Click("ShopGameScreen/Close")),
         new("FreeCoinsView", _ => ViewOf<FreeCoinsView>().Enable()),
         new("MasterGiftView", _ => ViewOf<MasterGiftView>().Enable()),
+        new("OffersCarouselView", _ => ViewOf<OffersCarouselView>().Enable()) { Save = () => ChainAt(1) },
+        new("ChainOfferInfoView", game => game.Click("ChainOfferIcon").Click("Chest")) { Save = () => ChainAt(14) },
+        new("OffersCarouselView-Chests", game => game.Click("ChainOfferIcon")) { Save = () => ChainAt(12) },
+        new("OfferIcons", _ => { }) { Save = () => ChainAt(2) },
+        new("FreshFlowerView", game => ViewOf<FreshFlowerView>().Enable())
+        {
+            Save = () => SpecialOfferManager.SetPossibleShopPackValue(SpecialOfferType.FreshFlowerMedium, 1),
+        },
+        new("SuperPackageView", _ => ViewOf<SuperPackageView>().Enable()),
+        new("StarterPackView", _ => ViewOf<StarterPackView>().Enable()),
+        new("PremiumShopView", _ => ViewOf<PremiumShopView>().Enable()),
+        new("PremiumContentView", _ => ViewOf<PremiumContentView>().Enable()),
     ];
+
+    private static void ChainAt(int step)
+    {
+        Prepared.Reach(0, 2, 10);
+        Services.Progress.ChainOfferData.OfferIndex = step;
+    }
 
     private static GalleryScene InShop(string name, Action<Driver> show) =>
         new(name, game => show(game.Click("ShopIcon").Wait(1)))

@@ -9,6 +9,8 @@ public sealed partial class GameManager
     private CityPopup[] CityPopups =>
     [
         // Offers and gifts that the last level brought.
+        new(() => FeaturesHelper.CheckOpenFirstScreen(Features.ChainOffer) && Services.Progress.ChainOfferData.IsOfferActive,
+            () => Chained<OffersCarouselView>().Enable()),
         new(() => Services.ProgressData.IsMysteryGiftAvailable, () => Chained<MasterGiftView>().Enable()),
         new(() => Services.ProgressData.IsFreeCoinsAvailable, () => Chained<FreeCoinsView>().Enable()),
 
@@ -24,6 +26,9 @@ public sealed partial class GameManager
         new(RateManager.TakeLevelPrompt, () => Chained<RateMeScreen>().Enable()),
 
         // Premium.
+        new(() => PremiumManager.CheckGetPremiumContent() && !Services.Progress.PremiumData.IsTestPremiumPack,
+            () => Chained<PremiumContentView>().Enable()),
+        new(PremiumManager.TakeShopPrompt, () => Chained<PremiumShopView>().Enable()),
 
         // The season pass.
 
@@ -48,6 +53,8 @@ public sealed partial class GameManager
         // The announcement of a feature that opens soon.
 
         // The special offer.
+        new(SpecialOfferManager.ShowFirstSpecialOffer,
+            () => SpecialOfferManager.OpenScreen(SpecialOfferManager.ActualViewEnum(), OpenCityScreens)),
 
         // The free chest.
 

@@ -42,6 +42,7 @@ public sealed class BootstrapState : IState
         Register<IPlayerResourcesService>(new PlayerResourcesService(boosts, coins, gems, energy, new XpService()));
         Register<IShareService>(new ShareService(progress, analytics));
 
+        Register<IOffersService>(new OffersService(Services.Timers));
         date.CheckLocalDateTimeNowToValid();
     }
 

@@ -7,6 +7,7 @@ public sealed class CityState : IState
     {
         ViewOf<CityInterfaceView>().Enable();
         SwitchOnOpenedFeatures();
+        Services.Get<IOffersService>().CheckCooldown();
         ViewOf<CityInterfaceView>().UpdateIcons();
     }
 
@@ -23,17 +24,8 @@ public sealed class CityState : IState
         player.ProgressData.IsSharingEnabled |= FeaturesHelper.IsOpened(Features.Sharing);
         player.ProgressData.IsAdsEnabled |= FeaturesHelper.IsOpened(Features.Ads);
         player.ProgressData.IsInterstitialEnabled |= FeaturesHelper.IsOpened(Features.Interstitial);
-        if (!player.ChainOfferData.IsOfferUnlocked && FeaturesHelper.IsOpened(Features.ChainOffer))
-            UnlockChainOffer(player.ChainOfferData);
+        Services.Get<IOffersService>().CheckUnlock();
         player.WorldChefData.IsFeatureOpened |= FeaturesHelper.IsOpened(Features.WorldChefLeaderboard);
         Services.Save();
-    }
-
-    private static void UnlockChainOffer(ChainOfferData offer)
-    {
-        offer.StartOfferWorkingTime = Calendar.Now;
-        offer.EndOfferWorkingTime = Calendar.Now.AddMinutes(Services.Tables.ChainOfferSettings.WorkTime);
-        Services.Timers.GetTimer(Features.ChainOffer)?.UpdateTimerDates(offer.EndOfferWorkingTime);
-        offer.IsOfferUnlocked = true;
     }
 }

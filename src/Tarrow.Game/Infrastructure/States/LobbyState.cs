@@ -8,7 +8,10 @@ public sealed class LobbyState(GameStateMachine stateMachine) : IState
         var consent = Services.Progress.PrivacyPolicyData;
         bool owesSurvey = RemoteConfigPrefsPath.IsAgeSurveyActive && !consent.AcceptAge;
         if (consent.AcceptAcceptPrivacyPolicy && !owesSurvey)
+        {
             CreateLoading();
+            PremiumManager.CheckAndUpdateActivePremiumContent();
+        }
         else if (RemoteConfigPrefsPath.IsAgeSurveyActive && consent.AcceptAge)
             Ask<SurveyView>(then: CreateLoading);
         else
@@ -36,6 +39,7 @@ public sealed class LobbyState(GameStateMachine stateMachine) : IState
     {
         AllView.Container.DisposeSingle<LobbyScreen>();
         CreateTimers();
+        Services.Get<IOffersService>().Start();
         if (TutorialSettings.ShowTutorialFirstDishOneLevel)
         {
             stateMachine.Enter<GameLoopState>();

@@ -45,7 +45,7 @@ public sealed partial class GameManager
             return;
 
         // A tutorial holds the level already, and its blocker would cover the way out of the pause screen.
-        if (Level is not null && !TutorialSettings.IsRunning)
+        if (Level is not null && !TutorialSettings.IsRunning && !PremiumManager.IsScreenShown)
             ViewOf<PauseScreen>().Init();
         Services.Get<IDateService>().CheckLocalDateTimeNowToValid();
     }

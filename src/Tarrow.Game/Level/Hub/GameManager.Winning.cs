@@ -36,6 +36,7 @@ public sealed partial class GameManager
         if (stage.keys > 0)
             CreditKeys(stage.keys);
 
+        PremiumManager.CheckShowPreniumPackShop();
         WinResultGame = true;
         IndexWinKitchen = Services.Kitchen;
         if (player.ProgressData.UpdateUserResult())

@@ -5,6 +5,8 @@ public sealed partial class Level
 {
     private readonly Queue<CustomerTutorialData> _tutorialCustomers = new(CustomerTutorialManager.GetCustomersTutorialData());
 
+    private bool _hasOfferedPremium;
+
     public int FreeSeats => _seats.Count - CustomersInScene.Count;
 
     /// <summary>Brings in the next scripted customer of the tutorial table, and returns its order.</summary>
@@ -16,5 +18,16 @@ public sealed partial class Level
             Kitchen.PauseInFoodProcessors(true);
         Admit(next);
         return next.orderCustomer;
+    }
+
+    /// <summary>The subscription is offered once, before the very first lesson. Closing the offer starts the level again.</summary>
+    private bool OfferPremium()
+    {
+        if (_hasOfferedPremium || !PremiumManager.IsOnOffer || !TutorialSettings.ShowTutorialFirstDishOneLevel)
+            return false;
+        _hasOfferedPremium = true;
+        ViewOf<PremiumShopView>().SetDisableAction(StartLevel);
+        ViewOf<PremiumShopView>().Enable();
+        return true;
     }
 }

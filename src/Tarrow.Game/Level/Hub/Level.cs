@@ -44,7 +44,7 @@ public sealed partial class Level : Node, ICustomerLevel
     {
         ResumeCounting();
         Kitchen.PauseInFoodProcessors(true);
-        if (IsClosed || ViewOf<CanvasGameCookTutorial>().ShowDueLevelTutorial())
+        if (IsClosed || OfferPremium() || ViewOf<CanvasGameCookTutorial>().ShowDueLevelTutorial())
             return;
 
         Kitchen.PauseInFoodProcessors(false);

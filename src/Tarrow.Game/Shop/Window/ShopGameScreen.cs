@@ -55,7 +55,7 @@ public sealed class ShopGameScreen() : View(ViewRole.Popup)
             [ScreenEnum.BoostScreen] = new([new BoostContainerShop()]),
             [ScreenEnum.NoAds] = new([new NoAdsContainer()]),
         };
-        _tabs = new Tabs(350, index => OpenScreen(ScreenEnum.PackageScreen + index),
+        _tabs = new Tabs(336, index => OpenScreen(ScreenEnum.PackageScreen + index),
             ("PackagesTab", Loc("shopPackages"), "Icons/Gems"),
             ("BoostersTab", Loc("boosts"), "Boosters/FastCook"),
             ("NoAdsTab", Loc("NoAds"), "Shop/NoAds"));
@@ -63,7 +63,7 @@ public sealed class ShopGameScreen() : View(ViewRole.Popup)
             Picture("Shop/Backdrop").Blocking(),
             Layer(_pages.Values.Select(page => page.At(0, 46))),
             Stack(340, 130, Picture("Shop/Sign"), Title(Loc("shop")).Within(250).At(0, 12)).Docked(Align.TopLeft, 24, 4),
-            _tabs.Docked(Align.Top, -30, 22),
+            _tabs.Docked(Align.Top, -42, 22),
             CityInterfaceView.PlaceAsGems(_gems),
             CloseButton(OnClickClose).Docked(Align.TopRight, -36, 18),
             _forwardButton = Button("More", Loc("shopMore"), OnClickForward, Tone.Blue, "Icons/Arrow")

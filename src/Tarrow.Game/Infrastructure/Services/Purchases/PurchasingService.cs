@@ -44,6 +44,9 @@ public sealed class PurchasingService : IPurchasingService
 
     public IReadOnlyList<BoostsEnum> GetBoostPack(BoostPack kind) => Catalogue.GetBoostPack(kind);
 
+    private static TKind KindOf<TKind>(PurchaseData product, Func<TKind, string> productId) where TKind : struct, Enum =>
+        Array.Find(Enum.GetValues<TKind>(), kind => productId(kind) == product.PackId);
+
     private static void StopWaiting() => ViewOf<PurchaseProcessedView>().Hide();
 
     private void Buy(string id, Action? action)
@@ -106,6 +109,11 @@ public sealed class PurchasingService : IPurchasingService
         if (product.MinutesFreeEnergy > 0)
             Services.Energy.SetMaxEnergy(product.MinutesFreeEnergy);
         Report(Reward.EnergyMinutes, product.MinutesFreeEnergy);
+
+        if (product.PurchaseType == PurchaseType.SpecialOffer)
+            SpecialOfferRewardsManager.GetRewardPack(KindOf<SpecialOfferType>(product, ProductIds.ProductId));
+        if (product.PurchaseType == PurchaseType.PremiumPack)
+            PremiumManager.ShopPack(KindOf<PremiumPackType>(product, ProductIds.ProductId));
     }
 
     private void GrantBoosters(PurchaseData product)

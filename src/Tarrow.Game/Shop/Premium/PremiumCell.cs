@@ -1,0 +1,28 @@
+namespace Tarrow.Shop;
+
+/// <summary>One benefit of the subscription.</summary>
+public sealed class PremiumCell : Node
+{
+    public PremiumCell(PremiumContentData row)
+    {
+        var (picture, text) = row.RewardEnum switch
+        {
+            PremiumRewardType.Energy => ("Icons/Energy", Loc("getLives", row.RewardCount)),
+            PremiumRewardType.NoAdsPremium => ("Shop/NoAds", Loc("NoAds")),
+            PremiumRewardType.Customers => (BoostsEnum.Customers.PictureKey(), Loc("visitors")),
+            PremiumRewardType.TimeLonger => (BoostsEnum.TimeLonger.PictureKey(), Loc("timeLonger")),
+            PremiumRewardType.AvatarGoldBorder => ("Shop/Premium/Frame", Loc("specialFrame")),
+            _ => ("Icons/Gems", $"{row.RewardCount} {Loc("gems")}"),
+        };
+        Size = new Vector2(212, 236);
+        AddRange(
+            Picture("Rewards/Tile").Filling(),
+            Icon(picture, 132).At(0, -36),
+            row.RewardEnum is PremiumRewardType.Customers or PremiumRewardType.TimeLonger
+                ? Heading($"×{row.RewardCount}").At(56, 8)
+                : null,
+            new Label(text, Theme.BodyFont.Sized(25)).Within(180, 64).At(0, 70));
+    }
+
+    public static IEnumerable<PremiumCell> All() => Services.Tables.PremiumContentData.Select(row => new PremiumCell(row));
+}

@@ -1,0 +1,8 @@
+namespace Tarrow.Shop;
+
+public sealed class PremiumIcon() : CityIcon(CityIconSlot.Premium, "Shop/Premium/Crown", Tone.Purple)
+{
+    public override void UpdateObj() => (Visible, Text) = (PremiumManager.IsOnOffer, Loc("productPremium"));
+
+    protected override void OnClick() => ViewOf<PremiumShopView>().Enable();
+}
