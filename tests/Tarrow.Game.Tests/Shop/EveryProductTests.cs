@@ -16,7 +16,7 @@ public sealed class EveryProductTests
     public void A_product_gives_nothing_when_cancelled_and_exactly_its_contents_when_bought(string id)
     {
         var product = Catalogue.Find(id)!;
-        using var game = Prepared.InCity(() => Prepare(product));
+        using var game = PreparedOffers.OnTheMap(() => Prepare(product));
         var buy = GoTo(game, product);
         var expected = Holdings();
 
@@ -31,7 +31,6 @@ public sealed class EveryProductTests
 
     private static void Prepare(PurchaseData product)
     {
-        Prepared.Reach(city: 0, kitchen: 2, level: 10);
         Services.Progress.EnergyData.CountEnergy = product.PackId == "pack.refill" ? 0 : 5;
         Services.Progress.ChainOfferData.OfferIndex =
             Math.Max(0, Services.Tables.ChainOfferRewards.ToList().FindIndex(step => step.Availability == product.PackId));

@@ -85,7 +85,7 @@ public sealed class ShopTests
         game.Click("ShopIcon").Click("NoAdsTab").Click("pack.noads.twodays").Click("Confirm").Wait(0.2);
         Assert.False(IsOnSale());
 
-        game.Kill(TimeSpan.FromHours(hoursAway)).WaitForCity().DismissPopups().Click("ShopIcon").Click("NoAdsTab");
+        game.Kill(TimeSpan.FromHours(hoursAway)).ToTheMap().Click("ShopIcon").Click("NoAdsTab");
 
         Assert.Equal((stillRuns, !stillRuns), (NoAdsManager.NoAds, IsOnSale()));
 
@@ -95,7 +95,7 @@ public sealed class ShopTests
     [Fact]
     public void The_maps_gem_videos_pause_after_two_and_come_back_without_closing_anything()
     {
-        using var game = Prepared.InCity(() => Prepared.Reach(city: 0, kitchen: 2, level: 1));
+        using var game = PreparedOffers.OnTheMap();
         var gems = Services.Gems;
         game.Click("GemAdsIcon").Click("Claim").Click("GemAdsIcon").Click("Claim");
         Assert.InRange(Services.Gems - gems, 4, 8);

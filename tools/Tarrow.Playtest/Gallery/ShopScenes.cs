@@ -13,11 +13,11 @@ public sealed class ShopScenes : IGalleryScenes
         InShop("Gems_offer_Free_Screen", game => game.Click("ShopGameScreen/Close")),
         new("FreeCoinsView", _ => ViewOf<FreeCoinsView>().Enable()),
         new("MasterGiftView", _ => ViewOf<MasterGiftView>().Enable()),
-        new("OffersCarouselView", _ => ViewOf<OffersCarouselView>().Enable()) { Save = () => ChainAt(1) },
-        new("ChainOfferInfoView", game => game.Click("ChainOfferIcon").Click("Chest")) { Save = () => ChainAt(14) },
-        new("OffersCarouselView-Chests", game => game.Click("ChainOfferIcon")) { Save = () => ChainAt(12) },
-        new("OfferIcons", _ => { }) { Save = () => ChainAt(2) },
-        new("FreshFlowerView", game => ViewOf<FreshFlowerView>().Enable())
+        new("OffersCarouselView", _ => ViewOf<OffersCarouselView>().Enable()) { Start = ChainAt(1) },
+        new("ChainOfferInfoView", game => game.Click("ChainOfferIcon").Click("Chest")) { Start = ChainAt(14) },
+        new("OffersCarouselView-Chests", game => game.Click("ChainOfferIcon")) { Start = ChainAt(12) },
+        new("OfferIcons", _ => { }) { Start = ChainAt(2) },
+        new("FreshFlowerView", _ => ViewOf<FreshFlowerView>().Enable())
         {
             Save = () => SpecialOfferManager.SetPossibleShopPackValue(SpecialOfferType.FreshFlowerMedium, 1),
         },
@@ -27,11 +27,8 @@ public sealed class ShopScenes : IGalleryScenes
         new("PremiumContentView", _ => ViewOf<PremiumContentView>().Enable()),
     ];
 
-    private static void ChainAt(int step)
-    {
-        Prepared.Reach(0, 2, 10);
-        Services.Progress.ChainOfferData.OfferIndex = step;
-    }
+    private static Func<DriverOptions, Driver> ChainAt(int step) =>
+        options => PreparedOffers.OnTheMap(() => Services.Progress.ChainOfferData.OfferIndex = step, options);
 
     private static GalleryScene InShop(string name, Action<Driver> show) =>
         new(name, game => show(game.Click("ShopIcon").Wait(1)))
