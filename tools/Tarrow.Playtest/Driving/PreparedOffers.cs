@@ -7,7 +7,6 @@ public static class PreparedOffers
         Prepared.Arriving(() =>
         {
             Prepared.Reach(city: 0, kitchen: 2, level: 10);
-            Services.ProgressData.CurrentKitchenIndex = 0;
             setUp?.Invoke();
         }, options).ToTheMap();
 

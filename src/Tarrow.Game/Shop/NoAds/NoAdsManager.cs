@@ -19,8 +19,8 @@ public static class NoAdsManager
         if (Data.StartTimeNoAds <= Calendar.Now)
             return Data.FinishTimeNoAds >= Calendar.Now;
 
-        // Setting the clock back ends the pass.
-        StartPass(TimeSpan.Zero);
+        // Setting the clock back ends the pass, just before now, since its last moment still counts.
+        StartPass(TimeSpan.FromTicks(-1));
         return false;
     }
 
