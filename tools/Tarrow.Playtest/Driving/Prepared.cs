@@ -18,6 +18,7 @@ public static class Prepared
         AcceptConsent();
         FinishTutorials();
         Reach(city: 0, kitchen: 0, level: 6);
+        DailyRewardTimer.InitTimer();
         setUp?.Invoke();
         return game.Restart().WaitForCity();
     }

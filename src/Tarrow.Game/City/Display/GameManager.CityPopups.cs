@@ -21,6 +21,8 @@ public sealed partial class GameManager
         new(() => Services.ProgressData.OpenLevelXpScreen, () => Chained<LvlXpScreen>().Enable()),
 
         // The gift of the day.
+        new(() => !Services.Progress.DailyGiftsData.CheckCloseGift && DailyRewardTimer.CheckTimerGiftReward(),
+            () => Chained<DailyRewardScreen>().Enable()),
 
         // The request for a review.
         new(RateManager.TakeLevelPrompt, () => Chained<RateMeScreen>().Enable()),
@@ -31,6 +33,8 @@ public sealed partial class GameManager
         new(PremiumManager.TakeShopPrompt, () => Chained<PremiumShopView>().Enable()),
 
         // The season pass.
+        new(() => CombatPassManager.TakeOpenScreen() || FeaturesHelper.CheckOpenFirstScreen(Features.GoldCoupon),
+            () => Chained<CombatPassScreen>().Enable()),
 
         // First visit: the bakery.
 
@@ -41,6 +45,8 @@ public sealed partial class GameManager
         // First visit: the piggy bank.
 
         // First visit: the wardrobe.
+        new(() => FeaturesHelper.CheckOpenFirstScreen(Features.Wardrobe),
+            () => Chained<WardrobeScreen>().Init(WardrobeScreen.FirstCustomer)),
 
         // First visit: the win streak.
 
@@ -51,12 +57,15 @@ public sealed partial class GameManager
         // A new fact.
 
         // The announcement of a feature that opens soon.
+        new(() => FeatureNotice.Due is not null, AnnounceFeature),
 
         // The special offer.
         new(SpecialOfferManager.ShowFirstSpecialOffer,
             () => SpecialOfferManager.OpenScreen(SpecialOfferManager.ActualViewEnum(), OpenCityScreens)),
 
         // The free chest.
+        new(() => FreeChestManager.CheckOpenScreen || FreeChestManager.CheckOpenScreenForGetReward,
+            () => Chained<FreeBoxView>().Enable()),
 
         // The duel and the race.
 
@@ -98,6 +107,13 @@ public sealed partial class GameManager
 
         building.MakeCurrent();
         ViewOf<LevelSelectionScreen>().Enable(tab);
+    }
+
+    private void AnnounceFeature()
+    {
+        var feature = FeatureNotice.Due!;
+        FeaturesHelper.SetAutoOpenOpenAnons(feature);
+        Chained<FeatureNotice>().Enable(feature);
     }
 
     /// <summary>The screen, set to go on with the chain when it closes.</summary>

@@ -10,6 +10,9 @@ public sealed class DescriptionLevelButton : Node
     private readonly PurprosesScreen _goals = new();
     private readonly Label _infoText = Body("").Within(350, 280);
     private readonly Label _lockedText = Body("").Within(420, 100);
+    private readonly FreeChestButton _freeChest = new();
+    private readonly Node _passMark = Icon("Icons/PassPoint", 84)
+        .Holding(Caption($"×{Services.Tables.GeneralSettings.GoldCouponPrizeNormal}").At(16, 32));
     private readonly Node _toPlay;
     private readonly Node _completed;
     private readonly Node _locked;
@@ -27,7 +30,9 @@ public sealed class DescriptionLevelButton : Node
             _completed = Row(new ChefAtCounter(210, "cheer"), _infoText).Spaced(10).At(0, 92),
             _locked = Row(Icon("Icons/Lock", 84), _lockedText).Spaced(8).At(0, 338),
             PlayButton.Pulsing(0.02f),
-            FindButton);
+            FindButton,
+            _freeChest.At(270, -380));
+        PlayButton.Face.Add(_passMark.Pinned(Align.Right, -14, -12));
     }
 
     private enum Elsewhere { AnotherLevel, NextRestaurant, NextCity }
@@ -57,6 +62,8 @@ public sealed class DescriptionLevelButton : Node
         _lockedText.Text = Loc("winLevelToOpen", level.Number - 1);
         PlayButton.Visible = level.IsPlayable;
         PlayButton.PopIn();
+        _passMark.Visible = CombatPassManager.OpenCombatPass;
+        _freeChest.UpdateObj();
         if (level.IsCompleted)
         {
             _infoText.Text = NextStop switch

@@ -55,6 +55,14 @@ public static class CombatPassManager
             (CountAdmission, CountOpenRewards, OpenScreen) = (0, CountOpenRewards + 1, true);
     }
 
+    /// <summary>Reads <see cref="OpenScreen"/> and clears it.</summary>
+    public static bool TakeOpenScreen()
+    {
+        var isDue = OpenScreen;
+        OpenScreen = false;
+        return isDue;
+    }
+
     /// <summary>True at the first opening of the track, and never again.</summary>
     public static bool CheckAndSetStartInit() => !StartInit && (StartInit = true);
 

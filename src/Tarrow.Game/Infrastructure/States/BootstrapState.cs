@@ -41,6 +41,7 @@ public sealed class BootstrapState : IState
         var energy = Register<IEnergyService>(new EnergyService(progress, date, analytics));
         Register<IPlayerResourcesService>(new PlayerResourcesService(boosts, coins, gems, energy, new XpService()));
         Register<IShareService>(new ShareService(progress, analytics));
+        Register<ICoinsWalletService>(new CoinsWalletService(Services.Timers));
 
         Register<IOffersService>(new OffersService(Services.Timers));
         date.CheckLocalDateTimeNowToValid();

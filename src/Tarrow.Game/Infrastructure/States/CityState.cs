@@ -7,6 +7,7 @@ public sealed class CityState : IState
     {
         ViewOf<CityInterfaceView>().Enable();
         SwitchOnOpenedFeatures();
+        Services.Get<ICoinsWalletService>().CheckFeatureState();
         Services.Get<IOffersService>().CheckCooldown();
         ViewOf<CityInterfaceView>().UpdateIcons();
     }

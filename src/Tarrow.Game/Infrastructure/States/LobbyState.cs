@@ -38,6 +38,7 @@ public sealed class LobbyState(GameStateMachine stateMachine) : IState
     private void CreateLoading()
     {
         AllView.Container.DisposeSingle<LobbyScreen>();
+        Services.Get<ICoinsWalletService>().Initialize();
         CreateTimers();
         Services.Get<IOffersService>().Start();
         if (TutorialSettings.ShowTutorialFirstDishOneLevel)

@@ -44,6 +44,7 @@ public sealed partial class GameManager
         levelSelectionScreen_NameShopScreen = LevelSelectionScreen.NameScreen.ScreenLevel;
         (WinUserCoins, WinUserXp) = (winUserCoins, winUserXp);
         OwedRewards.Add(winUserCoins, winUserXp);
+        CombatPassManager.CreditWin();
     }
 
     private static void MarkNewlyUnlocked()
@@ -57,6 +58,7 @@ public sealed partial class GameManager
     {
         var (kitchen, city) = (Services.Kitchen, Services.City);
         Services.KitchenData.SetUserCollectedKeys(kitchen, city, Services.KitchenData.GetUserCollectedKeys(kitchen, city) + keys);
+        FreeChestManager.SetUserKey();
         ShowAnimationGetKey = true;
     }
 }

@@ -7,7 +7,10 @@ public sealed class DailyGiftsData
     private const int FirstGiftLevel = 5;
 
     public DateTime StartTimeDailyGift;
-    public DateTime FinishTimeDailyGift;
+
+    // An unreadable date must read as never: as now, it would put the gift off at every start.
+    [JsonConverter(typeof(VideoWindow.StartConverter))] public DateTime FinishTimeDailyGift;
+
     public int IndexDailyReward = 1;
 
     /// <summary>The daily gift stays closed for beginners.</summary>

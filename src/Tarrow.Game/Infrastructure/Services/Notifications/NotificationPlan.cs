@@ -5,17 +5,13 @@ public sealed class NotificationPlan
 {
     private const int MinNotificationHour = 10;
     private const int MaxNotificationHour = 22;
-    private const string SeasonStartKey = "CombatPassTimer";
-    private const int SeasonDays = 30;
 
     private readonly DateTime _now = Calendar.Now;
     private readonly PlayerProgress _player = Services.Progress;
     private readonly NotificationDelayData _delays = Services.Tables.NotificationDelayData;
     private int _movedOutOfNight;
 
-    private DateTime? SeasonEnd => FeaturesHelper.IsOpened(Features.GoldCoupon) && Prefs.HasKey(SeasonStartKey)
-        ? Ahead(Prefs.GetString(SeasonStartKey).ToDateTime().AddDays(SeasonDays))
-        : null;
+    private DateTime? SeasonEnd => CombatPassTimerManager.SeasonEnd is { } end ? Ahead(end) : null;
 
     /// <summary>None when there is nothing to remind of. Reminders moved out of the night come half an hour apart.</summary>
     public DateTime? FireTime(NotifyType type, bool isLong) =>

@@ -109,6 +109,7 @@ public sealed class PurchasingService : IPurchasingService
         if (product.MinutesFreeEnergy > 0)
             Services.Energy.SetMaxEnergy(product.MinutesFreeEnergy);
         Report(Reward.EnergyMinutes, product.MinutesFreeEnergy);
+        PassPurchases.GetRewards(product.PackId);
 
         if (product.PurchaseType == PurchaseType.SpecialOffer)
             SpecialOfferRewardsManager.GetRewardPack(KindOf<SpecialOfferType>(product, ProductIds.ProductId));

@@ -1,0 +1,14 @@
+namespace Tarrow.City;
+
+public sealed class WardrobeIcon() : CityIcon(CityIconSlot.Wardrobe, "Wardrobe/Dress", Tone.Teal)
+{
+    public override void UpdateObj() => Follow(Features.Wardrobe);
+
+    protected override void OnClick()
+    {
+        if (IsLocked)
+            FeatureNotice.Announce(Features.Wardrobe);
+        else
+            ViewOf<WardrobeScreen>().Init(WardrobeScreen.FirstCustomer);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Tarrow.LiveOps;
+
+/// <summary>The week's calendar of gifts. Claiming hands today's to the reward popup, along with the close action.</summary>
+public sealed class DailyRewardScreen() : View(ViewRole.Popup)
+{
+    private const string Source = "DailyReward";
+    private const double FireworkSeconds = 1.3;
+    private const float Gap = 18;
+
+    private readonly Flow _calendar = Row().Spaced(Gap);
+    private readonly Node _fireworks = new();
+    private TextButton _claimButton = null!;
+    private bool _isClaiming;
+
+    private static int Today => Services.Progress.DailyGiftsData.IndexDailyReward;
+
+    protected override Node Build() =>
+        Layer(
+            Dialog(Loc("dailyGiftTitle"), onClose: null, Body(Loc("dailyGiftInfo")).Within(1100), _calendar)
+                .WithButtons(_claimButton = Button("Claim", Loc("claim"), ClickedClaim).Sized(420)),
+            _fireworks);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        App.Quitting.Listen(this, PayIfInterrupted);
+    }
+
+    protected override void OnShown()
+    {
+        _claimButton.Interactable(true);
+        _fireworks.DestroyChildren();
+        _calendar.DestroyChildren();
+        _calendar.AddRange(
+            Grid(3, Enumerable.Range(1, DailyRewardTimer.Days - 1).Select(day => new DailyCell(day, Today, DailyCell.Small)))
+                .Spaced(Gap, Gap),
+            new DailyCell(DailyRewardTimer.Days, Today, new Vector2(340, 2 * DailyCell.Small.Y + Gap)));
+    }
+
+    private void ClickedClaim()
+    {
+        _isClaiming = true;
+        _claimButton.Interactable(false);
+        _fireworks.AddRange(new RewardFireworks(), Confetti());
+        this.After(FireworkSeconds, HandOver);
+    }
+
+    private void HandOver()
+    {
+        _isClaiming = false;
+        var popup = ViewOf<LevelRewardsScreen>();
+        popup.SetDisableAction(GetDisableAction);
+        SetDisableAction(null);
+        popup.Enable(DailyRewardTimer.PrizeOf(Today), openAds: true, Source);
+        Disable();
+    }
+
+    // The day has moved on already, so a gift left under the fireworks would never come back.
+    private void PayIfInterrupted()
+    {
+        if (_isClaiming)
+            RewardsManager.GetReward(DailyRewardTimer.PrizeOf(Today), Source);
+        _isClaiming = false;
+    }
+}

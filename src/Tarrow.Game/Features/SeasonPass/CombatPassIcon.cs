@@ -1,0 +1,28 @@
+namespace Tarrow.LiveOps;
+
+/// <summary>Shows the season's time left and opens the track. Refreshing it starts a new season when the old one is over.</summary>
+public sealed class CombatPassIcon() : CityIcon(CityIconSlot.CombatPass, "Features/SeasonPass/Emblem", Tone.Teal)
+{
+    public override void UpdateObj()
+    {
+        var isOpen = Follow(Features.GoldCoupon);
+        CombatPassManager.CheckAndResetCombatPass();
+        Text = CombatPassTimerManager.TimerText();
+        Badge.SetCount(isOpen ? CombatPassManager.CountClaimable : 0);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        CombatPassScreen.Left.ListenWhileShown(this, UpdateObj);
+    }
+
+    protected override void OnClick()
+    {
+        UpdateObj();
+        if (IsLocked)
+            FeatureNotice.Announce(Features.GoldCoupon);
+        else
+            ViewOf<CombatPassScreen>().Enable();
+    }
+}
