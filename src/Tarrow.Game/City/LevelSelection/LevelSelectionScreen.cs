@@ -109,6 +109,7 @@ public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
                 LevelsScreen = new LevelsScreen(this).Hidden(),
                 _upgradeScreens),
             _header,
+            new IventsLevelSelection().Scaled(0.9f).At(110, -468),
             CloseButton(OnClickClose).Docked(Align.TopRight, -26, 16),
             GetBlockObj);
 

@@ -72,7 +72,7 @@ public sealed class WardrobeScreen() : View(ViewRole.Popup)
             _figure.Scaled(1.35f).At(MirrorX, -20),
             Picture("Wardrobe/Counter").At(MirrorX, 366),
             _action.At(MirrorX, 396),
-            _gems.At(540, -460),
+            _gems.At(560, -456),
             RoundButton("Ask", "Icons/Info", ViewOf<WardrobeInstructions>().ShowOnTop).At(760, -456),
             CloseButton(Disable).At(880, -456));
 

@@ -9,9 +9,10 @@ public abstract class HowToView(string titleKey, params (string Picture, string 
 
     protected override Node Build()
     {
+        var width = steps.Length > 3 ? 280 : 330;
         _cards.AddRange(steps.Select(step => Card(
             Icon(step.Picture, 220).Bobbing(5),
-            Stack(330, 170, new Label(Loc(step.TextKey), Theme.BodyFont.Sized(30)).Within(330, 170)))));
+            Stack(width, 170, new Label(Loc(step.TextKey), Theme.BodyFont.Sized(30)).Within(width, 170)))));
         return Dialog(Loc(titleKey), Disable, Row(_cards.SelectMany(card => new[] { Icon("Icons/Arrow", 64), card }).Skip(1)).Spaced(10))
             .WithRibbon(Tone.Blue)
             .WithButtons(Button("Continue", Loc("continue"), Disable));

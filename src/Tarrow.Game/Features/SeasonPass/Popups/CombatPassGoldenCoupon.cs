@@ -8,13 +8,13 @@ public sealed class CombatPassGoldenCoupon() : View(ViewRole.Popup)
     protected override Node Build()
     {
         var levels = PassGoldenCouponManager.CountOpenRewardsInRewardsGoldenCoupon(PassGoldenCouponEnum.Medium);
-        return Dialog(GameTexts.GoldCoupon, onClose: Disable,
+        return CombatPassScreen.OnBackdrop(Dialog(GameTexts.GoldCoupon, onClose: Disable,
                 Row(Body(GameTexts.CombatPassGoldenInfo), RoundButton("Ask", "Icons/Info", OnClickAsk, size: 80)),
                 Row(
                     Offer(PassGoldenCouponEnum.Small, Loc("passAllSeason"), null),
                     _medium = Offer(PassGoldenCouponEnum.Medium, Loc("passExtraSteps", levels),
                         Icon("Icons/PassPoint", 130).Holding(Title($"+{levels}").At(0, 46)).Pulsing().At(130, 60))).Spaced(30))
-            .WithRibbon(Tone.Gold);
+            .WithRibbon(Tone.Gold));
     }
 
     protected override void OnShown() => _medium.Visible = PassGoldenCouponManager.IsMediumOffered;

@@ -11,12 +11,12 @@ public sealed class CombatPassPremiumInfo() : View(ViewRole.Popup)
     private ScrollView _strip = null!;
 
     protected override Node Build() =>
-        Dialog(GameTexts.GoldCoupon, onClose: Disable,
+        CombatPassScreen.OnBackdrop(Dialog(GameTexts.GoldCoupon, onClose: Disable,
                 Picture("Features/SeasonPass/Coupon").Bobbing(),
                 Body(GameTexts.GoldCouponInfo),
                 _strip = Scroll(Axis.Horizontal, 0, CellHeight + 36, _cells))
             .WithRibbon(Tone.Gold)
-            .WithButtons(Button("Continue", Loc("continue"), Disable));
+            .WithButtons(Button("Continue", Loc("continue"), Disable)));
 
     protected override void OnShown()
     {

@@ -13,7 +13,7 @@ public sealed class PassPointScreen() : View(ViewRole.Popup)
     }
 
     protected override Node Build() =>
-        Dialog(GameTexts.PassPointsPacks, onClose: Disable,
+        CombatPassScreen.OnBackdrop(Dialog(GameTexts.PassPointsPacks, onClose: Disable,
                 Body(GameTexts.BuyPassPointsToAdvanceYourEventGrade).Within(860), Stack(860, 580, _page))
-            .WithRibbon(Tone.Teal);
+            .WithRibbon(Tone.Teal));
 }

@@ -21,6 +21,9 @@ public sealed class CombatPassScreen() : View(ViewRole.Popup)
 
     public CombatPassContent Track { get; private set; } = null!;
 
+    /// <summary>Keeps the road's scenery behind a popup that is opened from it.</summary>
+    public static Node OnBackdrop(Node popup) => Layer(Picture("Features/SeasonPass/Backdrop"), popup);
+
     public new void Enable()
     {
         base.Enable();
@@ -51,6 +54,7 @@ public sealed class CombatPassScreen() : View(ViewRole.Popup)
         Layer(
             Picture("Features/SeasonPass/Backdrop").Blocking(),
             Track = new CombatPassContent(this).Docked(Align.Right, y: 89),
+            Plate(Theme.Wood, 44).Sized(400, 900).Blocking().At(SideX - 30, 130),
             SideCard(Theme.Cream, Icon("DailyRewardDays/Day1", 230), Loc("passFreeTrack")).At(SideX, -130),
             SideCard(Theme.Purple, Icon("Features/SeasonPass/Coupon", 270).Swaying(), GameTexts.GoldCoupon).At(SideX, 310),
             Icon("Features/SeasonPass/Emblem", 130).At(SideX, 92),

@@ -1,0 +1,27 @@
+namespace Tarrow.Tests;
+
+/// <summary>Steps shared by the journeys through the city's features.</summary>
+public static class CityJourneys
+{
+    /// <summary>Goes along the chain of popups until a screen comes, closing the others unanswered.</summary>
+    public static Driver Reach<T>(this Driver game) where T : View
+    {
+        while (!game.WaitUntil(() => TopPopup() is not null, typeof(T).Name, 30).Sees<T>())
+            TopPopup()!.Disable();
+        return game;
+
+        View? TopPopup() => game.Shown<View>().FindLast(view => view.Role == ViewRole.Popup);
+    }
+
+    /// <summary>The chain of popups may have ended on the restaurant screen, which covers the city's icons.</summary>
+    public static Driver LeaveRestaurant(this Driver game) =>
+        game.Sees<LevelSelectionScreen>() ? game.Click("LevelSelectionScreen/Close") : game;
+
+    /// <summary>From the city, cooks the level that the restaurant offers and leaves the win screen.</summary>
+    public static Driver WinNextLevel(this Driver game)
+    {
+        if (!game.Sees<LevelSelectionScreen>())
+            game.EnterRestaurant();
+        return game.Click("LevelSelectionScreen/Play").Cook().Expect<WinView>().Click("Continue").WaitForCity();
+    }
+}

@@ -1,0 +1,73 @@
+namespace Tarrow.Tests;
+
+public sealed class GiftTests
+{
+    private static DailyGiftsData Gifts => Services.Progress.DailyGiftsData;
+
+    [Fact]
+    public void The_daily_gift_pays_once_a_day_and_a_quit_under_its_fireworks_loses_nothing()
+    {
+        using var game = Prepared.Arriving(() => Services.Progress.DailyGiftsData = new());
+        var (coins, gems) = (Services.Coins + DailyRewardTimer.PrizeOf(1).rCount, Services.Gems + DailyRewardTimer.PrizeOf(2).rCount);
+
+        game.Reach<DailyRewardScreen>().DoubleClick("Claim").Click("LevelRewardsScreen/Claim").DismissPopups();
+        game.Expect<LevelSelectionScreen>().Kill(TimeSpan.FromHours(23)).WaitForCity().DismissPopups();
+        Assert.Equal((coins, 1), (Services.Coins, Gifts.IndexDailyReward));
+
+        game.Restart(TimeSpan.FromHours(2)).WaitForCity().Reach<DailyRewardScreen>().Click("Claim").Restart().WaitForCity();
+        Assert.Equal((gems, 2), (Services.Gems, Gifts.IndexDailyReward));
+    }
+
+    [Theory]
+    [InlineData(3, 23.9, false, 3)]
+    [InlineData(3, 47.9, true, 4)]
+    [InlineData(7, 24, true, 1)]
+    [InlineData(3, 48, true, 1)]
+    [InlineData(3, -1, true, 1)]
+    public void The_day_follows_the_time_away(int day, double hours, bool isDue, int nextDay)
+    {
+        using var game = Prepared.Loaded();
+        DailyRewardTimer.InitTimer();
+        Gifts.IndexDailyReward = day;
+        game.MoveClock(TimeSpan.FromHours(hours));
+
+        Assert.Equal((isDue, nextDay), (DailyRewardTimer.CheckTimerGiftReward(), Gifts.IndexDailyReward));
+    }
+
+    [Fact]
+    public void The_wallet_opens_full_pays_and_fills_again_while_its_icon_counts_down()
+    {
+        using var game = Prepared.InCity();
+        var wallet = Services.Tables.CoinsWalletSettings;
+        Assert.False(game.Sees<CoinsWalletIcon>());
+
+        Prepared.Reach(0, 0, wallet.StartLevel + 1);
+        game.Restart().WaitForCity().DismissPopups().LeaveRestaurant();
+        var coins = Services.Coins + wallet.NormalCoinsReward;
+        game.Click("CoinsWalletIcon").Click("CoinsWalletView/Claim").Click("LevelRewardsScreen/Claim");
+        game.Kill().WaitForCity().DismissPopups().LeaveRestaurant().Click("CoinsWalletIcon").Expect<InfoView>().DismissPopups();
+        Assert.Equal(coins, Services.Coins);
+
+        game.MoveClock(TimeSpan.FromMinutes(wallet.ReadyDurationMinutes)).Wait(1.5);
+        game.Click("CoinsWalletIcon").Click("CoinsWalletView/Ads").Click("LevelRewardsScreen/Claim");
+        Assert.Equal(coins + wallet.NormalCoinsReward + wallet.BonusCoinsReward, Services.Coins);
+        Assert.Equal(["normal", "ads"], game.Reported("coinWalletPrizeTaken", "type"));
+    }
+
+    [Fact]
+    public void The_free_chest_is_offered_at_level_13_takes_its_last_key_from_a_win_and_pays_once()
+    {
+        using var game = Prepared.InCity(() => Prepared.Reach(0, 0, 12));
+        Assert.False(FreeChestManager.CheckOpenScreen);
+        Prepared.Reach(0, 0, 13);
+        game.Restart().WaitForCity().Reach<FreeBoxView>().Click("FreeBoxView/Claim").DismissPopups().Expect("FreeChest");
+
+        Prepared.Reach(0, 1, 1);
+        GiftScenes.CollectKeys(FreeChestManager.MaxKey - 1);
+        game.Restart().WaitForCity().DismissPopups().WinNextLevel().Reach<FreeBoxView>();
+        var gems = Services.Gems + FreeChestManager.Prizes.Single(prize => prize.rEnum == RewardsEnum.Gems).rCount;
+        game.DoubleClick("FreeBoxView/Claim").Wait(0.3).Kill().WaitForCity();
+
+        Assert.Equal((gems, false), (Services.Gems, FreeChestManager.CheckOpenScreenForGetReward));
+    }
+}
