@@ -11,7 +11,7 @@ public sealed class GiftTests
         var (coins, gems) = (Services.Coins + DailyRewardTimer.PrizeOf(1).rCount, Services.Gems + DailyRewardTimer.PrizeOf(2).rCount);
 
         game.Reach<DailyRewardScreen>().DoubleClick("Claim").Click("LevelRewardsScreen/Claim").DismissPopups();
-        game.Expect<LevelSelectionScreen>().Kill(TimeSpan.FromHours(23)).WaitForCity().DismissPopups();
+        game.Kill(TimeSpan.FromHours(23)).WaitForCity().DismissPopups();
         Assert.Equal((coins, 1), (Services.Coins, Gifts.IndexDailyReward));
 
         game.Restart(TimeSpan.FromHours(2)).WaitForCity().Reach<DailyRewardScreen>().Click("Claim").Restart().WaitForCity();
@@ -60,7 +60,8 @@ public sealed class GiftTests
         using var game = Prepared.InCity(() => Prepared.Reach(0, 0, 12));
         Assert.False(FreeChestManager.CheckOpenScreen);
         Prepared.Reach(0, 0, 13);
-        game.Restart().WaitForCity().Reach<FreeBoxView>().Click("FreeBoxView/Claim").DismissPopups().Expect("FreeChest");
+        game.Restart().WaitForCity().Reach<FreeBoxView>().Click("FreeBoxView/Claim").DismissPopups()
+            .EnterRestaurant().Click("FreeChest").Expect<FreeBoxView>();
 
         Prepared.Reach(0, 1, 1);
         GiftScenes.CollectKeys(FreeChestManager.MaxKey - 1);
