@@ -30,7 +30,7 @@ public sealed class SeasonPassScenes : IGalleryScenes
     public static void OpenWardrobe()
     {
         CombatPassSaveManager.StartInit = true;
-        Prepared.Reach(1, 0, 1);
+        Place.Parse("Pizza:1").Reach();
     }
 
     private static Driver Track(Driver game) => game.Click("CombatPassIcon").Expect<CombatPassScreen>();

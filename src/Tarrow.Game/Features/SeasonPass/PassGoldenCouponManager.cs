@@ -19,5 +19,7 @@ public static class PassGoldenCouponManager
         (OpenGoldenRewards, CountAdmission) = (true, 0);
         // A deferred purchase can arrive when fewer levels are left than it brings.
         CountOpenRewards = Math.Min(CountOpenRewards + CountOpenRewardsInRewardsGoldenCoupon(size), CombatPassManager.LevelCount);
+        if (AllView.Container.Existing<CombatPassGoldenCoupon>() is { IsShown: true } popup)
+            popup.Disable();
     }
 }

@@ -109,8 +109,11 @@ public sealed class PurchasingService : IPurchasingService
         if (product.MinutesFreeEnergy > 0)
             Services.Energy.SetMaxEnergy(product.MinutesFreeEnergy);
         Report(Reward.EnergyMinutes, product.MinutesFreeEnergy);
-        PassPurchases.GetRewards(product.PackId);
 
+        if (product.PurchaseType == PurchaseType.PassPoints)
+            PassPointManager.ShopPassPoints(KindOf<PassPointEnum>(product, ProductIds.ProductId));
+        if (product.PurchaseType == PurchaseType.GoldCoupon)
+            PassGoldenCouponManager.ShopRewardsGoldenCoupons(KindOf<PassGoldenCouponEnum>(product, ProductIds.ProductId));
         if (product.PurchaseType == PurchaseType.SpecialOffer)
             SpecialOfferRewardsManager.GetRewardPack(KindOf<SpecialOfferType>(product, ProductIds.ProductId));
         if (product.PurchaseType == PurchaseType.PremiumPack)
