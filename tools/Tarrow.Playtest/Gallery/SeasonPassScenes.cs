@@ -30,7 +30,7 @@ public sealed class SeasonPassScenes : IGalleryScenes
     public static void OpenWardrobe()
     {
         CombatPassSaveManager.StartInit = true;
-        Place.Parse("Pizza:1").Reach();
+        Prepared.Reach(0, 3, 1);
     }
 
     private static Driver Track(Driver game) => game.Click("CombatPassIcon").Expect<CombatPassScreen>();
