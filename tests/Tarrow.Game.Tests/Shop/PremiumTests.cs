@@ -27,6 +27,19 @@ public sealed class PremiumTests
     }
 
     [Fact]
+    public void In_a_test_build_the_next_gift_comes_within_a_minute_and_holds_the_level()
+    {
+        using var game = new StarStage("Burger:6").Play(options: new DriverOptions { IsTestBuild = true });
+        PremiumManager.ShopPack(PremiumPackType.Month);
+        game.Click("Claim");
+        Assert.False(GameManager.Instance.UserPause);
+
+        game.Expect<PremiumContentView>(seconds: 11);
+
+        Assert.True(GameManager.Instance.UserPause);
+    }
+
+    [Fact]
     public void A_milestone_is_noted_but_not_offered_while_the_subscription_is_switched_off()
     {
         using var game = Prepared.InCity();

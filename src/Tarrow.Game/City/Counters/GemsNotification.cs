@@ -26,11 +26,13 @@ public sealed class GemsNotification() : ResourceCounter("Icons/Gems", () => Ser
 
     private void OpenShop()
     {
-        var shop = ViewOf<ShopGameScreen>();
-        if (IsNotSetInView)
-            Host?.Hide();
-        else
-            shop.SetPreviousSceneObject(Host);
-        shop.Init(ShopGameScreen.ScreenEnum.PackageScreen, "gemsNotificationIcon");
+        const string place = "gemsNotificationIcon";
+        if (!IsNotSetInView)
+        {
+            ShopGameScreen.OpenForGems(Host, place);
+            return;
+        }
+        Host?.Hide();
+        ViewOf<ShopGameScreen>().Init(ShopGameScreen.ScreenEnum.PackageScreen, place);
     }
 }

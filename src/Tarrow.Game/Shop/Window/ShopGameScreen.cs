@@ -14,10 +14,11 @@ public sealed class ShopGameScreen() : View(ViewRole.Popup)
     private static (int Boosters, int Gems) Stock =>
         (Enum.GetValues<BoostsEnum>().Sum(Services.Boosts.GetCountUserBoost), Services.Gems);
 
-    /// <summary>For a screen whose price the player cannot pay: opens the gem page, and comes back to it afterwards.</summary>
-    public static void OpenForGems(View buyer, string purchasePlace)
+    /// <summary>Opens the gem page. Closing the shop comes back to <paramref name="buyer"/>, if there is one.</summary>
+    public static void OpenForGems(Node? buyer, string purchasePlace)
     {
-        ViewOf<ShopGameScreen>().SetPreviousView(buyer);
+        ViewOf<ShopGameScreen>().DisposePreviousViews();
+        ViewOf<ShopGameScreen>().SetPreviousSceneObject(buyer);
         ViewOf<ShopGameScreen>().Init(ScreenEnum.PackageScreen, purchasePlace);
     }
 
@@ -102,7 +103,10 @@ public sealed class ShopGameScreen() : View(ViewRole.Popup)
         var offer = ViewOf<Gems_offer_Free_Screen>();
         offer.SetPreviousSceneObject(GetPreviousObject());
         offer.Enable();
-        if (GameManager.Instance.Level is not null || Stock != _stockAtOpening || !Services.Ads.IsVideoAvailable)
+        var isInLevel = GameManager.Instance.Level is not null;
+        if (isInLevel)
+            CanvasUserGame.Instance.UpdateRestoreCount();
+        if (isInLevel || Stock != _stockAtOpening || !Services.Ads.IsVideoAvailable)
             offer.Disable();
         Disable();
     }

@@ -4,5 +4,5 @@ public sealed class ShopIcon() : CityIcon(CityIconSlot.Shop, "City/Icons/Shop", 
 {
     public override void UpdateObj() => Text = Loc("shop");
 
-    protected override void OnClick() => ViewOf<ShopGameScreen>().Init(ShopGameScreen.ScreenEnum.PackageScreen, "shop_icon");
+    protected override void OnClick() => ShopGameScreen.OpenForGems(null, "shop_icon");
 }

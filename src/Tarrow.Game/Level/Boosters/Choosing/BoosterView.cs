@@ -37,6 +37,13 @@ public abstract class BoosterView() : View(ViewRole.Popup)
             .Holding(GemCounter = GemsNotification.For(this))
             .WithButtons(_ok = Button("Ok", Loc("ok"), OnClickClose), _buy = PriceButton("Buy", OnClickBuy).Sized(460));
 
+    // A package bought in the shop meanwhile may have held this booster.
+    protected override void OnShown()
+    {
+        if (Boost != BoostsEnum.NONE)
+            ShowStock();
+    }
+
     /// <summary>Runs as soon as the popup is shown.</summary>
     protected virtual void CheckAndTurnOnPauseGame()
     {
