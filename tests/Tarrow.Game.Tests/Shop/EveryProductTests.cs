@@ -82,7 +82,7 @@ public sealed class EveryProductTests
             ["Gems"] = Services.Gems,
             ["Coins"] = Services.Coins,
             ["Energy"] = lives.CountEnergy,
-            ["EnergyMinutes"] = lives.IsMaxEnergy ? (int)Math.Round(lives.CurrentMinutesEnergy + lives.CurrentSecondsEnergy / 60.0) : 0,
+            ["EnergyMinutes"] = lives.IsMaxEnergy ? lives.CurrentMinutesEnergy + (lives.CurrentSecondsEnergy + 30) / 60 : 0,
             ["NoAds"] = noAds.NoAds ? 1 : 0,
             ["NoAdsDays"] = (noAds.FinishTimeNoAds - noAds.StartTimeNoAds).Days,
             ["PremiumDays"] = (premium.FinishTimeShopPack - premium.StartTimeShopPack).Days,

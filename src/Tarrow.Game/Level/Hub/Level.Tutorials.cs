@@ -20,7 +20,7 @@ public sealed partial class Level
         return next.orderCustomer;
     }
 
-    /// <summary>The subscription is offered once, before the very first lesson. Closing the offer starts the level again.</summary>
+    /// <summary>The subscription is offered once, before the very first lesson. Closing it starts the level.</summary>
     private bool OfferPremium()
     {
         if (_hasOfferedPremium || !PremiumManager.IsOnOffer || !TutorialSettings.ShowTutorialFirstDishOneLevel)

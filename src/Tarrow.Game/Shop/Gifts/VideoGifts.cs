@@ -13,7 +13,7 @@ internal static class VideoGifts
     public static Node Prize(string picture) =>
         Stack(520, 330, Rays(500), Picture(picture).Sized(416, 320).Bobbing(), Sparkles(480, 300));
 
-    /// <summary>Shows the coins in the reward popup, which goes on with whatever was to follow <paramref name="offer"/>.</summary>
+    /// <summary>Shows the coins in the reward popup, which goes on with whatever was to follow the offer.</summary>
     public static LevelRewardsScreen PayCoins(View offer, int coins, string source)
     {
         var reward = ViewOf<LevelRewardsScreen>();

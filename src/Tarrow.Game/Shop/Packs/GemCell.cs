@@ -13,8 +13,7 @@ public sealed class GemCell : ShopCard
             Showcase.Add(new RewardsCell(lives, 76, onTile: false).Docked(Align.TopRight, -10, 10).Rotated(8));
         }
         Details.Add(Heading($"<sprite=gems>{product.Gems}").Docked(Align.Top, y: 4));
-        AddProductButton(product.PackId, height: 76,
-            onClick: () => ShopGameCheckScreen.BuyGems<ShopGameScreen>(product, (shop, gems) => shop.CreateAnimationRewardGame(gems)));
+        AddProductButton(product.PackId, () => ShopGameScreen.BuyGems(product), 76);
     }
 }
 

@@ -13,10 +13,11 @@ public sealed class PackCell : ShopCard
             new Label(GameTexts.PackageName(package), Theme.HeadingFont.Sized(36)).Within(340).Docked(Align.Top, y: 24));
         var boosters = Services.Purchasing.GetBoostPack(_product.BoostPack)
             .Select(boost => (boost.PictureKey(), $"×{_product.CountOf(boost)}")).ToList();
+        var minutes = _product.MinutesFreeEnergy;
         Details.Add(Column(
                 Title($"<sprite=gems>{_product.Gems}"),
                 boosters.Count > 0 ? new GoodsGrid(boosters, 340, 156) : null,
-                _product.MinutesFreeEnergy > 0 ? Extra("Icons/EnergyInfinite", $"{_product.MinutesFreeEnergy} {Loc("min")}") : null,
+                minutes > 0 ? Extra("Icons/EnergyInfinite", $"{minutes} {Loc("min")}") : null,
                 _product.NoADS && package != PackageEnum.RefillEnergy ? Extra("Shop/NoAds", $"+ {Loc("NoAds")}") : null)
             .Spaced(2).At(0, -48));
         AddProductButton(_product.PackId, ClickedShop);
@@ -39,7 +40,7 @@ public sealed class PackCell : ShopCard
         if (Closest<MissingLifeView>() is not null)
             ShopGameCheckScreen.BuyGems<MissingLifeView>(_product, (popup, gems) => popup.CountUpGems(gems));
         else
-            ShopGameCheckScreen.BuyGems<ShopGameScreen>(_product, (shop, gems) => shop.CreateAnimationRewardGame(gems));
+            ShopGameScreen.BuyGems(_product);
     }
 }
 

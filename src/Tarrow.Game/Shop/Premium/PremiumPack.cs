@@ -53,6 +53,7 @@ public sealed partial class PremiumPack : ButtonView
         Loc(pack switch { PremiumPackType.Month => "month", PremiumPackType.Week => "week", _ => "year" });
 
     private static Node SaleSticker(int percent) =>
-        Stack(116, 116, Plate(Theme.Red, 58).Filling(), new Label($"{Loc("sale")}\n-{percent}%", Theme.CaptionFont.Sized(26)).Within(96, 76))
+        Stack(116, 116, Plate(Theme.Red, 58).Filling(),
+                new Label($"{Loc("sale")}\n-{percent}%", Theme.CaptionFont.Sized(26)).Within(96, 76))
             .Pinned(Align.Left, 8, -46).Rotated(-12);
 }

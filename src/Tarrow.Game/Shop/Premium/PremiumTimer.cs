@@ -1,6 +1,6 @@
 namespace Tarrow.Shop;
 
-/// <summary>The subscription's two clocks: its period, and the wait for its next gift. A test build runs both in minutes.</summary>
+/// <summary>The subscription's two clocks: its period, and the wait for its next gift. A test build hurries both.</summary>
 public static class PremiumTimer
 {
     /// <summary>The wait that fits all of a pack's gifts into a test period.</summary>
@@ -28,7 +28,8 @@ public static class PremiumTimer
         };
         var span = Data.FinishTimeShopPack - now;
         (Data.WorkTimeShopPack, Data.IsTestPremiumPack) = (DataExtensions.Never + span, span.Days <= 0);
-        Log.Info($"Subscription validity period Days {span.Days} Hours {span.Hours} Minutes {span.Minutes} Seconds {span.Seconds}");
+        Log.Info(
+            $"Subscription validity period Days {span.Days} Hours {span.Hours} Minutes {span.Minutes} Seconds {span.Seconds}");
     }
 
     public static void UpdateTimerGetReward()

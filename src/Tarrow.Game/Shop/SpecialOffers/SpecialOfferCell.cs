@@ -6,7 +6,8 @@ public sealed class SpecialOfferCell : ShopCard
     private readonly TextButton _buy;
     private readonly Node _boughtMark;
 
-    public SpecialOfferCell(SpecialOfferType pack, float width, Action<SpecialOfferCell> buy) : base(width, 660, ToneOf(pack), 340)
+    public SpecialOfferCell(SpecialOfferType pack, float width, Action<SpecialOfferCell> buy)
+        : base(width, 660, ToneOf(pack), 340)
     {
         Pack = pack;
         var bundle = SpecialOfferRewardsManager.BundleOf(pack);

@@ -7,8 +7,7 @@ public sealed class GoodsGrid : Node
     private const float Gap = 2;
 
     public GoodsGrid(IReadOnlyList<Rewards> rewards, float width, float height, bool onTile = false)
-        : this([.. rewards.Select(reward => (RewardsManager.GetRewardSprite(reward.rEnum), RewardsManager.AmountText(reward, "×")))],
-            width, height, onTile)
+        : this([.. rewards.Select(Describe)], width, height, onTile)
     {
     }
 
@@ -23,4 +22,7 @@ public sealed class GoodsGrid : Node
 
         float CellWidth(int lines) => MathF.Floor(MathF.Min(width / Columns(lines), height / lines / CellAspect) - Gap);
     }
+
+    private static (string, string) Describe(Rewards reward) =>
+        (RewardsManager.GetRewardSprite(reward.rEnum), RewardsManager.AmountText(reward, "×"));
 }

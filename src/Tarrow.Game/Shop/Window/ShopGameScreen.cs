@@ -22,6 +22,9 @@ public sealed class ShopGameScreen() : View(ViewRole.Popup)
         ViewOf<ShopGameScreen>().Init(ScreenEnum.PackageScreen, purchasePlace);
     }
 
+    public static void BuyGems(PurchaseData product) =>
+        ShopGameCheckScreen.BuyGems<ShopGameScreen>(product, (shop, gems) => shop.CreateAnimationRewardGame(gems));
+
     /// <param name="purchasePlace">Where the player came from, for analytics.</param>
     public void Init(ScreenEnum enumScreen, string purchasePlace)
     {
@@ -31,9 +34,6 @@ public sealed class ShopGameScreen() : View(ViewRole.Popup)
         ShowGems();
         OpenScreen(enumScreen);
     }
-
-    public void CreateAnimationRewardGame(int countRewardGems) =>
-        AnimationRewardGems.CreateAnimatorRewardGems(countRewardGems, _gems.Label, _gems.EndIcon);
 
     public void UpdateNoAdsScreen() => _pages[ScreenEnum.NoAds].UpdateObj();
 
@@ -72,6 +72,9 @@ public sealed class ShopGameScreen() : View(ViewRole.Popup)
     }
 
     protected override void OnStarted() => Services.GlobalEvents.OnPlayerResourcesUpdated.Listen(this, ShowGems);
+
+    private void CreateAnimationRewardGame(int countRewardGems) =>
+        AnimationRewardGems.CreateAnimatorRewardGems(countRewardGems, _gems.Label, _gems.EndIcon);
 
     private void ShowGems() => _gems.Text = $"{Services.Gems}";
 
