@@ -49,7 +49,7 @@ public static class PremiumManager
             GetReward(row);
         Services.Save();
         if (Data.IsTestPremiumPack)
-            App.Stage.After(Wait.RealSeconds(PremiumTimer.TestGiftSeconds), OfferTestGift);
+            App.Stage.After(Wait.Until(PremiumTimer.CheckTimerGetReward), OfferTestGift);
     }
 
     /// <summary>After a win, and before it is recorded: notes whether the player stands at a milestone for the offer.</summary>

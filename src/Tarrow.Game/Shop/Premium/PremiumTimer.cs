@@ -4,7 +4,7 @@ namespace Tarrow.Shop;
 public static class PremiumTimer
 {
     /// <summary>The wait that fits all of a pack's gifts into a test period.</summary>
-    public static double TestGiftSeconds =>
+    private static double TestGiftSeconds =>
         (Data.WorkTimeShopPack - DataExtensions.Never).TotalSeconds
         / Data.PremiumPackTypeActive switch { PremiumPackType.Year => 365, PremiumPackType.Month => 30, _ => 7 };
 
