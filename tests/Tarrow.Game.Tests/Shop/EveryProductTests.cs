@@ -5,11 +5,7 @@ public sealed class EveryProductTests
     private static readonly PurchaseDataContainer Catalogue = PurchaseDataContainer.Load(DriverOptions.ShippedContent);
 
     public static TheoryData<string> Products =>
-    [
-        .. Catalogue.PurchaseData
-            .Where(product => product.PurchaseType is not (PurchaseType.Piggy or PurchaseType.PassPoints or PurchaseType.GoldCoupon))
-            .Select(product => product.PackId),
-    ];
+        [.. Catalogue.PurchaseData.Where(product => product.PurchaseType != PurchaseType.Piggy).Select(product => product.PackId)];
 
     [Theory]
     [MemberData(nameof(Products))]
@@ -34,6 +30,7 @@ public sealed class EveryProductTests
         Services.Progress.EnergyData.CountEnergy = product.PackId == "pack.refill" ? 0 : 5;
         Services.Progress.ChainOfferData.OfferIndex =
             Math.Max(0, Services.Tables.ChainOfferRewards.ToList().FindIndex(step => step.Availability == product.PackId));
+        CombatPassSaveManager.StartInit = true;
         Prefs.SetInt("NumberOfferEnum", product.PackId == "superpackage" ? 2 : 1);
     }
 
@@ -57,6 +54,12 @@ public sealed class EveryProductTests
             case PurchaseType.ChainOffer:
                 game.Click("ChainOfferIcon");
                 break;
+            case PurchaseType.PassPoints:
+                game.Click("CombatPassIcon").Click("Plus");
+                break;
+            case PurchaseType.GoldCoupon:
+                game.Click("CombatPassIcon").Click("Golden");
+                return $"Buy{Kind<PassGoldenCouponEnum>(id, ProductIds.ProductId)}";
 
             // Neither the starter pack nor the subscription is on offer, so no click leads to them.
             case PurchaseType.SpecialOffer when id == "starterpack":
@@ -87,8 +90,13 @@ public sealed class EveryProductTests
             ["NoAdsDays"] = (noAds.FinishTimeNoAds - noAds.StartTimeNoAds).Days,
             ["PremiumDays"] = (premium.FinishTimeShopPack - premium.StartTimeShopPack).Days,
             ["ChainStep"] = player.ChainOfferData.OfferIndex,
+            ["PassPoints"] = PointsAfter(0) + CombatPassSaveManager.CountAdmission,
+            ["Coupon"] = CombatPassSaveManager.OpenGoldenRewards ? 1 : 0,
         };
     }
+
+    private static int PointsAfter(int moreLevels) =>
+        Services.Tables.GoldCouponsSettings.Take(CombatPassSaveManager.CountOpenRewards + moreLevels).Sum(level => level.Goal);
 
     private static IEnumerable<(string What, int Amount)> Contents(PurchaseData product) => product.PurchaseType switch
     {
@@ -99,6 +107,12 @@ public sealed class EveryProductTests
         ],
         PurchaseType.SpecialOffer =>
             Named(SpecialOfferRewardsManager.BundleOf(Kind<SpecialOfferType>(product.PackId, ProductIds.ProductId))),
+        PurchaseType.PassPoints => [("PassPoints", product.PackId == "passpoints.s" ? 12 : 80)],
+        PurchaseType.GoldCoupon =>
+        [
+            ("Coupon", 1),
+            ("PassPoints", PointsAfter(product.PackId == "goldcoupon.m" ? 10 : 0) - PointsAfter(0)),
+        ],
         PurchaseType.PremiumPack =>
             [("PremiumDays", product.PackId switch { "pack.premium.year" => 365, "pack.premium.month" => 31, _ => 7 })],
         _ =>

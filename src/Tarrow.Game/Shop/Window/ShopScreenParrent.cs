@@ -14,7 +14,7 @@ public sealed class ShopScreenParrent : Node
     {
         (_first, _second) = (first, second ?? []);
         _firstHolder = Add(Row(_first).Spaced(BlockGap));
-        _secondHolder = Add(Scroll(Axis.Horizontal, Stage.Extent.X, 860, Row(_second).Spaced(BlockGap).Padded(50, 40)).Hidden());
+        _secondHolder = Add(Scroll(Axis.Horizontal, Stage.Extent.X, 818, Row(_second).Spaced(BlockGap).Padded(50, 34)).Hidden());
     }
 
     public void Init() => Open(_first);
