@@ -64,10 +64,21 @@ public class LevelTutorialTests
         Assert.Equal(["True"], game.Reported("customerServed", "fullyServed"));
     }
 
-    [Fact]
-    public void ANewDishIsCookedTogetherAndThenPlayGoesOn()
+    [Theory]
+    [InlineData("HotDog:1")]
+    [InlineData("MeatFood:1")]
+    [InlineData("MeatFood:5")]
+    [InlineData("MeatFood:8")]
+    [InlineData("Tiramisu:1")]
+    [InlineData("Tiramisu:5")]
+    [InlineData("Tiramisu:11")]
+    [InlineData("Pasta:1")]
+    [InlineData("Pasta:5")]
+    [InlineData("Pasta:7")]
+    [InlineData("Pasta:13")]
+    public void ANewDishIsCookedTogetherAndThenPlayGoesOn(string place)
     {
-        using var game = Play("HotDog:1").FollowTo("newDish_0").Cook();
+        using var game = Play(place).FollowTo("newDish_0").Cook();
 
         Assert.Equal(["newDish_1", "newDish_2", "newDish_0"], game.Reported("tutorial_step", "step_id"));
         Assert.True(Level.CheckWinLevel());
