@@ -13,10 +13,6 @@ public static class CityJourneys
         View? TopPopup() => game.Shown<View>().FindLast(view => view.Role == ViewRole.Popup);
     }
 
-    /// <summary>The chain of popups may have ended on the restaurant screen, which covers the city's icons.</summary>
-    public static Driver LeaveRestaurant(this Driver game) =>
-        game.Sees<LevelSelectionScreen>() ? game.Click("LevelSelectionScreen/Close") : game;
-
     /// <summary>From the city, cooks the level that the restaurant offers and leaves the win screen.</summary>
     public static Driver WinNextLevel(this Driver game)
     {

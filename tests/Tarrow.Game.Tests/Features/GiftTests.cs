@@ -35,6 +35,16 @@ public sealed class GiftTests
     }
 
     [Fact]
+    public void An_unreadable_date_makes_the_first_gift_due()
+    {
+        using var game = Prepared.Loaded();
+        const string saved = """{"DailyGiftsData":{"FinishTimeDailyGift":"soon","IndexDailyReward":4}}""";
+        Services.Progress.DailyGiftsData = saved.ToDeserialized<PlayerProgress>()!.DailyGiftsData;
+
+        Assert.Equal((true, 1), (DailyRewardTimer.CheckTimerGiftReward(), Gifts.IndexDailyReward));
+    }
+
+    [Fact]
     public void The_wallet_opens_full_pays_and_fills_again_while_its_icon_counts_down()
     {
         using var game = Prepared.InCity();

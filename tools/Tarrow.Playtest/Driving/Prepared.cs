@@ -29,6 +29,10 @@ public static class Prepared
     public static Driver WaitForCity(this Driver game) =>
         game.WaitUntil(() => game.Sees("CityInterfaceView") && !game.Sees("LoadingScreen"), "the city", 30);
 
+    /// <summary>The chain of popups may have ended on the restaurant screen, which covers the city's icons.</summary>
+    public static Driver LeaveRestaurant(this Driver game) =>
+        game.Sees<LevelSelectionScreen>() ? game.Click("LevelSelectionScreen/Close") : game;
+
     /// <summary>Closes popups, without answering them, until none comes any more.</summary>
     public static Driver DismissPopups(this Driver game)
     {

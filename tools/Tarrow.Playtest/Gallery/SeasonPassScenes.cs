@@ -13,8 +13,8 @@ public sealed class SeasonPassScenes : IGalleryScenes
         new("CombatPassGoldenCoupon", game => Track(game).Click("Golden")) { Save = () => Season(1) },
         new("CombatPassPremiumInfo", game => Track(game).Click("Golden").Click("Ask")) { Save = () => Season(12) },
         new("PassPointScreen", game => Track(game).Click("Plus")) { Save = () => Season(1) },
-        new("WardrobeScreen", game => game.Click("WardrobeIcon").Click("Outfit1")) { Save = OpenWardrobe },
-        new("WardrobeInstructions", game => game.Click("WardrobeIcon").Click("Ask")) { Save = OpenWardrobe },
+        new("WardrobeScreen", game => Wardrobe(game).Click("Outfit1")) { Save = OpenWardrobe },
+        new("WardrobeInstructions", game => Wardrobe(game).Click("Ask")) { Save = OpenWardrobe },
     ];
 
     /// <summary>A running season in the second restaurant, whose track the player has seen before.</summary>
@@ -33,5 +33,7 @@ public sealed class SeasonPassScenes : IGalleryScenes
         Prepared.Reach(0, 3, 1);
     }
 
-    private static Driver Track(Driver game) => game.Click("CombatPassIcon").Expect<CombatPassScreen>();
+    private static Driver Wardrobe(Driver game) => game.LeaveRestaurant().Click("WardrobeIcon");
+
+    private static Driver Track(Driver game) => game.LeaveRestaurant().Click("CombatPassIcon").Expect<CombatPassScreen>();
 }

@@ -17,8 +17,8 @@ public sealed class CoinsWalletView() : View(ViewRole.Popup)
                         Heading($"<sprite=video> +{Settings.BonusCoinsReward}")).AtLeast(400, 0)).Spaced(30))
             .WithRibbon(Tone.Gold)
             .WithButtons(
-                VideoButton("Ads", $"{Loc("get")} {TotalCoins}", WatchVideo).Sized(400),
-                Button("Claim", $"{Loc("get")} {Settings.NormalCoinsReward}", Claim, icon: "Icons/Coins").Sized(400));
+                VideoButton("Ads", $"{Loc("get")} +{TotalCoins}", WatchVideo).Sized(400),
+                Button("Claim", $"{Loc("get")} +{Settings.NormalCoinsReward}", Claim, icon: "Icons/Coins").Sized(400));
 
     private static void ReportPrize(string type) => Services.Analytics.SendEvent("coinWalletPrizeTaken", ("type", type));
 

@@ -19,7 +19,7 @@ public sealed class CombatPassContent : Node
     {
         _screen = screen;
         _columns = [.. Enumerable.Range(1, CombatPassManager.LevelCount).Select(level => new ParentCombatPassCells(level))];
-        _row = Row(_columns).Spaced(0).Padded(20, 0);
+        _row = Row(_columns).Spaced(0).Padded(50, 0);
         Size = new Vector2(1620, ParentCombatPassCells.Extent.Y);
         _scroll = Scroll(Axis.Horizontal, Width, Height, _row).Named("Road");
         _scroll.ShowsBar = false;
