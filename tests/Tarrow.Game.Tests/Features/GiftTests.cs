@@ -8,7 +8,8 @@ public sealed class GiftTests
     public void The_daily_gift_pays_once_a_day_and_a_quit_under_its_fireworks_loses_nothing()
     {
         using var game = Prepared.Arriving(() => Services.Progress.DailyGiftsData = new());
-        var (coins, gems) = (Services.Coins + DailyRewardTimer.PrizeOf(1).rCount, Services.Gems + DailyRewardTimer.PrizeOf(2).rCount);
+        var coins = Services.Coins + DailyRewardTimer.PrizeOf(1).rCount;
+        var gems = Services.Gems + DailyRewardTimer.PrizeOf(2).rCount;
 
         game.Reach<DailyRewardScreen>().DoubleClick("Claim").Click("LevelRewardsScreen/Claim").DismissPopups();
         game.Kill(TimeSpan.FromHours(23)).WaitForCity().DismissPopups();

@@ -65,7 +65,7 @@ public sealed class SeasonPassTests
     public void Every_booster_reward_pays_its_booster_and_lives_are_never_lowered()
     {
         using var game = Prepared.InCity(() => Season(1));
-        foreach (var kind in Enum.GetValues<CombatPassReward>().Where(kind => kind is >= CombatPassReward.Restore and < CombatPassReward.Customer2))
+        for (var kind = CombatPassReward.Restore; kind <= CombatPassReward.DoubleCoins; kind++)
         {
             var reward = new PassReward(kind, 3);
             var before = Services.Boosts.GetCountUserBoost(reward.Booster);

@@ -9,7 +9,8 @@ public readonly record struct Clothe(CustomerEnum Customer, int Index)
     public const int PassIndex = 1;
 
     /// <summary>The reward of the season pass that is this outfit, if there is one.</summary>
-    public CombatPassReward? PassReward => Index == PassIndex && Enum.TryParse($"{Customer}", out CombatPassReward kind) ? kind : null;
+    public CombatPassReward? PassReward =>
+        Index == PassIndex && Enum.TryParse($"{Customer}", out CombatPassReward kind) ? kind : null;
 
     public ClotheState State => this switch
     {

@@ -27,7 +27,8 @@ public sealed class WardrobeScreen() : View(ViewRole.Popup)
         _selected = outfit;
         _gems.Text = $"{Services.Gems}";
         Array.ForEach([_customers, _outfits, _figure, _action], node => node.DestroyChildren());
-        _customers.AddRange(CustomerManager.Figures.Select(customer => new CustomerCell(customer, this, customer == outfit.Customer)));
+        _customers.AddRange(CustomerManager.Figures
+            .Select(customer => new CustomerCell(customer, this, customer == outfit.Customer)));
         _outfits.AddRange(Enumerable.Range(0, CustomerManager.OutfitCount)
             .Select(index => new ClotheCell(outfit with { Index = index }, this, index == outfit.Index)));
         _figure.Add(new CustomerAnimation(outfit.Customer, outfit.Index)).Punch(1.04f);

@@ -14,7 +14,9 @@ public sealed class FreeBoxView() : View(ViewRole.Popup)
     protected override Node Build() =>
         Layer(
             Dialog(Loc("freeChestTitle"), onClose: null,
-                    Row(Stack(400, 330, Rays(460), _chest.Bobbing(5), Sparkles(380, 300)), Column(_infoText, _keys).Spaced(30)).Spaced(40),
+                    Row(
+                        Stack(400, 330, Rays(460), _chest.Bobbing(5), Sparkles(380, 300)),
+                        Column(_infoText, _keys).Spaced(30)).Spaced(40),
                     RewardsCell.RowOf(Prizes, 180))
                 .WithRibbon(Tone.Gold)
                 .WithButtons(_getButton = Button("Claim", "", OnClick).Sized(400)),

@@ -1,6 +1,6 @@
 namespace Tarrow.LiveOps;
 
-/// <summary>Shows the season's time left and opens the track. Refreshing it starts a new season when the old one is over.</summary>
+/// <summary>Shows the season's time left and opens the track. Refreshing it replaces a season that is over.</summary>
 public sealed class CombatPassIcon() : CityIcon(CityIconSlot.CombatPass, "Features/SeasonPass/Emblem", Tone.Teal)
 {
     public override void UpdateObj()

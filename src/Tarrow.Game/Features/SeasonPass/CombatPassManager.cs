@@ -2,7 +2,7 @@ using static Tarrow.LiveOps.CombatPassSaveManager;
 
 namespace Tarrow.LiveOps;
 
-/// <summary>The rules of the season pass: won levels earn points, points reach levels, and each level holds two rewards.</summary>
+/// <summary>The season pass: won levels earn points, points reach levels, and each level holds two rewards.</summary>
 public static class CombatPassManager
 {
     private static readonly RunLocal<bool> IsTrackDue = new();

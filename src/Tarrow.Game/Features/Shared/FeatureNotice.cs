@@ -43,7 +43,8 @@ public sealed class FeatureNotice() : View(ViewRole.Popup)
     private static string? LogoOf(Features feature)
     {
         var slot = feature == Features.GoldCoupon ? nameof(CityIconSlot.CombatPass) : $"{feature}";
-        return ViewOf<CityInterfaceView>().Descendants().OfType<CityIcon>().FirstOrDefault(icon => $"{icon.IconSlot}" == slot)?.Image.Key;
+        return ViewOf<CityInterfaceView>().Descendants().OfType<CityIcon>()
+            .FirstOrDefault(icon => $"{icon.IconSlot}" == slot)?.Image.Key;
     }
 
     private void OnClickPlay()

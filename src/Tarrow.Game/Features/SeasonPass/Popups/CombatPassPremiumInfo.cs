@@ -23,7 +23,8 @@ public sealed class CombatPassPremiumInfo() : View(ViewRole.Popup)
         var count = Math.Min(CombatPassSaveManager.CountOpenRewards, CombatPassManager.LevelCount);
         _cells.DestroyChildren();
         _cells.AddRange(Enumerable.Range(1, count).Select(level =>
-            Stack(CellWidth, CellHeight, new PassRewardTile(PassReward.Of(level, PassTrack.Premium), PassTrack.Premium).Scaled(0.72f))));
+            Stack(CellWidth, CellHeight,
+                new PassRewardTile(PassReward.Of(level, PassTrack.Premium), PassTrack.Premium).Scaled(0.72f))));
         _strip.Width = Math.Min(count, CellsInView) * CellWidth;
         _strip.Offset = 0;
     }

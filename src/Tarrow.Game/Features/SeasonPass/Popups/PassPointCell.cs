@@ -14,7 +14,8 @@ public sealed class PassPointCell : ShopCard
         Showcase.Add(Title($"×{PassPointManager.CountPassPoint(pack)}").At(0, 116));
         Details.Add(Body(isSmall ? GameTexts.PassPointsS : GameTexts.PassPointsM).Within(340).At(0, -62));
         AddProductButton(pack.ProductId(), () => Services.Purchasing.Purchase<PassPointScreen>(pack.ProductId(), ShowTrack), 92);
-        Add(RoundButton($"Info{pack}", "Icons/Info", ViewOf<CombasPassInfo>().ShowOnTop, size: 68).Docked(Align.TopRight, -16, 16));
+        Add(RoundButton($"Info{pack}", "Icons/Info", ViewOf<CombasPassInfo>().ShowOnTop, size: 68)
+            .Docked(Align.TopRight, -16, 16));
     }
 
     // A deferred purchase may complete anywhere, even in a level, and must not open the track there.
@@ -25,4 +26,5 @@ public sealed class PassPointCell : ShopCard
     }
 }
 
-public sealed class PassPointContainer() : ShopContainer(2, Enum.GetValues<PassPointEnum>().Select(pack => new PassPointCell(pack)));
+public sealed class PassPointContainer()
+    : ShopContainer(2, Enum.GetValues<PassPointEnum>().Select(pack => new PassPointCell(pack)));

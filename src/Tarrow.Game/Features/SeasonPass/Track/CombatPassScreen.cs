@@ -74,7 +74,8 @@ public sealed class CombatPassScreen() : View(ViewRole.Popup)
 
     private Node TopBar() =>
         new Node(
-            Picture("Ui/Ribbon#Purple").Holding(Title(GameTexts.LogoCombatPass).Within(530).At(0, -22)).Scaled(0.86f).At(-590, 22),
+            Picture("Ui/Ribbon#Purple").Holding(Title(GameTexts.LogoCombatPass).Within(530).At(0, -22))
+                .Scaled(0.86f).At(-590, 22),
             _timer.At(-50, 0),
             Pressable("Points", OpenShop, _points).At(380, 0),
             _nextLevel.At(600, 0),

@@ -17,7 +17,8 @@ public sealed class LastCombatPassCell : Node
                 CombatPassCell.Explain(_getButton!, GameTexts.HintGetRewards);
         }, Tone.Blue, "Icons/Replay").Sized(320, 92);
         _lock = Pressable("RestartLock", () => CombatPassCell.Explain(_lock!, GameTexts.HintBuy), Icon("Icons/Lock", 100));
-        Add(Panel(Picture("Features/SeasonPass/Finish"), Body(GameTexts.CombatPassBcLastInfo).Within(330, 170), _getButton, _lock));
+        Add(Panel(
+            Picture("Features/SeasonPass/Finish"), Body(GameTexts.CombatPassBcLastInfo).Within(330, 170), _getButton, _lock));
     }
 
     public void UpdateObj() => _lock.Visible = !(_getButton.Visible = CombatPassSaveManager.OpenGoldenRewards);
