@@ -13,6 +13,8 @@ public sealed class PointerRouter(Stage stage)
 
     public Vector2 Position { get; private set; }
 
+    public bool IsDown { get; private set; }
+
     /// <summary>Whether the pointer rested on something pressable when it last moved.</summary>
     public bool IsOverPressable { get; private set; }
 
@@ -28,6 +30,7 @@ public sealed class PointerRouter(Stage stage)
     /// <summary>Ends any press or drag without a click.</summary>
     public void Cancel() => Log.Guard(this, static router =>
     {
+        router.IsDown = false;
         router.TakePressed()?.OnPointerExit();
         router.EndDrag();
     });
@@ -71,6 +74,7 @@ public sealed class PointerRouter(Stage stage)
     private void Press()
     {
         Cancel();
+        IsDown = true;
         App.PointerPressed.RaiseGuarded();
         var hit = stage.NodeAt(Position);
         _draggable = hit?.Closest<IDragTarget>();
@@ -81,6 +85,7 @@ public sealed class PointerRouter(Stage stage)
 
     private void Release()
     {
+        IsDown = false;
         EndDrag();
         if (TakePressed() is not { } pressed)
             return;

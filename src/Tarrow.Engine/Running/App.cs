@@ -16,6 +16,8 @@ public static class App
     /// <summary>Where the pointer is on the stage.</summary>
     public static Vector2 PointerPosition => AppRun.Current.Pointer.Position;
 
+    public static bool IsPointerDown => AppRun.Current.Pointer.IsDown;
+
     public static IStorage Storage => Host.Storage;
 
     public static OutsideServices Outside => Host.Outside;

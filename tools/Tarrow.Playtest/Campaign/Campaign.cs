@@ -53,6 +53,7 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
         RestaurantBuldView renovation => _errands.Renovate(renovation),
         LevelSelectionScreen restaurant => _errands.InRestaurant(restaurant),
         MissingLifeView when !Services.Progress.EnergyData.CheckHaveEnergy => ComeBackLater(),
+        LotteryTicketView ticket => game.TryScratch() || FinishWith(ticket),
         WinView win => LeaveResult(win, isWon: true),
         LoseView lose => LeaveResult(lose, isWon: false),
         var popup => _manners.Answer(popup),
@@ -64,6 +65,15 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
             return false;
 
         new Cook(game, skill).PlayUntil(() => GameManager.Instance.UserPause || game.IsTutored());
+        return true;
+    }
+
+    private bool FinishWith(LotteryTicketView ticket)
+    {
+        if (ticket.GetButton.IsInteractable)
+            game.Click(ticket.GetButton);
+        else
+            game.Click("LotteryTicketView/Close").Click("InfoView/Leave");
         return true;
     }
 

@@ -120,6 +120,13 @@ internal static class TableRules
             && t.SuperCafeGeneralRewardData.Select(box => box.NumberLevelReward).Rise(), "three boxes must rise");
         yield return ("SuperCafeReward", t.SuperCafeRewardData.Select(row => row.RewardPackType).Covers(Tiers),
             "every box needs a reward");
+        yield return ("SuperCafeReward", t.SuperCafeRewardData.All(row =>
+                row.RewardEnum == RewardsEnum.Gems || RewardsManager.BoosterOf(row.RewardEnum) != BoostsEnum.NONE),
+            "the ladder adds its rewards up as gems and boosters, so it can hold nothing else");
+        yield return ("WheelOfFortuneRewardDefaul", t.WheelOfFortuneRewardDataDefault.Count >= WheelSpin.Segments,
+            "every segment needs a prize");
+        yield return ("WheelOfFortuneRewardPremium", t.WheelOfFortuneRewardDataPremium.Count >= WheelSpin.Segments,
+            "every segment needs a prize");
         yield return ("WheelOfFortuneGeneralRewaredData",
             t.WheelOfFortuneGeneralRewaredData.Param(WheelOfFortuneGeneralRewaredType.RestartTimeMin) >= 1440
             && t.WheelOfFortuneGeneralRewaredData.Param(WheelOfFortuneGeneralRewaredType.PricePremiumGems) > 0,

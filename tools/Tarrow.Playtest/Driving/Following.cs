@@ -19,6 +19,8 @@ public static class Following
         var screen = Screen!;
         if (screen.Awaited == Cue.Click)
             game.Click("TutorialContinue");
+        else if (screen.Awaited == Cue.TicketScratched)
+            game.TryScratch();
         else if (screen.Tutorial is { IsPointing: true, Target: { } target, Lit.Center: var point })
             (screen.AsksForDoubleClick ? game.DoubleClickAt(point, target.Name) : game.ClickAt(point, target.Name)).Settle();
         game.Wait(ReactionSeconds);

@@ -28,6 +28,7 @@ public sealed class Monkey
             (120, () => game.ClickAt(AnyPoint())),
             (100, () => game.DoubleClickAt(AnyTarget().Point)),
             (60, () => game.DragFrom(_random.Next(2) == 0 ? AnyPoint() : AnyTarget().Point, AnyPoint() / 2, frames: 6)),
+            (40, () => game.TryScratch()),
             (50, () => game.ScrollAt(AnyPoint() / 2, _random.Next(-6, 7))),
             (30, () => game.Press(Pick([Key.Escape, Key.Escape, Key.Enter, Key.Backspace]))),
             (12, () => game.Type(Pick(Typings))),

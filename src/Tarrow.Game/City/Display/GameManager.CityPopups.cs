@@ -41,6 +41,7 @@ public sealed partial class GameManager
         // First visit: the diary.
 
         // First visit: the loot boxes.
+        new(() => FeaturesHelper.CheckOpenFirstScreen(Features.LootBox), () => Chained<LootBoxView>().Enable()),
 
         // First visit: the piggy bank.
 
@@ -49,10 +50,19 @@ public sealed partial class GameManager
             () => Chained<WardrobeScreen>().Init(WardrobeScreen.FirstCustomer)),
 
         // First visit: the win streak.
+        new(() => FeaturesHelper.CheckOpenFirstScreen(Features.Winstreak), () =>
+        {
+            Chained<WinstreakView>().Explain<WinstreakInfoView>();
+            Services.Analytics.SendLevelEvent("WinstreakFirstOpen");
+        }),
 
         // The daily-win ladder.
+        new(() => FeaturesHelper.CheckOpenFirstScreen(Features.SuperCafe),
+            () => Chained<SuperCafeView>().Explain<SuperCaffeInfoView>()),
+        new(() => SuperCafeManager.CheckAvtoOpenView, () => Chained<SuperCafeView>().Enable()),
 
         // First visit: the wheel.
+        new(() => FeaturesHelper.CheckOpenFirstScreen(Features.WheelOfFortune), () => Chained<WheelOfFortuneView>().Enable()),
 
         // A new fact.
 
@@ -70,6 +80,7 @@ public sealed partial class GameManager
         // The duel and the race.
 
         // The lottery ticket.
+        new(() => Services.ProgressData.IsLotteryTicketAvailable, () => ViewOf<LotteryTicketView>().Enable()),
 
         // The leaderboard's result.
 

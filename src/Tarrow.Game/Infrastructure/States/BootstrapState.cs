@@ -40,6 +40,7 @@ public sealed class BootstrapState : IState
         var boosts = Register<IBoostService>(new BoostService(progress, gems, globalEvents, analytics));
         var energy = Register<IEnergyService>(new EnergyService(progress, date, analytics));
         Register<IPlayerResourcesService>(new PlayerResourcesService(boosts, coins, gems, energy, new XpService()));
+        Register<ILootBoxService>(new LootBoxService(progress));
         Register<IShareService>(new ShareService(progress, analytics));
         Register<ICoinsWalletService>(new CoinsWalletService(Services.Timers));
 

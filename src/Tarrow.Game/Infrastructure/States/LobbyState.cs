@@ -33,6 +33,7 @@ public sealed class LobbyState(GameStateMachine stateMachine) : IState
         Services.Timers.CreateTimer(Features.WorldChefLeaderboard, player.WorldChefData.EventEndedDate, format);
         Services.Timers.CreateTimer(Features.SuperCafe, player.SuperCafeData.FinishTime, format);
         Services.Timers.CreateTimer(Features.WheelOfFortune, player.WheelOfFortuneData.FinishTime, format);
+        Services.Timers.CreateTimer(Features.LootBox, player.LootBoxData.FreeLootBoxTime, TimeFormat.MinutesAndSeconds);
     }
 
     private void CreateLoading()

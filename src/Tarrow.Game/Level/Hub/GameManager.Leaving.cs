@@ -22,6 +22,13 @@ public sealed partial class GameManager
             ReturnToCity(level);
     }
 
+    /// <summary>A level was lost or abandoned, which sets back whatever counts wins.</summary>
+    public static void ResetUserProgressRewards()
+    {
+        WinstreakManager.CheckAndSetPlayerRewardLevel(false);
+        SuperCafeManager.CheckAndSetPlayerProgress(false);
+    }
+
     /// <summary>Gives the level up, for a life.</summary>
     public void Quit_Game()
     {

@@ -35,6 +35,8 @@ public sealed partial class GameManager
         player.PiggyData.CheckPiggyReady();
         if (stage.keys > 0)
             CreditKeys(stage.keys);
+        WinstreakManager.CheckAndSetPlayerRewardLevel(true);
+        SuperCafeManager.CheckAndSetPlayerProgress(true);
 
         PremiumManager.CheckShowPreniumPackShop();
         WinResultGame = true;

@@ -78,6 +78,7 @@ public sealed class PauseScreen() : View(ViewRole.Popup)
             return;
         }
 
+        GameManager.ResetUserProgressRewards();
         GameManager.Instance.BackLevel(LevelSelectionScreen.NameScreen.ScreenLevel);
         Services.Analytics.SendLevelEvent("levelLeft");
     }

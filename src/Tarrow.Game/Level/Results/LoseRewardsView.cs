@@ -31,6 +31,13 @@ public sealed class LoseRewardsView() : View(ViewRole.Popup)
 
     private void OnClickClose()
     {
+        if (WinstreakManager.CheckHaveReward)
+        {
+            ViewOf<WinstreakLeave>().SetPreviousSceneObject(GetPreviousObject());
+            ViewOf<WinstreakLeave>().Enable();
+            return;
+        }
+
         Services.Get<IGamePauseService>().Pause(false);
         DisposePreviousViews();
         GameManager.Instance.Level?.CreateResultScreen();

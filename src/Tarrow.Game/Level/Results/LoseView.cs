@@ -16,6 +16,7 @@ public sealed class LoseView() : View(ViewRole.Popup)
         if (!TutorialSettings.CloseLevelForNextStars)
             Services.Energy.SetCountEnergy(-1);
         Services.Analytics.SendResourceSpentEvent(Reward.Energy, 1, "lose");
+        GameManager.ResetUserProgressRewards();
         Services.Save();
         Services.Get<IGamePauseService>().Pause(true);
         ShowGoals(Hub.Level!);

@@ -22,6 +22,7 @@ public sealed class MissingLifeIfQuitView() : View(ViewRole.Popup)
     private void BackToCity()
     {
         Disable();
+        GameManager.ResetUserProgressRewards();
         GameManager.Instance.Quit_Game();
         Services.Analytics.SendLevelEvent("levelLeft");
     }

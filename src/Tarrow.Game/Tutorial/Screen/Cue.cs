@@ -33,6 +33,9 @@ public enum Cue
     BoosterCellClicked,
     GiftClaimed,
     PlayClicked,
+
+    TicketScratched,
+    TicketTaken,
 }
 
 /// <summary>One step of a tutorial.</summary>

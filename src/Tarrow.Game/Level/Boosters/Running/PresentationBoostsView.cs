@@ -22,6 +22,7 @@ public sealed class PresentationBoostsView() : View(ViewRole.Popup)
         _startDateTime = Calendar.Now;
         GameManager.Instance.UserPause = true;
         _icons.DestroyChildren();
+        WinstreakManager.CheckAndGetFreeBoosts();
         Indicators.Init();
 
         var running = Boosts.CurrentTimeActiveBoosts().Union(Boosts.CurrentUserApplayBoosts()).Order().ToList();

@@ -74,6 +74,7 @@ public sealed class StartLevel() : View(ViewRole.Popup)
             return;
 
         _boosters.UpdateBoostEnumsApply();
+        WinstreakManager.CheckAndGetFreeBoosts();
         CanvasUserGame.Instance.BoostContainerTimerBoostLevel.Init();
 
         // Closing resumes the stations, so it comes first: a lesson may stop them again as play starts.

@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Tarrow.Tests;
+
+public sealed class LotteryTests
+{
+    [Fact]
+    public void A_win_brings_the_first_ticket_which_is_scratched_for_nothing_and_taken_once()
+    {
+        using var game = ShippedStages.Where(row => row.Offers(AdsFeature.Ticket)).Play();
+        game.Cook().Click("WinView/Continue").WaitForCity().Restart();
+        AwaitTicket(game).DragFrom(new Vector2(-200, 0), new Vector2(400, 0), frames: 90);
+        Assert.False(ViewOf<LotteryTicketView>().GetButton.IsInteractable);
+
+        game.TryScratch();
+        game.Click("Take").Click("Claim").Kill().WaitForCity();
+
+        Assert.Equal((false, true), (Services.ProgressData.IsLotteryTicketAvailable, Services.ProgressData.IsLotteryTicketFirstOpen));
+        Assert.Single(game.Events, sent => sent.Parameters.Any(pair => $"{pair.Value}" == "LotteryTicket"));
+    }
+
+    [Fact]
+    public void A_later_ticket_must_be_bought_keeps_its_scratches_behind_the_question_and_can_be_thrown_away()
+    {
+        using var game = WithTicket(() => Services.ProgressData.IsLotteryTicketFirstOpen = true);
+        var (foil, gems) = (game.Shown<LotteryScratcher>()[0], Services.Gems);
+        game.DragFrom(new Vector2(-300, 0), new Vector2(600, 0));
+        Assert.Equal(0, foil.Percent);
+
+        game.Click("LotteryTicketView/Buy").DragFrom(new Vector2(-300, 0), new Vector2(600, 0), frames: 3);
+        var scratched = foil.Percent;
+        Assert.InRange(scratched, 25, 50);
+        game.Click("LotteryTicketView/Close").DragFrom(new Vector2(-300, -70), new Vector2(600, 0)).Click("Back");
+        Assert.Equal(scratched, foil.Percent);
+
+        game.Click("LotteryTicketView/Close").Click("Leave").Kill().WaitForCity();
+        Assert.False(Services.ProgressData.IsLotteryTicketAvailable);
+        Assert.Equal(gems - Services.Tables.GeneralSettings.LotteryPriceGems, Services.Gems);
+    }
+
+    [Fact]
+    public void The_tutorial_holds_the_player_to_the_ticket_until_its_prize_is_taken()
+    {
+        using var game = WithTicket(() => Services.Progress.TutorialData.ShowTutorForLotteryTicket = true);
+
+        game.Press(Key.Escape).Follow().Click("Claim");
+
+        Assert.Equal(3, game.Reported("tutorial_step", "step_id").Count(id => id.StartsWith("TutorForLottery", StringComparison.Ordinal)));
+        Assert.False(Services.Progress.TutorialData.ShowTutorForLotteryTicket);
+    }
+
+    [Theory]
+    [InlineData(false, "automatic")]
+    [InlineData(true, "player")]
+    public void The_campaign_scratches_a_free_ticket_and_declines_one_that_costs(bool costs, string closeType)
+    {
+        using var game = WithTicket(() => Services.ProgressData.IsLotteryTicketFirstOpen = costs);
+
+        new Campaign(game).PlayUntil(() => !Services.ProgressData.IsLotteryTicketAvailable);
+
+        Assert.Equal([closeType], game.Reported("lotteryPopupClosed", "closeType"));
+    }
+
+    private static Driver WithTicket(Action setUp) => AwaitTicket(Prepared.Arriving(() =>
+    {
+        Services.ProgressData.IsLotteryTicketAvailable = true;
+        setUp();
+    }));
+
+    private static Driver AwaitTicket(Driver game)
+    {
+        while (!game.WaitForCity().Wait(0.5).Sees<LotteryTicketView>())
+            game.Shown<View>().Last(view => view.Role == ViewRole.Popup).Disable();
+        return game;
+    }
+}
