@@ -17,6 +17,7 @@ public sealed class PremiumCell : Node
         Size = new Vector2(212, 236);
         AddRange(
             Picture("Rewards/Tile").Filling(),
+            row.RewardEnum is PremiumRewardType.AvatarGoldBorder ? Icon(Avatar.PictureOf(Avatar.Player), 92).At(0, -30) : null,
             Icon(picture, 132).At(0, -36),
             row.RewardEnum is PremiumRewardType.Customers or PremiumRewardType.TimeLonger
                 ? Heading($"×{row.RewardCount}").At(56, 8)
