@@ -11,6 +11,7 @@ public sealed class DescriptionLevelButton : Node
     private readonly Label _infoText = Body("").Within(350, 280);
     private readonly Label _lockedText = Body("").Within(420, 100);
     private readonly FreeChestButton _freeChest = new();
+    private readonly WinstreakRewardObj _winstreak = new();
     private readonly Node _passMark = Icon("Icons/PassPoint", 84)
         .Holding(Caption($"×{Services.Tables.GeneralSettings.GoldCouponPrizeNormal}").At(16, 32));
     private readonly Node _toPlay;
@@ -31,6 +32,7 @@ public sealed class DescriptionLevelButton : Node
             _locked = Row(Icon("Icons/Lock", 84), _lockedText).Spaced(8).At(0, 338),
             PlayButton.Pulsing(0.02f),
             FindButton,
+            _winstreak.Scaled(0.76f).At(-246, -384),
             _freeChest.At(270, -380));
         PlayButton.Face.Add(_passMark.Pinned(Align.Right, -14, -12));
     }
@@ -64,6 +66,7 @@ public sealed class DescriptionLevelButton : Node
         PlayButton.PopIn();
         _passMark.Visible = CombatPassManager.OpenCombatPass;
         _freeChest.UpdateObj();
+        _winstreak.Visible = WinstreakManager.CheckActive;
         if (level.IsCompleted)
         {
             _infoText.Text = NextStop switch

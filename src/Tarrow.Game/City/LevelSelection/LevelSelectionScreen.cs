@@ -17,7 +17,6 @@ public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
     ];
 
     private readonly RestaurantHeader _header = new();
-    private readonly WinstreakRewardObj _winstreak = new();
     private readonly Picture _card = Picture("Restaurant/Card#normal");
     private readonly Node _upgradeScreens = Layer();
     private Node _furniture = null!;
@@ -51,7 +50,6 @@ public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
     {
         Enable();
         _header.ShowCurrentRestaurant();
-        _winstreak.Visible = WinstreakManager.CheckActive;
         CreateScreen();
         OpenScreen(nameShopScreen);
         _furniture.At(0, 90).MoveTo(Vector2.Zero, Theme.PopSeconds, Ease.OutBack);
@@ -112,7 +110,6 @@ public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
                 _upgradeScreens),
             _header,
             new IventsLevelSelection().Scaled(0.9f).At(110, -468),
-            _winstreak.Docked(Align.Top, 72, 14),
             CloseButton(OnClickClose).Docked(Align.TopRight, -26, 16),
             GetBlockObj);
 

@@ -14,7 +14,9 @@ public sealed class LootBoxIcon() : CityIcon(CityIconSlot.LootBox, "Features/Loo
 
     protected override void OnClick()
     {
-        if (!IsLocked)
+        if (IsLocked)
+            FeatureNotice.Announce(Features.LootBox);
+        else
             ViewOf<LootBoxView>().Enable();
     }
 

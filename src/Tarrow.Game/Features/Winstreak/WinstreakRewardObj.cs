@@ -41,7 +41,7 @@ public sealed class WinstreakRewardObj : ButtonView
 
     private void Open()
     {
-        ViewOf<WinstreakView>().SetPreviousView(Closest<View>());
+        ViewOf<WinstreakView>().SetPreviousView<LevelSelectionScreen>();
         ViewOf<WinstreakView>().Enable();
     }
 }
