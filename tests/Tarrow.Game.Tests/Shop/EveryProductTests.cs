@@ -4,8 +4,7 @@ public sealed class EveryProductTests
 {
     private static readonly PurchaseDataContainer Catalogue = PurchaseDataContainer.Load(DriverOptions.ShippedContent);
 
-    public static TheoryData<string> Products =>
-        [.. Catalogue.PurchaseData.Where(product => product.PurchaseType != PurchaseType.Piggy).Select(product => product.PackId)];
+    public static TheoryData<string> Products => [.. Catalogue.PurchaseData.Select(product => product.PackId)];
 
     [Theory]
     [MemberData(nameof(Products))]
@@ -31,6 +30,7 @@ public sealed class EveryProductTests
         Services.Progress.ChainOfferData.OfferIndex =
             Math.Max(0, Services.Tables.ChainOfferRewards.ToList().FindIndex(step => step.Availability == product.PackId));
         CombatPassSaveManager.StartInit = true;
+        Services.Progress.PiggyData.EarnedGems = Services.Progress.PiggyData.CountToBuy;
         Prefs.SetInt("NumberOfferEnum", product.PackId == "superpackage" ? 2 : 1);
     }
 
@@ -57,6 +57,9 @@ public sealed class EveryProductTests
             case PurchaseType.PassPoints:
                 game.Click("CombatPassIcon").Click("Plus");
                 break;
+            case PurchaseType.Piggy:
+                game.Click("PiggyBankIcon");
+                return "Buy";
             case PurchaseType.GoldCoupon:
                 game.Click("CombatPassIcon").Click("Golden");
                 return $"Buy{Kind<PassGoldenCouponEnum>(id, ProductIds.ProductId)}";

@@ -41,7 +41,12 @@ public static class Prepared
         {
             if (closed == MostPopups)
                 throw game.Failure("The popups never end.");
-            TopPopup()!.Disable();
+
+            var popup = TopPopup()!;
+            popup.Disable();
+            // One that comes straight back insists on an answer.
+            if (popup.IsShown)
+                new PopupManners(game.Wait(1)).Answer(popup);
         }
 
         return game;

@@ -11,6 +11,5 @@ public static class PreparedOffers
         }, options).ToTheMap();
 
     /// <summary>After a start: past the popups and the restaurant's screen, to where the icons can be clicked.</summary>
-    public static Driver ToTheMap(this Driver game) =>
-        game.WaitForCity().DismissPopups().Sees<LevelSelectionScreen>() ? game.Click("LevelSelectionScreen/Close") : game;
+    public static Driver ToTheMap(this Driver game) => game.WaitForCity().DismissPopups().LeaveRestaurant();
 }

@@ -72,10 +72,12 @@ public sealed class Gallery(DriverOptions options, string? folder)
         Errors.AddRange(game.Errors.Select(error => $"{scene.Name}: {error}"));
     }
 
+    private static bool IsClipped(Node node) => node.Parent is { } parent and not Stage && (parent.ClipsChildren || IsClipped(parent));
+
     /// <summary>Whether the text sticks out of its dialog or off the stage. What scrolls or belongs to a world may.</summary>
     private static bool LeavesItsGround(Label label)
     {
-        if (label.Closest<ScrollView>() is not null || label.Closest<Camera>() is not null)
+        if (IsClipped(label) || label.Closest<Camera>() is not null)
             return false;
 
         var window = label.Closest<Dialog>()?.Window;

@@ -39,11 +39,13 @@ public sealed partial class GameManager
         // First visit: the bakery.
 
         // First visit: the diary.
+        new(() => FeaturesHelper.CheckOpenFirstScreen(Features.DailyQuest), () => Chained<VelmorDiaryView>().Enable()),
 
         // First visit: the loot boxes.
         new(() => FeaturesHelper.CheckOpenFirstScreen(Features.LootBox), () => Chained<LootBoxView>().Enable()),
 
         // First visit: the piggy bank.
+        new(() => FeaturesHelper.CheckOpenFirstScreen(Features.PiggyBank), () => Chained<PiggyBankView>().Enable()),
 
         // First visit: the wardrobe.
         new(() => FeaturesHelper.CheckOpenFirstScreen(Features.Wardrobe),
@@ -65,6 +67,7 @@ public sealed partial class GameManager
         new(() => FeaturesHelper.CheckOpenFirstScreen(Features.WheelOfFortune), () => Chained<WheelOfFortuneView>().Enable()),
 
         // A new fact.
+        new(() => FactsManager.AvtomaticOpenScreen, PresentFirstFact),
 
         // The announcement of a feature that opens soon.
         new(() => FeatureNotice.Due is not null, AnnounceFeature),
@@ -85,6 +88,7 @@ public sealed partial class GameManager
         // The leaderboard's result.
 
         // A full piggy bank.
+        new(() => Services.Progress.PiggyData.IsPiggyReadyToShow, () => Chained<PiggyBankView>().Enable()),
     ];
 
     /// <summary>Opens the first popup that is due. Closing it comes back here, until nothing is left.</summary>
@@ -125,6 +129,13 @@ public sealed partial class GameManager
         var feature = FeatureNotice.Due!;
         FeaturesHelper.SetAutoOpenOpenAnons(feature);
         Chained<FeatureNotice>().Enable(feature);
+    }
+
+    // The fact leads on to the diary, and the diary back to the chain.
+    private void PresentFirstFact()
+    {
+        Chained<VelmorDiaryView>();
+        FactsManager.PresentInCity();
     }
 
     /// <summary>The screen, set to go on with the chain when it closes.</summary>

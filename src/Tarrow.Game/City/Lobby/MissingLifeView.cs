@@ -54,6 +54,7 @@ public sealed class MissingLifeView() : View(ViewRole.Popup)
 
     private void WatchVideo() => Services.Ads.ShowVideo<MissingLifeView>(AdsIdentificators.EnergyInPopup, () =>
     {
+        AchievementsManager.Count(AchievementType.Viewer);
         AdsData.MissingLifeCount--;
         GiveLife("MissingLife + Ads");
     });

@@ -8,8 +8,10 @@ public sealed partial class ProgressData
         var map = ViewOf<CanvasCityScreen>();
         RestaurantBuilding.Focused?.UpdateButtons(false);
         RenovationManager.UpdateCameraForOrthographicSizeMax();
+        QuestManager.Instance.CheckAndSetCountOpenRestaurant();
         if (city != GetCurrentIndexCity())
         {
+            AchievementsManager.Count(AchievementType.CompleteLocation);
             ViewOf<LevelSelectionScreen>().Disable();
             SetCurrentIndexCity(GetCurrentIndexCity() + 1);
             map.Init();

@@ -29,6 +29,8 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
     {
         Open([reward], rewardSource, openAds, claimAction);
         (_isPauseNotActive, _isNoReward) = (isPauseNotActive, isNoReward);
+        if (isNoReward)
+            ShowOffer(openAds);
     }
 
     /// <summary>Adds fireworks to this opening.</summary>
@@ -88,7 +90,7 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
     {
         var isShareTurn = GameManager.Instance.OpenShare;
         _adsButton.Visible = openAds && Services.ProgressData.IsAdsEnabled && !isShareTurn && Services.Ads.IsVideoAvailable;
-        _shareButton.Visible = Services.ProgressData.IsSharingEnabled && isShareTurn;
+        _shareButton.Visible = Services.ProgressData.IsSharingEnabled && isShareTurn && !_isNoReward;
         _claimButton.Visible = !_adsButton.Visible && !_shareButton.Visible;
         this.StopRoutines();
         this.After(ClaimDelay, _claimButton.Show);
@@ -103,6 +105,7 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
     private void DoubleRewards()
     {
         _wasDoubled = true;
+        AchievementsManager.Count(AchievementType.Viewer);
         _rewards = _rewards.ConvertAll(reward => reward with { rCount = reward.rCount * 2 });
         _rewardSource += "+Ads";
         ShowRewards(openAds: false);

@@ -76,6 +76,7 @@ public sealed class LootBoxView() : View(ViewRole.Popup)
         (_type, _isAdsWatched) = (chest.Type, chest.Type != LootBoxType.Common);
         (_blockObject.Visible, _close.Visible, _gems.Visible) = (true, false, false);
         var prizes = Chests.GetRewardData(_type);
+        AchievementsManager.Count(AchievementType.Collector);
         Say($"{_type}_lb_name");
         foreach (var other in _previews.Where(preview => preview != chest))
             other.ScaleTo(0, Move);

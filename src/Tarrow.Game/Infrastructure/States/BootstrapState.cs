@@ -42,6 +42,7 @@ public sealed class BootstrapState : IState
         Register<IPlayerResourcesService>(new PlayerResourcesService(boosts, coins, gems, energy, new XpService()));
         Register<ILootBoxService>(new LootBoxService(progress));
         Register<IShareService>(new ShareService(progress, analytics));
+        Register<IDailyQuestService>(new DailyQuestService(gems, progress, Services.Timers));
         Register<ICoinsWalletService>(new CoinsWalletService(Services.Timers));
 
         Register<IOffersService>(new OffersService(Services.Timers));

@@ -52,5 +52,7 @@ public sealed class LobbyState(GameStateMachine stateMachine) : IState
             stateMachine.Enter<CityState>();
             ViewOf<LoadingScreen>().Init_And_OpenCity();
         }
+
+        Services.Get<IDailyQuestService>().Initialize();
     }
 }

@@ -85,6 +85,8 @@ public sealed class Customer(CustomerEnum figure, TutorialEnum mark = TutorialEn
             token.GetRewards();
         else
             Add(token);
+        AchievementsManager.Count(AchievementType.VisitorsServedCount);
+        QuestManager.Instance.CheckAndSetCountServeCustomers();
         CloseCustomer(true);
     }
 

@@ -25,7 +25,10 @@ public sealed class СomboСounter : Node
     {
         ShowCount(CountCombo % Longest + 1);
         if (CountCombo >= ShortestThatCounts)
+        {
+            AchievementsManager.Count(AchievementType.ComboSetCount);
             Services.GlobalEvents.OnUserCompleteQuestEvent.Raise(new UserCompleteQuestEvent(QuestType.Combo, 1));
+        }
 
         var isFrozen = Services.Boosts.CheckActiveBoostsInLevel(BoostsEnum.Freezer);
         foreach (var cell in _cells)

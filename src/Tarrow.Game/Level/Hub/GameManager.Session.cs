@@ -27,6 +27,7 @@ public sealed partial class GameManager
     public void Init()
     {
         Services.ProgressData.UpdateSaveState();
+        AchievementsManager.Count(AchievementType.CameBackDays);
         if (Dates.JoinDate == DataExtensions.Never)
             Dates.JoinDate = Calendar.Now;
         Dates.PreviousSessionStartTime = Calendar.Now;

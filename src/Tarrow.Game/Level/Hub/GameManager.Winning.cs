@@ -41,6 +41,7 @@ public sealed partial class GameManager
         PremiumManager.CheckShowPreniumPackShop();
         WinResultGame = true;
         IndexWinKitchen = Services.Kitchen;
+        QuestManager.Instance.CheckAndSetCountWinLevels();
         if (player.ProgressData.UpdateUserResult())
             MarkNewlyUnlocked();
         levelSelectionScreen_NameShopScreen = LevelSelectionScreen.NameScreen.ScreenLevel;
@@ -62,5 +63,6 @@ public sealed partial class GameManager
         Services.KitchenData.SetUserCollectedKeys(kitchen, city, Services.KitchenData.GetUserCollectedKeys(kitchen, city) + keys);
         FreeChestManager.SetUserKey();
         ShowAnimationGetKey = true;
+        QuestManager.Instance.CheckAndSetCountCollectKeys();
     }
 }

@@ -39,12 +39,12 @@ public sealed partial class Level
         if (LevelCondition == LevelConditions.Time)
         {
             if (_display.Timer.TimeSec <= 0)
-                CloseLevel(BoostsEnum.TimeLonger);
+                PlayedToTheEnd(BoostsEnum.TimeLonger);
         }
         else if (CountExpectedCustomers == 0 && (_isWonEarly || !_hub.GameOver))
         {
             _isWonEarly = false;
-            CloseLevel(BoostsEnum.Customers);
+            PlayedToTheEnd(BoostsEnum.Customers);
         }
     }
 
@@ -117,6 +117,7 @@ public sealed partial class Level
         _phase = Phase.Offer;
         if (CountsAsWon || !StaticBoostData.GetOpenBoost(offerBoost))
         {
+            AchievementsManager.Count(AchievementType.CompleteLevelByRules);
             CloseCustomers();
             CreateResultScreen();
         }
@@ -138,5 +139,11 @@ public sealed partial class Level
     {
         foreach (var customer in CustomersInScene.FindAll(c => c.CustomerStateEnum != Customer.StateCustomer.OutofPosition))
             customer.CloseCustomer(CheckWinLevel());
+    }
+
+    private void PlayedToTheEnd(BoostsEnum offerBoost)
+    {
+        CloseLevel(offerBoost);
+        AchievementsManager.Count(AchievementType.LevelsPedDay);
     }
 }

@@ -54,6 +54,7 @@ public sealed partial class Level
     {
         if (GoalUser == GoalUsers.Dishes)
             UserDishes++;
+        QuestManager.Instance.CheckAndSetCountCollectOrders();
     }
 
     public void SetHearts()

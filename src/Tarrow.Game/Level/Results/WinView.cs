@@ -4,10 +4,11 @@ namespace Tarrow.Levels;
 public sealed class WinView() : View(ViewRole.Popup)
 {
     private const int ShareGems = 5;
-    private const double ContinueDelay = 2;
+    private const double ContinueDelay = 2, FactDelay = 0.3;
 
     private readonly WinCelebration _celebration = new();
     private readonly WinTakings _takings = new();
+    private readonly FactCellWinner _factCellWinner = new();
     private TextButton _continue = null!, _doubleCoins = null!, _share = null!;
     private Routine? _continueDelay;
     private Level _level = null!;
@@ -33,7 +34,11 @@ public sealed class WinView() : View(ViewRole.Popup)
         _celebration.Play(_level.LevelBalance.stars);
         FeedPiggyBank();
         AudioManager.Instance.PlaySoundWin();
+        _factCellWinner.Hide();
+        this.After(FactDelay, _factCellWinner.CheckAndOpenFact);
     }
+
+    public void TurnOnContinueButton() => _continue.Show();
 
     protected override Node Build() => _celebration.Around(
         Dialog(Loc("wellServed"), onClose: null, _takings).WithButtons(
@@ -44,6 +49,7 @@ public sealed class WinView() : View(ViewRole.Popup)
     protected override void OnCreated()
     {
         base.OnCreated();
+        Add(_factCellWinner.At(730, 130).Rotated(4).Hidden());
         App.Quitting.Listen(this, CollectOnQuit);
     }
 
@@ -84,6 +90,7 @@ public sealed class WinView() : View(ViewRole.Popup)
     private void AdsReward()
     {
         _isDoubled = true;
+        AchievementsManager.Count(AchievementType.Viewer);
         ShowCoins();
         Services.Get<IGamePauseService>().Pause(true);
         _continue.Show();

@@ -36,6 +36,7 @@ public sealed class GemAdsIcon() : CityIcon(CityIconSlot.GemAds, "Shop/GemVideo"
         var gems = new Rewards(RewardsEnum.Gems, Rng.Range(MinRandomGems, MaxRandomGems + 1));
         ViewOf<LevelRewardsScreen>().Enable(gems, openAds: true, Source);
         Services.Ads.MainMapAdsWatched();
+        AchievementsManager.Count(AchievementType.Viewer);
         CheckState();
     }
 }

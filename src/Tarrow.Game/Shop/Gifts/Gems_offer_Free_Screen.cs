@@ -23,6 +23,7 @@ public sealed class Gems_offer_Free_Screen() : View(ViewRole.Popup)
 
     private void AdsReward()
     {
+        AchievementsManager.Count(AchievementType.Viewer);
         var reward = ViewOf<LevelRewardsScreen>();
         reward.SetPreviousSceneObject(GetPreviousObject());
         reward.Enable(new Rewards(RewardsEnum.Gems, _countGems), openAds: true, "GemsOfferAds", isPauseNotActive: true);

@@ -57,6 +57,7 @@ public sealed class UpgradeForGemsView() : View(ViewRole.Popup)
 
     private void AdsReward()
     {
+        AchievementsManager.Count(AchievementType.Viewer);
         _upgradeActionAds?.Invoke();
         GameManager.Instance.IsRestaurantNonUpgradedForAds = false;
         Disable();

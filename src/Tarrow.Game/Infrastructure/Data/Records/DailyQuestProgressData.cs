@@ -35,8 +35,12 @@ public sealed class DailyQuestProgressData
 
     public void OnValueChanged(QuestType questType, int value)
     {
-        if (Enum.IsDefined(questType) && FeaturesHelper.IsOpened(Features.DailyQuest))
-            Counter(questType) += value;
+        if (!Enum.IsDefined(questType) || !FeaturesHelper.IsOpened(Features.DailyQuest))
+            return;
+
+        // Play after midnight belongs to the new day's set.
+        Services.Get<IDailyQuestService>().CheckConditions();
+        Counter(questType) += value;
     }
 
     public int GetProgress(QuestType questType) => Enum.IsDefined(questType) ? Counter(questType) : 0;

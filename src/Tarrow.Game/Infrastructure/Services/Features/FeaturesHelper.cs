@@ -58,7 +58,6 @@ public static class FeaturesHelper
 
         SetShowFirstOpen(feature, FirstScreenShown);
         AllView.Container.Existing<CityInterfaceView>()?.UpdateIcons();
-        AllView.Container.Existing<CityInterfaceView>()?.UpdateIcons();
         return true;
     }
 

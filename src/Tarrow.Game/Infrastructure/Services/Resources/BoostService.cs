@@ -103,6 +103,8 @@ public sealed class BoostService(
             _applied.Remove(boost);
             SetCountBoost(boost, -1);
             analytics.SendResourceSpentEvent(Reward.Boost, 1, "applyBoost", boost);
+            AchievementsManager.Count(AchievementType.Booster);
+            QuestManager.Instance.CheckAndSetCountUseBoosters();
         }
 
         _timed.Clear();

@@ -70,8 +70,11 @@ public sealed class KitchenTemplate
     /// <summary>Runs after every station upgrade, so it holds on the purchase that completes the kitchen.</summary>
     public void CheckKitchenFullUpgraded()
     {
-        if (UpgradableStations.All(station => station.MaxUpgrade()))
-            Services.KitchenData.SetFirstKitchenFullUpgraded();
+        if (!UpgradableStations.All(station => station.MaxUpgrade()))
+            return;
+
+        Services.KitchenData.SetFirstKitchenFullUpgraded();
+        AchievementsManager.Count(AchievementType.UpgradeKitchen);
     }
 
     /// <summary>Ends every upgrade lent for a video, also of what has no source or is still locked.</summary>

@@ -38,6 +38,7 @@ public abstract class SecondChanceOffer : SecondChanceView
 
     protected void AdsReward()
     {
+        AchievementsManager.Count(AchievementType.Viewer);
         VideosLeft--;
         Services.Boosts.SetCountBoost(Boost, 1);
         Services.Analytics.SendResourceReceivedEvent(Reward.Boost, 1, VideoSource, Boost);

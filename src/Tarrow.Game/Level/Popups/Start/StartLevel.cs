@@ -100,6 +100,7 @@ public sealed class StartLevel() : View(ViewRole.Popup)
 
     private void GetRewardADS()
     {
+        AchievementsManager.Count(AchievementType.Viewer);
         _boosters.UpdateBoostEnumsApply();
         Disable();
         ViewOf<BoosterRandomView>().Enable(_dialog.Footer.WorldPosition);

@@ -1,0 +1,71 @@
+using System.Text.Json;
+
+namespace Tarrow.LiveOps;
+
+/// <summary>The diary's tasks: a global chain that loops, and a daily one that is worked through once a day.</summary>
+public sealed class QuestManager : AssetSingleton<QuestManager>
+{
+    public const string File = "DiaryTasks.json";
+    public const string TimerKey = "DailyQuestTimer";
+
+    public QuestSettings Chains { get; } = Content.Load(File, text => JsonSerializer.Deserialize(text, GoalListJson.Default.QuestSettings)!);
+
+    public QuestSettings.Quest ActualGlobalQuests => Chains.globalQuests[Progress.IndexGlobalQuest];
+
+    public QuestSettings.Quest ActualDailyQuests => Chains.dailyQuests[Progress.IndexDailyQuest];
+
+    /// <summary>A task can be collected.</summary>
+    public bool QuestCompleted =>
+        Progress.GlobalCountCollectionQuest >= ActualGlobalQuests.countCollection
+        || (!Progress.СompletedDailyQuests && CheckHaveTimeForDailyQuest()
+            && Progress.DailyCountCollectionQuest >= ActualDailyQuests.countCollection);
+
+    private static ProgressData Progress => Services.ProgressData;
+
+    /// <summary>The daily chain was last restarted today.</summary>
+    public static bool CheckHaveTimeForDailyQuest() =>
+        DataExtensions.TryParseDate(Prefs.GetString(TimerKey), out var restarted) && restarted.Date == Calendar.Today;
+
+    public static string TimeForDailyQuestTimer() => $"{23 - Calendar.Now.Hour:00}H {60 - Calendar.Now.Minute:00}M";
+
+    public static void RestartDailyChainIfDue()
+    {
+        if (CheckHaveTimeForDailyQuest())
+            return;
+
+        (Progress.DailyCountCollectionQuest, Progress.IndexDailyQuest, Progress.СompletedDailyQuests) = (0, 0, false);
+        Prefs.SaveString(TimerKey, Calendar.Now.ToDateText());
+    }
+
+    public void CheckAndSetCountCollectKeys() => Count(QuestSettings.QuestEnum.CollectKeys);
+
+    public void CheckAndSetCountUseBoosters() => Count(QuestSettings.QuestEnum.UseBoosters);
+
+    public void CheckAndSetCountCollectOrders() => Count(QuestSettings.QuestEnum.CollectOrders);
+
+    public void CheckAndSetCountServeCustomers() => Count(QuestSettings.QuestEnum.ServeCustomers);
+
+    public void CheckAndSetCountWinLevels() => Count(QuestSettings.QuestEnum.WinLevels);
+
+    public void CheckAndSetCountOpenRestaurant() => Count(QuestSettings.QuestEnum.OpenRestaurant);
+
+    public void AdvanceGlobalChain() =>
+        (Progress.GlobalCountCollectionQuest, Progress.IndexGlobalQuest) = (0, (Progress.IndexGlobalQuest + 1) % Chains.globalQuests.Length);
+
+    /// <summary>The chain stays on its last task until the next day.</summary>
+    public void AdvanceDailyChain()
+    {
+        if (Progress.IndexDailyQuest + 1 < Chains.dailyQuests.Length)
+            (Progress.DailyCountCollectionQuest, Progress.IndexDailyQuest) = (0, Progress.IndexDailyQuest + 1);
+        else
+            Progress.СompletedDailyQuests = true;
+    }
+
+    private void Count(QuestSettings.QuestEnum kind)
+    {
+        if (ActualGlobalQuests.questEnum == kind)
+            Progress.GlobalCountCollectionQuest++;
+        if (ActualDailyQuests.questEnum == kind)
+            Progress.DailyCountCollectionQuest++;
+    }
+}
