@@ -126,6 +126,7 @@ public sealed class LootBoxView() : View(ViewRole.Popup)
     private void ContinueAds()
     {
         _isAdsWatched = true;
+        AchievementsManager.Count(AchievementType.Viewer);
         OfferPick();
         Report("lootbox_open_continue", 0, ("continue_type", "ad"), ("continue_step_id", 1));
     }
