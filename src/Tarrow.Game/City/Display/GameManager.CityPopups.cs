@@ -37,6 +37,7 @@ public sealed partial class GameManager
             () => Chained<CombatPassScreen>().Enable()),
 
         // First visit: the bakery.
+        new(() => FeaturesHelper.CheckOpenFirstScreen(Features.Bakery), () => Chained<BakeryScreen>().Enable()),
 
         // First visit: the diary.
         new(() => FeaturesHelper.CheckOpenFirstScreen(Features.DailyQuest), () => Chained<VelmorDiaryView>().Enable()),
