@@ -54,6 +54,7 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
         LevelSelectionScreen restaurant => _errands.InRestaurant(restaurant),
         MissingLifeView when !Services.Progress.EnergyData.CheckHaveEnergy => ComeBackLater(),
         LotteryTicketView ticket => game.TryScratch() || FinishWith(ticket),
+        InputPlayerNicknameView => EnterNickname(),
         WinView win => LeaveResult(win, isWon: true),
         LoseView lose => LeaveResult(lose, isWon: false),
         var popup => _manners.Answer(popup),
@@ -74,6 +75,12 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
             game.Click(ticket.GetButton);
         else
             game.Click("LotteryTicketView/Close").Click("InfoView/Leave");
+        return true;
+    }
+
+    private bool EnterNickname()
+    {
+        game.Type("Robin").Press(Key.Enter);
         return true;
     }
 

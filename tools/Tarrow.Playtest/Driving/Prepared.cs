@@ -77,6 +77,7 @@ public static class Prepared
             flag.SetValue(tutorials, false);
         tutorials.RewardTutorial = false;
         tutorials.IsTutorialStarted = tutorials.IsTutorialCompleted = tutorials.isTutorialFinish = true;
+        Services.Progress.WorldChefData.WorldChefState = WorldChefState.Nickname;
     }
 
     /// <summary>Undoes <see cref="FinishTutorials"/> for the tutorials that have no flag of their own.</summary>

@@ -87,6 +87,7 @@ public sealed partial class GameManager
         new(() => Services.ProgressData.IsLotteryTicketAvailable, () => ViewOf<LotteryTicketView>().Enable()),
 
         // The leaderboard's result.
+        new(() => Services.Progress.WorldChefData.IsFinished, () => Chained<WorldChefLeaderboardView>().Enable()),
 
         // A full piggy bank.
         new(() => Services.Progress.PiggyData.IsPiggyReadyToShow, () => Chained<PiggyBankView>().Enable()),

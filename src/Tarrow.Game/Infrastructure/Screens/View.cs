@@ -78,6 +78,14 @@ public abstract partial class View : ActivityController
     /// <summary>Moves the view to another of the <see cref="Layers"/>.</summary>
     public void SetNewOrderLayer(int layer) => Order = layer;
 
+    /// <summary>Leaves this view's close action, if it has one, to the view that follows it.</summary>
+    protected T HandCloseActionTo<T>() where T : View, new()
+    {
+        var next = AllView.Container.Single<T>();
+        (next.GetDisableAction, GetDisableAction) = (GetDisableAction ?? next.GetDisableAction, null);
+        return next;
+    }
+
     /// <summary>Declares the screen. It runs once, when the view is created.</summary>
     protected abstract Node Build();
 

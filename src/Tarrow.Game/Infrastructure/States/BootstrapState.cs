@@ -43,6 +43,7 @@ public sealed class BootstrapState : IState
         Register<ILootBoxService>(new LootBoxService(progress));
         Register<IShareService>(new ShareService(progress, analytics));
         Register<IDailyQuestService>(new DailyQuestService(gems, progress, Services.Timers));
+        Register<IWorldChefService>(new WorldChefService(Register<INicknameService>(new NicknameService())));
         Register<ICoinsWalletService>(new CoinsWalletService(Services.Timers));
 
         Register<IOffersService>(new OffersService(Services.Timers));

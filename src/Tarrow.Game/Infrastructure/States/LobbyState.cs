@@ -54,5 +54,6 @@ public sealed class LobbyState(GameStateMachine stateMachine) : IState
         }
 
         Services.Get<IDailyQuestService>().Initialize();
+        Services.Get<IWorldChefService>().CreatePlayers();
     }
 }

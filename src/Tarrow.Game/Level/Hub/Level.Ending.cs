@@ -117,6 +117,8 @@ public sealed partial class Level
         _phase = Phase.Offer;
         if (CountsAsWon || !StaticBoostData.GetOpenBoost(offerBoost))
         {
+            Services.Get<IWorldChefService>().IncrementDishCount(UserServeDish);
+            Services.Get<IWorldChefService>().Update();
             AchievementsManager.Count(AchievementType.CompleteLevelByRules);
             CloseCustomers();
             CreateResultScreen();

@@ -12,7 +12,8 @@ public sealed partial class CanvasGameCookTutorial
     public bool ShowDueCityTutorial() => ShowFirstDue(
         (ShowTutorialEnergy, ShowTutorialForEnergy),
         (TutorialSettings.ShowTutorialForCity, ShowTutorialForCity),
-        (ShowTutorialOpenNewRestaurant, ShowTutorFotOpenNewRestaurant));
+        (ShowTutorialOpenNewRestaurant, ShowTutorFotOpenNewRestaurant),
+        (TutorialSettings.ShowWorldChefTutorial, ShowWorldChefTutorial));
 
     /// <summary>The camera has come to rest on a restaurant.</summary>
     public void OnRestaurantFocused()
@@ -20,6 +21,9 @@ public sealed partial class CanvasGameCookTutorial
         if (!Notify(Cue.RestaurantFocused) && TutorialSettings.ShowTutorialForCity)
             ShowTutorialForCity();
     }
+
+    /// <summary>A pointer and no more: the icon takes it away when it is clicked.</summary>
+    private void ShowWorldChefTutorial() => PointAt(ViewOf<CityInterfaceView>().IconOf<WorldChefIcon>());
 
     /// <summary>Leads into the first restaurant, by way of its first renovation if the player can pay for that.</summary>
     private void ShowTutorialForCity()
