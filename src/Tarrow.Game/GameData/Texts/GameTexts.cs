@@ -66,8 +66,6 @@ public static partial class GameTexts
     public static string GetANewOutfit => Loc("newOutfit");
     public static string TryTheNewOutfitOn => Loc("tryNewOutfit");
 
-    public static string CountGemsGetNow(int countGems) => $"{countGems} {GetNow}";
-
     public static string GetCountCupcakesEachTime(int countCakes) => Loc("getCupcakes", countCakes);
 
     public static string CupcakeLevel(int upgradeLevel) => Loc("cupcakeLevel", upgradeLevel);
