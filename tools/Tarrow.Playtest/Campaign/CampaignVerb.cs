@@ -7,24 +7,30 @@ namespace Tarrow.Playtest;
 internal sealed class CampaignVerb : IVerb
 {
     private readonly Option<string> _until =
-        new("--until") { Description = "The level to win, such as HotDog:5; the last by default." };
+        new("--until") { Description = "The level to win, such as HotDog:5; by default it plays until the last key box is open." };
     private readonly Option<Skill> _skill = new("--skill") { DefaultValueFactory = _ => Skill.Good };
 
     public Command Command =>
         new("campaign", "Plays on from the given save, or a new one, without the store or videos.") { _until, _skill };
 
+    private static bool IsLastBoxOpen =>
+        LevelsManager.GetRewardLevel(KitchenBalance.CityCount - 1, KitchenBalance.KitchensPerCity - 1) is null;
+
     public bool Run(ParseResult arguments, DriverOptions options, JsonObject report)
     {
         var clock = Stopwatch.StartNew();
         using var game = Prepared.Loaded(options);
-        var goal = arguments.GetValue(_until) is { } text ? Place.Parse(text) : LastLevel();
-        if (goal.Level < 1 || goal.Level > KitchenData.LevelCount(goal.Kitchen, goal.City))
-            throw new PlaytestFailure($"That restaurant has no level {goal.Level}.");
+        Place? goal = arguments.GetValue(_until) is { } text ? Place.Parse(text) : null;
+        if (goal is var (city, kitchen, level) && (level < 1 || level > KitchenData.LevelCount(kitchen, city)))
+            throw new PlaytestFailure($"That restaurant has no level {level}.");
 
         var campaign = new Campaign(game, arguments.GetValue(_skill), Console.Out);
         try
         {
-            campaign.PlayUntil(goal);
+            if (goal is { } place)
+                campaign.PlayUntil(place);
+            else
+                campaign.PlayUntil(() => IsLastBoxOpen && game.Sees<LevelSelectionScreen>() && !game.Sees<LevelRewardsScreen>());
             return true;
         }
         finally
@@ -36,12 +42,5 @@ internal sealed class CampaignVerb : IVerb
             report["wallSeconds"] = Math.Round(clock.Elapsed.TotalSeconds, 1);
             game.Quit();
         }
-    }
-
-    private static Place LastLevel()
-    {
-        var (city, kitchen) =
-            RestaurantManager.GetRestaurantSettings(RestaurantManager.All.Last(type => KitchenTemplate.Find(type) is not null));
-        return new Place(city, kitchen, KitchenData.LevelCount(kitchen, city));
     }
 }
