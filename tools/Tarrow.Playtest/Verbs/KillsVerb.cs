@@ -10,7 +10,7 @@ internal sealed class KillsVerb : IVerb
     private const string Ready = "spending";
     private const string GemPack = "gems.s";
     private const int GemsInPack = 40;
-    private const int LongestLifeMs = 1200;
+    private const int LongestLifeMs = 1500;
 
     private readonly Option<int> _times = new("--times") { DefaultValueFactory = _ => 100 };
     private readonly Option<bool> _victim = new("--victim") { Hidden = true };
@@ -81,7 +81,7 @@ internal sealed class KillsVerb : IVerb
     private static bool SpendForEver(DriverOptions options)
     {
         var game = Driver.Start(options).WaitForCity().DismissPopups();
-        var errands = new Errands(game);
+        var (errands, manners) = (new Errands(game), new PopupManners(game));
         Console.WriteLine(Ready);
         while (true)
         {
@@ -94,7 +94,13 @@ internal sealed class KillsVerb : IVerb
             while (Services.Coins == coins)
             {
                 errands.InRestaurant(ViewOf<LevelSelectionScreen>());
-                game.Wait(0.3).DismissPopups();
+                game.Wait(0.3);
+            }
+
+            while (manners.FrontView is not LevelSelectionScreen)
+            {
+                manners.TryAnything();
+                game.Wait(0.3);
             }
 
             game.Click("LevelSelectionScreen/Close");
