@@ -47,7 +47,8 @@ public sealed class GameWindow : IDisposable
         Draw(stage, exact: true);
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
-        using var pixels = new SKPixmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)image.Data);
+        using var pixels =
+            new SKPixmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)image.Data);
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         Raylib.UnloadImage(image);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

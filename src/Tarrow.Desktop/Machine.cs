@@ -12,7 +12,9 @@ internal static partial class Machine
 
     public static string DataFolder => Path.Combine(
         Environment.GetFolderPath(
-            OperatingSystem.IsLinux() ? Environment.SpecialFolder.LocalApplicationData : Environment.SpecialFolder.ApplicationData,
+            OperatingSystem.IsLinux()
+                ? Environment.SpecialFolder.LocalApplicationData
+                : Environment.SpecialFolder.ApplicationData,
             Environment.SpecialFolderOption.DoNotVerify),
         "TarrowKitchen");
 
@@ -56,7 +58,8 @@ internal static partial class Machine
         if (OperatingSystem.IsWindows() && GetUserDefaultLocaleName(name, LongestName) > 0)
             return new string(name);
 
-        return LocaleVariables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => !string.IsNullOrEmpty(value)) ?? "";
+        return LocaleVariables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => !string.IsNullOrEmpty(value))
+            ?? "";
     }
 
     [LibraryImport(GnuLibC, EntryPoint = "mallopt")]

@@ -28,7 +28,8 @@ internal static unsafe partial class X11
     /// </summary>
     public static Queue<ButtonChange>? WatchLeftButton()
     {
-        if (!NativeLibrary.TryLoad("libGL.so.1", out _) || !Environment.Is64BitProcess || CurrentDisplay() is not (not 0 and var display))
+        if (!NativeLibrary.TryLoad("libGL.so.1", out _) || !Environment.Is64BitProcess
+            || CurrentDisplay() is not (not 0 and var display))
             return null;
 
         _convert = XESetWireToEvent(display, ButtonPress, &Observe);

@@ -25,8 +25,10 @@ public sealed class WholeGameTests
     {
         var fields = typeof(Game).Assembly.GetTypes()
             .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
-            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+            .SelectMany(type =>
+            type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
 
-        Assert.Empty(fields.Where(field => field is { IsInitOnly: false, IsLiteral: false }).Select(field => $"{field.DeclaringType}.{field.Name}"));
+        Assert.Empty(fields.Where(field => field is { IsInitOnly: false, IsLiteral: false })
+            .Select(field => $"{field.DeclaringType}.{field.Name}"));
     }
 }

@@ -18,7 +18,8 @@ public sealed class ContentLibrary
         (Folder, _replaced) = (folder, replaced);
         var files = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'));
-        _paths = new SortedSet<string>(files.Union(replaced.Keys).Where(p => replaced.GetValueOrDefault(p, "") != null), StringComparer.Ordinal);
+        _paths = new SortedSet<string>(
+            files.Union(replaced.Keys).Where(p => replaced.GetValueOrDefault(p, "") != null), StringComparer.Ordinal);
     }
 
     public string Folder { get; }
@@ -40,7 +41,8 @@ public sealed class ContentLibrary
     public bool Exists(string path) => _paths.Contains(path);
 
     /// <summary>Every file in a folder and below it, in order of path.</summary>
-    public IEnumerable<string> List(string folder) => _paths.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal));
+    public IEnumerable<string> List(string folder) =>
+        _paths.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal));
 
     public string ReadText(string path) => Exists(path)
         ? _replaced.GetValueOrDefault(path) ?? File.ReadAllText(Path.Combine(Folder, path))
@@ -64,7 +66,9 @@ public sealed class ContentLibrary
         (T)_cache.GetOrAdd((key, typeof(T)), static (_, make) => new Lazy<object>(make), build).Value;
 
     /// <summary>The same content with one file replaced, or taken away when <paramref name="text"/> is none.</summary>
-    public ContentLibrary With(string path, string? text) => new(Folder, new Dictionary<string, string?>(_replaced) { [path] = text });
+    public ContentLibrary With(string path, string? text) =>
+        new(Folder, new Dictionary<string, string?>(_replaced) { [path] = text });
 }
 
-public sealed class ContentException(string path, string problem, Exception? cause = null) : Exception($"content/{path}: {problem}", cause);
+public sealed class ContentException(string path, string problem, Exception? cause = null)
+    : Exception($"content/{path}: {problem}", cause);

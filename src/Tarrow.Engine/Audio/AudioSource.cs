@@ -1,6 +1,8 @@
 namespace Tarrow.Engine;
 
-/// <summary>Plays one main clip and any number of overlapping one-shots. It falls silent when it is hidden or destroyed.</summary>
+/// <summary>
+/// Plays one main clip and any number of overlapping one-shots. It falls silent when it is hidden or destroyed.
+/// </summary>
 public sealed class AudioSource : Node
 {
     private readonly List<(IVoice Voice, float Volume)> _voices = [];

@@ -25,7 +25,8 @@ public sealed class PointerRouter(Stage stage)
     public void Up() => Log.Guard(this, static router => router.Release());
 
     public void Wheel(float notches) => Log.Guard(
-        (Target: stage.NodeAt(Position)?.Closest<IWheelTarget>(), Notches: notches), static turn => turn.Target?.OnWheel(turn.Notches));
+        (Target: stage.NodeAt(Position)?.Closest<IWheelTarget>(), Notches: notches), static turn =>
+            turn.Target?.OnWheel(turn.Notches));
 
     /// <summary>Ends any press or drag without a click.</summary>
     public void Cancel() => Log.Guard(this, static router =>

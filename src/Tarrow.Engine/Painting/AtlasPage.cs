@@ -16,7 +16,8 @@ internal sealed class AtlasPage(int texture, int pageWidth, int pageHeight)
 
     public (int X, int Y)? TryPlace(int width, int height)
     {
-        var index = _shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height <= height * 1.4 + 8 && shelf.Used + width <= pageWidth);
+        var index = _shelves.FindIndex(
+            shelf => shelf.Height >= height && shelf.Height <= height * 1.4 + 8 && shelf.Used + width <= pageWidth);
         if (index < 0)
         {
             if (_bottom + height > pageHeight || width > pageWidth)

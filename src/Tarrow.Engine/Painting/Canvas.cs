@@ -100,7 +100,8 @@ public sealed class Canvas
             var uv = new Rect(
                 UvAt(sprite, sprite.Bounds, new Vector2(from[column].X, from[row].Y)),
                 UvAt(sprite, sprite.Bounds, new Vector2(from[column + 1].X, from[row + 1].Y)));
-            var shade = new Gradient(fill.At((piece.Min.Y - area.Min.Y) / area.Size.Y), fill.At((piece.Max.Y - area.Min.Y) / area.Size.Y));
+            var shade = new Gradient(
+                fill.At((piece.Min.Y - area.Min.Y) / area.Size.Y), fill.At((piece.Max.Y - area.Min.Y) / area.Size.Y));
             Quad(sprite.Page, piece, uv, shade);
         }
     }

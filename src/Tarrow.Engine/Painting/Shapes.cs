@@ -6,7 +6,9 @@ internal static class Shapes
 {
     public static readonly ISpriteSource Solid = new RoundedSquare(0, 0);
 
-    /// <summary>A white rounded square with a short straight middle to stretch; only its outline when it has a thickness.</summary>
+    /// <summary>
+    /// A white rounded square with a short straight middle to stretch; only its outline when it has a thickness.
+    /// </summary>
     public sealed record RoundedSquare(float Radius, float Thickness) : ISpriteSource
     {
         private const float Margin = 2;
@@ -21,7 +23,8 @@ internal static class Shapes
 
         public void Paint(SKCanvas canvas)
         {
-            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, IsStroke = Thickness > 0, StrokeWidth = Thickness };
+            using var paint =
+                new SKPaint { Color = SKColors.White, IsAntialias = true, IsStroke = Thickness > 0, StrokeWidth = Thickness };
             var area = Bounds.Grown(-Margin - Thickness / 2);
             var radius = MathF.Max(0, Radius - Thickness / 2);
             canvas.DrawRoundRect(area.Min.X, area.Min.Y, area.Size.X, area.Size.Y, radius, radius, paint);

@@ -29,12 +29,14 @@ public class Box(Gradient fill, float radius = 0, Color? outline = null, float t
             DrawShape(canvas, ref _edge, corner, thickness, Bounds, color, density);
     }
 
-    private static void DrawShape(Canvas canvas, ref Shapes.RoundedSquare? shape, float corner, float line, Rect area, Gradient fill, float density)
+    private static void DrawShape(
+        Canvas canvas, ref Shapes.RoundedSquare? shape, float corner, float line, Rect area, Gradient fill, float density)
     {
         if (area.IsEmpty)
             return;
         if (shape?.Radius != corner)
             shape = new Shapes.RoundedSquare(corner, line);
-        canvas.DrawSliced(shape, area.Grown(Shapes.RoundedSquare.Rim), new Vector2(shape.Corner), density, fill, hollow: line > 0);
+        canvas.DrawSliced(
+            shape, area.Grown(Shapes.RoundedSquare.Rim), new Vector2(shape.Corner), density, fill, hollow: line > 0);
     }
 }

@@ -64,7 +64,8 @@ public sealed class Drawing : ISpriteSource
 
     public void Paint(SKCanvas canvas) => canvas.DrawPicture(_picture.Value);
 
-    private static SvgFile Palette(ContentLibrary content) => content.Cached("palette", () => new SvgFile(content.ReadText(PalettePath)));
+    private static SvgFile Palette(ContentLibrary content) =>
+        content.Cached("palette", () => new SvgFile(content.ReadText(PalettePath)));
 
     private sealed record Lookup(Drawing? Drawing);
 }

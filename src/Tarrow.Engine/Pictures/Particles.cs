@@ -79,5 +79,6 @@ public sealed class Particles(params string[] pictures) : Node
             MathF.Min(1, MathF.Min(progress * 10, (1 - progress) * 2.5f)));
     }
 
-    private float Noise(int particle, int trait) => (float)Math.Abs(Math.Sin(particle * 12.9898 + trait * 78.233 + _seed) * 43758.5453 % 1);
+    private float Noise(int particle, int trait) =>
+        (float)Math.Abs(Math.Sin(particle * 12.9898 + trait * 78.233 + _seed) * 43758.5453 % 1);
 }

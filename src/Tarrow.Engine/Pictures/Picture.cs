@@ -2,7 +2,9 @@ namespace Tarrow.Engine;
 
 public enum FillMode { FromLeft, FromBottom, Clockwise }
 
-/// <summary>Shows a <see cref="Drawing"/>, as large as fits its size. Until it is given a size, it takes its first drawing's.</summary>
+/// <summary>
+/// Shows a <see cref="Drawing"/>, as large as fits its size. Until it is given a size, it takes its first drawing's.
+/// </summary>
 public class Picture : Node
 {
     private Drawing? _drawing;
@@ -49,6 +51,8 @@ public class Picture : Node
         else if (FillMode == FillMode.Clockwise)
             canvas.DrawSweep(_drawing, frame, density, Fill, IsGrey);
         else
-            canvas.Draw(_drawing, frame, density, IsGrey, FillMode == FillMode.FromLeft ? new Rect(0, 0, Fill, 1) : new Rect(0, 1 - Fill, 1, Fill));
+            canvas.Draw(_drawing, frame, density, IsGrey, FillMode == FillMode.FromLeft
+                ? new Rect(0, 0, Fill, 1)
+                : new Rect(0, 1 - Fill, 1, Fill));
     }
 }

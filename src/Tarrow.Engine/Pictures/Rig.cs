@@ -64,7 +64,8 @@ public class Rig : Node
     }
 
     private static Part[] Assemble(string picture, SvgFile file, IEnumerable<SvgPart> parts) =>
-        [.. parts.Select(p => new Part(p, Drawing.Get($"{picture}#{p.Id}")!, p.Pivot - file.Origin, Assemble(picture, file, p.Children)))];
+        [.. parts.Select(
+            p => new Part(p, Drawing.Get($"{picture}#{p.Id}")!, p.Pivot - file.Origin, Assemble(picture, file, p.Children)))];
 
     private static void Prepare(Part part)
     {
@@ -90,7 +91,8 @@ public class Rig : Node
             var pose = _clip?.PoseOf(source.Id, Animator.Progress) ?? Pose.Rest;
             if (blend < 1 && _left.Clip is not null)
                 pose = Pose.Lerp(_left.Clip.PoseOf(source.Id, _left.Progress), pose, blend);
-            canvas.Enter(Matrix3x2.CreateTranslation(-pivot) * (pose with { Offset = pose.Offset + pivot }).Matrix, Color.White.Faded(pose.Alpha));
+            canvas.Enter(Matrix3x2.CreateTranslation(-pivot) * (pose with { Offset = pose.Offset + pivot }).Matrix,
+                Color.White.Faded(pose.Alpha));
             canvas.Draw(drawing, new Rect(Vector2.Zero, drawing.Size), density);
             DrawParts(canvas, children, density, blend);
             canvas.State = outer;

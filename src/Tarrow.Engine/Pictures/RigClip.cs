@@ -22,7 +22,8 @@ public sealed class RigClip
                     Clip = Clip with { Loops = member.Value.GetBoolean() };
                     break;
                 case "events":
-                    Clip = member.Value.EnumerateObject().Aggregate(Clip, (clip, e) => clip.WithEvent(e.Value.GetSingle(), e.Name));
+                    Clip = member.Value.EnumerateObject()
+                        .Aggregate(Clip, (clip, e) => clip.WithEvent(e.Value.GetSingle(), e.Name));
                     break;
                 case "show" or "hide":
                     foreach (var part in member.Value.EnumerateArray())

@@ -90,7 +90,8 @@ public sealed partial class SvgFile
         {
             var paint = Inherited(shape, "stroke") is null or "none" ? "fill"
                 : Inherited(shape, "fill") is "none" ? "stroke" : null;
-            if (paint is null || shape.Attribute("opacity") is not { } opacity || Inherited(shape, $"{paint}-opacity") is not null)
+            if (paint is null || shape.Attribute("opacity") is not { } opacity
+                || Inherited(shape, $"{paint}-opacity") is not null)
                 continue;
 
             shape.SetAttributeValue($"{paint}-opacity", opacity.Value);
@@ -133,7 +134,8 @@ public sealed partial class SvgFile
 
     private static bool IsPart(XElement element) => element.Attribute("data-pivot") is not null;
 
-    private static XElement? Find(XElement root, string id) => root.Descendants().FirstOrDefault(e => e.Attribute("id")?.Value == id);
+    private static XElement? Find(XElement root, string id) =>
+        root.Descendants().FirstOrDefault(e => e.Attribute("id")?.Value == id);
 
     private static IEnumerable<string> References(XElement root) =>
         root.DescendantsAndSelf().Attributes()
@@ -142,7 +144,8 @@ public sealed partial class SvgFile
             .Distinct();
 
     private static float[] Numbers(string text) =>
-        [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
+        [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
 
     [GeneratedRegex(@"url\(#([^)]+)\)")]
     private static partial Regex UrlReference();

@@ -8,7 +8,9 @@ public static class Rng
     /// <summary>From 0 to 1, both included.</summary>
     public static float Value => AppRun.Current.Random.Next(Steps + 1) / (float)Steps;
 
-    /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; the first when they are equal.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to but not including <paramref name="max"/>; the first when they are equal.
+    /// </summary>
     public static int Range(int min, int max) =>
         min <= max ? AppRun.Current.Random.Next(min, max) : AppRun.Current.Random.Next(max, min) + 1;
 

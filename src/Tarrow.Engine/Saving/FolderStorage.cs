@@ -19,7 +19,9 @@ public sealed class FolderStorage : IStorage, IDisposable
         {
             Directory.CreateDirectory(_folder);
             // An existing lock is opened for reading, so that failing to get it can only mean that it is held.
-            _lock = File.Exists(lockPath) ? Hold(lockPath) : new FileStream(lockPath, FileMode.Create, FileAccess.Write, FileShare.None);
+            _lock = File.Exists(lockPath)
+                ? Hold(lockPath)
+                : new FileStream(lockPath, FileMode.Create, FileAccess.Write, FileShare.None);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
@@ -29,7 +31,8 @@ public sealed class FolderStorage : IStorage, IDisposable
 
     public string? Read(string name) => Use(name, path => File.Exists(path) ? File.ReadAllText(path) : null);
 
-    public long? Length(string name) => Use(name, path => new FileInfo(path) is { Exists: true } file ? file.Length : (long?)null);
+    public long? Length(string name) =>
+        Use(name, path => new FileInfo(path) is { Exists: true } file ? file.Length : (long?)null);
 
     public void Write(string name, string text) => Put(name, text, FileMode.Create, toDisk: true);
 

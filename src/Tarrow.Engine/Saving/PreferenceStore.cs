@@ -8,7 +8,8 @@ namespace Tarrow.Engine;
 /// <summary>Keys with a text or a number each. Reading a key as the other kind gives the fallback.</summary>
 public sealed class PreferenceStore
 {
-    private static readonly JsonWriterOptions Readable = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions Readable =
+        new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly Dictionary<string, object> _values = [];
 
@@ -42,7 +43,8 @@ public sealed class PreferenceStore
     public void Set(string key, string value) => _values[key] = value;
 
     public void Set(string key, double value) =>
-        _values[key] = double.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"'{key}' must be finite.");
+        _values[key] =
+            double.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"'{key}' must be finite.");
 
     public void Delete(string key) => _values.Remove(key);
 

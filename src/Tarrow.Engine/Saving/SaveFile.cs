@@ -4,7 +4,9 @@ namespace Tarrow.Engine;
 
 public enum SaveOrigin { Intact, RestoredFromBackup, Lost }
 
-/// <summary>Keeps the preference store on disk so that any failure leaves either the whole old state or the whole new one.</summary>
+/// <summary>
+/// Keeps the preference store on disk so that any failure leaves either the whole old state or the whole new one.
+/// </summary>
 public sealed class SaveFile
 {
     public const string Name = "prefs.json";
@@ -95,7 +97,8 @@ public sealed class SaveFile
     {
         while (_damaged is [var name, ..])
         {
-            var freeName = Enumerable.Range(1, int.MaxValue).Select(n => $"prefs.damaged-{n}.json").First(n => _storage.Length(n) is null);
+            var freeName =
+                Enumerable.Range(1, int.MaxValue).Select(n => $"prefs.damaged-{n}.json").First(n => _storage.Length(n) is null);
             if (_storage.Length(name) is not null)
                 _storage.Move(name, freeName);
             _damaged.RemoveAt(0);

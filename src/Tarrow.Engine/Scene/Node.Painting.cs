@@ -35,7 +35,8 @@ public partial class Node
 
         var outer = canvas.State;
         var pose = Flourish?.Invoke(canvas.Time);
-        var matrix = pose is { } flourish ? Matrix3x2.CreateTranslation(-Pivot * Size / 2) * flourish.Matrix * PivotMatrix : LocalMatrix;
+        var matrix =
+            pose is { } flourish ? Matrix3x2.CreateTranslation(-Pivot * Size / 2) * flourish.Matrix * PivotMatrix : LocalMatrix;
         canvas.Enter(matrix, Tint.Faded(Alpha * (pose?.Alpha ?? 1)), MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y)));
         Draw(canvas);
         if (ClipsChildren)

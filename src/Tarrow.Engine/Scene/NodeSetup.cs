@@ -41,7 +41,8 @@ public static class NodeSetup
         /// <summary>Puts the node's centre on a corner or edge of its parent, moved by an offset, as for a badge.</summary>
         public T Pinned(Vector2 align, float x = 0, float y = 0) => node.At(x, y).With(n => (n.Anchor, n.Floats) = (align, true));
 
-        public T Filling(float marginX = 0, float? marginY = null) => node.With(n => n.FillMargin = new Vector2(marginX, marginY ?? marginX));
+        public T Filling(float marginX = 0, float? marginY = null) =>
+            node.With(n => n.FillMargin = new Vector2(marginX, marginY ?? marginX));
 
         public T Blocking() => node.With(n => n.CatchesPointer = true);
     }

@@ -32,11 +32,19 @@ internal sealed class Glyph
 
     private sealed class Shape(SKPath path, float spread) : ISpriteSource
     {
-        public Rect Bounds { get; } = new Rect(path.Bounds.Left, path.Bounds.Top, path.Bounds.Width, path.Bounds.Height).Grown(spread + 4);
+        public Rect Bounds { get; } =
+            new Rect(path.Bounds.Left, path.Bounds.Top, path.Bounds.Width, path.Bounds.Height).Grown(spread + 4);
 
         public void Paint(SKCanvas canvas)
         {
-            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeWidth = 2 * spread, StrokeJoin = SKStrokeJoin.Round };
+            using var paint = new SKPaint
+            {
+                Color = SKColors.White,
+                IsAntialias = true,
+                StrokeWidth = 2 * spread,
+                StrokeJoin =
+                SKStrokeJoin.Round
+            };
             canvas.DrawPath(path, paint);
             paint.IsStroke = true;
             if (spread > 0)

@@ -48,7 +48,8 @@ public class Label(string text, Font font) : Node
         }
     }
 
-    public IEnumerable<int> MissingCharacters => _layout.Items.Where(item => item.Glyph is { IsMissing: true }).Select(item => item.Character);
+    public IEnumerable<int> MissingCharacters =>
+        _layout.Items.Where(item => item.Glyph is { IsMissing: true }).Select(item => item.Character);
 
     /// <summary>Unwrapped, and shrunk to this width when it is wider.</summary>
     public Label Within(float width) => Within(width, 0);
@@ -84,7 +85,9 @@ public class Label(string text, Font font) : Node
         }
         while (_overflows && shrink >= SmallestShrink - 0.001f);
 
-        Size = !wraps ? new Vector2(needed.X, _layout.Height * Font.Size) : float.IsFinite(_room.Y) ? _room : needed with { X = _room.X };
+        Size = !wraps ? new Vector2(needed.X, _layout.Height * Font.Size) : float.IsFinite(_room.Y)
+            ? _room
+            : needed with { X = _room.X };
     }
 
     protected override void Draw(Canvas canvas)

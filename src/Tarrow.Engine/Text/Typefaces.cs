@@ -28,7 +28,8 @@ public static class Typefaces
                 Fonts[languageTag] = fonts = [Own.Value];
 
             var font = fonts.Find(known => known.ContainsGlyph(character));
-            if (font is null && SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [languageTag], character) is { } typeface)
+            if (font is null
+                && SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [languageTag], character) is { } typeface)
                 fonts.Add(font = FontOf(typeface));
             return new Glyph(font ?? Own.Value, character);
         }

@@ -1,6 +1,8 @@
 namespace Tarrow.Engine;
 
-/// <summary>A row or a column, as large as its visible children need. Floating and filling children stay out of the line.</summary>
+/// <summary>
+/// A row or a column, as large as its visible children need. Floating and filling children stay out of the line.
+/// </summary>
 public class Flow(Axis axis) : Node
 {
     public float Gap { get; set => SetForLayout(ref field, value); } = 20;

@@ -9,7 +9,8 @@ public sealed class Badge : Flow
     public Badge() : base(Axis.Horizontal)
     {
         _label = new Label("!", Theme.CaptionFont.Sized(28));
-        this.Holding(Plate(Theme.Red).Filling(), _label).Padded(10, 0).AtLeast(50, 50).Pinned(Align.TopRight, -12, 12).Pulsing(0.07f).Hidden();
+        this.Holding(Plate(Theme.Red).Filling(), _label).Padded(10, 0).AtLeast(50, 50).Pinned(Align.TopRight, -12, 12)
+            .Pulsing(0.07f).Hidden();
     }
 
     /// <summary>Shows the count, or hides the badge when there is nothing.</summary>

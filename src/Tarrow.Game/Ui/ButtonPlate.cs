@@ -13,7 +13,8 @@ public sealed class ButtonPlate : Node
         _radius = radius;
         _side = Add(Plate(Color.White, radius).Filling());
         _top = Add(new Box(Color.White, radius - Theme.Line).Docked(Align.Top, y: Theme.Line));
-        _gloss = Add(new Box(new Gradient(Color.White.Faded(0.5f), Color.White.Faded(0.05f)), radius).Docked(Align.Top, y: 2 * Theme.Line));
+        _gloss = Add(new Box(new Gradient(Color.White.Faded(0.5f), Color.White.Faded(0.05f)), radius)
+            .Docked(Align.Top, y: 2 * Theme.Line));
         Tone = tone;
     }
 

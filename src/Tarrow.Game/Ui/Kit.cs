@@ -21,14 +21,16 @@ public static class Kit
     public static Grid Grid(int columns, params IEnumerable<Node?> children) => new Grid(columns).Holding(children);
 
     /// <summary>An area of a fixed size whose children lie over each other.</summary>
-    public static Node Stack(float width, float height, params IEnumerable<Node?> children) => new Node(children).Sized(width, height);
+    public static Node Stack(float width, float height, params IEnumerable<Node?> children) =>
+        new Node(children).Sized(width, height);
 
     /// <summary>As large as its parent, with its children over each other.</summary>
     public static Node Layer(params IEnumerable<Node?> children) => new Node(children).Filling();
 
     public static Node Space(float width, float height = 0) => Stack(width, height);
 
-    public static ScrollView Scroll(Axis axis, float width, float height, Node content) => new ScrollView(axis, content).Sized(width, height);
+    public static ScrollView Scroll(Axis axis, float width, float height, Node content) =>
+        new ScrollView(axis, content).Sized(width, height);
 
     public static Picture Picture(string? key) => new(key);
 
@@ -50,7 +52,8 @@ public static class Kit
         Column([new Box(Theme.Tan, Theme.CardRadius).Filling(), .. children]).Padded(26, 20).Spaced(12);
 
     /// <summary>An outlined cream plate round a column, which can stand on any ground.</summary>
-    public static Flow Panel(params IEnumerable<Node?> children) => Column([Plate(Theme.Cream).Filling(), .. children]).Padded(30, 24).Spaced(14);
+    public static Flow Panel(params IEnumerable<Node?> children) =>
+        Column([Plate(Theme.Cream).Filling(), .. children]).Padded(30, 24).Spaced(14);
 
     public static Box Plate(Gradient fill, float radius = Theme.CardRadius) => new(fill, radius, Theme.Ink, Theme.Line);
 
@@ -76,7 +79,8 @@ public static class Kit
         Button(name, text, onClick, Tone.Blue, "Icons/Video").With(button => button.Spends = true);
 
     public static ButtonView RoundButton(string name, string icon, Action onClick, Tone tone = Tone.Blue, float size = 96) =>
-        Pressable(name, onClick, Stack(size, size, new ButtonPlate(tone, size / 2).Filling(), Icon(icon, size * 0.56f).At(0, -size * 0.03f)));
+        Pressable(name, onClick,
+            Stack(size, size, new ButtonPlate(tone, size / 2).Filling(), Icon(icon, size * 0.56f).At(0, -size * 0.03f)));
 
     /// <summary>The red cross, named "Close", which the Escape key presses too.</summary>
     public static ButtonView CloseButton(Action onClick) =>
@@ -92,17 +96,30 @@ public static class Kit
     public static Picture Rays(float size) => Icon("Ui/Rays", size).Spinning().Pinned(Align.Center);
 
     public static Particles Sparkles(float width, float height) =>
-        new Particles("Ui/Sparkle") { Count = 7, Life = 1.3f, ParticleSize = 44, Growth = 0.3f, Spin = 60 }.Sized(width, height).Pinned(Align.Center);
+        new Particles("Ui/Sparkle") { Count = 7, Life = 1.3f, ParticleSize = 44, Growth = 0.3f, Spin = 60 }.Sized(width, height)
+            .Pinned(Align.Center);
 
     /// <summary>One burst each time it is shown.</summary>
     public static Particles Confetti() =>
         new Particles(ConfettiPieces)
-        { Count = 70, Life = 2.2f, Bursts = true, ParticleSize = 36, Velocity = new(0, -480), Scatter = 720, Gravity = 900, Spin = 500 }
+        {
+            Count = 70,
+            Life = 2.2f,
+            Bursts = true,
+            ParticleSize = 36,
+            Velocity = new(0, -480),
+            Scatter = 720,
+            Gravity = 900,
+            Spin =
+            500
+        }
             .Pinned(Align.Center);
 
     /// <summary>Confetti that keeps falling from the top of its parent.</summary>
     public static Particles ConfettiFall() =>
-        new Particles(ConfettiPieces) { Count = 36, Life = 5, ParticleSize = 30, Velocity = new(0, 210), Scatter = 50, Spin = 220 }
+        new Particles(
+            ConfettiPieces)
+        { Count = 36, Life = 5, ParticleSize = 30, Velocity = new(0, 210), Scatter = 50, Spin = 220 }
             .Sized(Stage.Extent.X, 1).Pinned(Align.Top);
 
     /// <summary>Grows a node from nothing with a little bounce.</summary>
@@ -116,5 +133,6 @@ public static class Kit
     public static Tween Punch(this Node node, float scale = 1.2f) => node.ScaleTo(scale, 0.08).Then(node.ScaleTo(1, 0.16));
 
     /// <summary>A quick shake of the head.</summary>
-    public static Tween Shake(this Node node) => node.Animate(0.3, t => node.Rotation = 7 * MathF.Sin(t * 3 * MathF.Tau) * (1 - t));
+    public static Tween Shake(this Node node) =>
+        node.Animate(0.3, t => node.Rotation = 7 * MathF.Sin(t * 3 * MathF.Tau) * (1 - t));
 }

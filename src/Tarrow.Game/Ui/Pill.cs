@@ -7,7 +7,8 @@ public class Pill : Node
     {
         Size = new Vector2(width, height);
         Add(Plate(Theme.Cream, height / 2).Filling());
-        Label = Add(new Label("", Theme.BodyFont.Sized(MathF.Round(height * 0.56f))).Within(width - height * 1.3f).At(height * 0.33f, 0));
+        Label = Add(
+            new Label("", Theme.BodyFont.Sized(MathF.Round(height * 0.56f))).Within(width - height * 1.3f).At(height * 0.33f, 0));
         EndIcon = Add(Icon(icon, height * 1.35f).Pinned(Align.Left, height * 0.25f));
     }
 

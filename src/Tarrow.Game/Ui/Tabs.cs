@@ -8,14 +8,16 @@ public sealed class Tabs : Flow
     private readonly List<DoubleStateButton> _tabs = [];
 
     /// <param name="onChosen">Gets the index of a clicked tab, which already shows as chosen.</param>
-    public Tabs(float tabWidth, Action<int> onChosen, params IEnumerable<(string Name, string Text, string? Icon)> tabs) : base(Axis.Horizontal)
+    public Tabs(float tabWidth, Action<int> onChosen, params IEnumerable<(string Name, string Text, string? Icon)> tabs)
+        : base(Axis.Horizontal)
     {
         Gap = 14;
         foreach (var (index, (name, text, icon)) in tabs.Index())
         {
             var tab = new DoubleStateButton(
                 Look(tabWidth, new ButtonPlate(Tone.Gold, Theme.CardRadius), Caption(text), icon),
-                Look(tabWidth, Plate(Theme.Tan), new Label(text, Theme.CaptionFont with { Color = Theme.SoftInk, Outline = null }), icon));
+                Look(tabWidth, Plate(Theme.Tan),
+                    new Label(text, Theme.CaptionFont with { Color = Theme.SoftInk, Outline = null }), icon));
             _tabs.Add(Add(tab.Does(name, () =>
             {
                 Chosen = index;

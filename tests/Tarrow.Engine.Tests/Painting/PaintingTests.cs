@@ -144,7 +144,8 @@ public sealed class PaintingTests
 
         public int Create(int width, int height) => ++_created;
 
-        public void Upload(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) => UploadedWidths.Add(width);
+        public void Upload(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) =>
+            UploadedWidths.Add(width);
 
         public void Delete(int texture) => Deleted++;
     }

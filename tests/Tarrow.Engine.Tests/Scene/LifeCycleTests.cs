@@ -77,7 +77,8 @@ public sealed class LifeCycleTests
         run.Play(1);
 
         Assert.Equal(10, ticks);
-        Assert.Collection(run.Errors, first => Assert.Contains("in a routine", first), second => Assert.Contains(nameof(LifeCycleTests), second));
+        Assert.Collection(run.Errors, first => Assert.Contains("in a routine", first), second =>
+            Assert.Contains(nameof(LifeCycleTests), second));
         Assert.Contains("in a tween", App.Storage.Read("game.log"));
         run.Errors.Clear();
     }

@@ -14,7 +14,8 @@ public sealed class TimingTests
         Time.Scale = scale;
         run.Stage.Every(0.025f, () => waits++);
         App.FixedUpdated.Listen(() => steps++);
-        new Animator(run.Stage, new Clip("spin", 0.1f) { Loops = true }.WithEvent(0.05f, "half")).On("half", () => loops++).Play("spin");
+        new Animator(run.Stage, new Clip("spin", 0.1f) { Loops = true }.WithEvent(0.05f, "half")).On("half", () => loops++)
+            .Play("spin");
         run.Stage.StartRoutine(CountRealSeconds());
 
         run.Play(60.0 / scale, frameRate);

@@ -65,7 +65,8 @@ public sealed class BakeryTests
         foreach (var (hours, isReady) in new[] { (2, true), (-2, false), (-3, true) })
         {
             game.MoveClock(TimeSpan.FromHours(hours)).Wait(1.1);
-            Assert.Equal((isReady, isReady, !isReady), (Icon.Badge.Visible, game.Sees("BakeryScreen/Claim"), Icon.Text.Contains(':')));
+            Assert.Equal(
+                (isReady, isReady, !isReady), (Icon.Badge.Visible, game.Sees("BakeryScreen/Claim"), Icon.Text.Contains(':')));
         }
     }
 

@@ -13,7 +13,8 @@ public sealed class WardrobeTests
 
         game.Reach<WardrobeScreen>().Click("Customer3").Click("Buy2");
         Assert.Equal((99, 0), (Services.Gems, ClotheSaveManager.GetClotheOpen(CustomerEnum.Customer3)));
-        game.Click("Buy1").Click("ShopGameScreen/Close").Click("Gems_offer_Free_Screen/Close").Click("Wear2").Kill().WaitForCity();
+        game.Click("Buy1").Click("ShopGameScreen/Close").Click("Gems_offer_Free_Screen/Close").Click("Wear2").Kill()
+            .WaitForCity();
 
         Assert.Equal((99, 2), (Services.Gems, ClotheSaveManager.GetClotheOpen(CustomerEnum.Customer3)));
         Assert.Equal(["Customer3 1"], game.Reported("wardrobe_update", "character_name", "clothes_id"));

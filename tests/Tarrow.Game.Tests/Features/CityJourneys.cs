@@ -18,6 +18,7 @@ public static class CityJourneys
     {
         if (!game.Sees<LevelSelectionScreen>())
             game.EnterRestaurant();
-        return game.Click("LevelSelectionScreen/Play").Click("StartLevel/Play").Cook().Expect<WinView>().Click("Continue").WaitForCity();
+        return game.Click("LevelSelectionScreen/Play").Click("StartLevel/Play").Cook().Expect<WinView>().Click("Continue")
+            .WaitForCity();
     }
 }

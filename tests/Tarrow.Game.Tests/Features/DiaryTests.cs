@@ -27,12 +27,14 @@ public sealed class DiaryTests
     [Fact]
     public void A_won_level_finishes_a_task_that_pays_once_and_an_unreadable_day_restarts_the_daily_chain()
     {
-        using var game = new StarStage("Burger:13").Play(() => Services.ProgressData.GlobalCountCollectionQuest = 11).WinAndReturn();
+        using var game =
+            new StarStage("Burger:13").Play(() => Services.ProgressData.GlobalCountCollectionQuest = 11).WinAndReturn();
         var (gems, prize) = (Services.Gems, QuestManager.Instance.ActualGlobalQuests.reward);
         Prefs.SetString(QuestManager.TimerKey, "not a date");
         Services.ProgressData.IndexDailyQuest = 2;
 
-        game.Click("DailyQuestIcon").Click("Tasks").Click("GlobalQuestCellButton").Expect<LevelRewardsScreen>().Restart().ToTheMap();
+        game.Click("DailyQuestIcon").Click("Tasks").Click("GlobalQuestCellButton").Expect<LevelRewardsScreen>().Restart()
+            .ToTheMap();
 
         Assert.Equal((gems + prize.rCount, 1), (Services.Gems, Services.ProgressData.IndexGlobalQuest));
         Assert.Equal((0, true), (Services.ProgressData.IndexDailyQuest, QuestManager.CheckHaveTimeForDailyQuest()));
@@ -57,7 +59,8 @@ public sealed class DiaryTests
         using (Prepared.InCity(() => AchievementsManager.Count(AchievementType.VisitorsServedCount, 499)))
             Assert.Equal(0, AchievementsManager.Instance.GetAchievementdata(AchievementType.VisitorsServedCount, 0).currentCount);
 
-        using var game = new StarStage("HotDog:10").Play(() => AchievementsManager.Count(AchievementType.VisitorsServedCount, 499));
+        using var game =
+            new StarStage("HotDog:10").Play(() => AchievementsManager.Count(AchievementType.VisitorsServedCount, 499));
         game.WinAndReturn();
         var coins = Services.Coins;
 

@@ -18,7 +18,8 @@ public sealed class LootBoxTests
         Assert.Equal(100 + gemsWon - 3 * Chests.GetStepCost(LootBoxType.Common), Services.Gems);
         Assert.Equal(prizes.Select(prize => $"{LootBoxService.NameOf(prize)} {prize.Amount}"),
             game.Reported("lootbox_opened", "loot_type_received", "loot_amount_received"));
-        Assert.Equal(["ad 1", "paid 2", "paid 2", "paid 2"], game.Reported("lootbox_open_continue", "continue_type", "continue_step_id"));
+        Assert.Equal(
+            ["ad 1", "paid 2", "paid 2", "paid 2"], game.Reported("lootbox_open_continue", "continue_type", "continue_step_id"));
         Assert.False(game.Sees("PickForGems") || game.Click("Complete").Sees("OpenCommon"));
         game.MoveClock(TimeSpan.FromMinutes(30)).Expect("OpenCommon", seconds: 2);
     }

@@ -15,7 +15,8 @@ public sealed class LotteryTests
         game.TryScratch();
         game.Click("Take").Click("Claim").Kill().WaitForCity();
 
-        Assert.Equal((false, true), (Services.ProgressData.IsLotteryTicketAvailable, Services.ProgressData.IsLotteryTicketFirstOpen));
+        Assert.Equal(
+            (false, true), (Services.ProgressData.IsLotteryTicketAvailable, Services.ProgressData.IsLotteryTicketFirstOpen));
         Assert.Single(game.Events, sent => sent.Parameters.Any(pair => $"{pair.Value}" == "LotteryTicket"));
     }
 
@@ -45,7 +46,8 @@ public sealed class LotteryTests
 
         game.Press(Key.Escape).Follow().Click("Claim");
 
-        Assert.Equal(3, game.Reported("tutorial_step", "step_id").Count(id => id.StartsWith("TutorForLottery", StringComparison.Ordinal)));
+        Assert.Equal(
+            3, game.Reported("tutorial_step", "step_id").Count(id => id.StartsWith("TutorForLottery", StringComparison.Ordinal)));
         Assert.False(Services.Progress.TutorialData.ShowTutorForLotteryTicket);
     }
 

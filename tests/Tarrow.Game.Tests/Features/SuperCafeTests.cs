@@ -15,7 +15,8 @@ public sealed class SuperCafeTests
         game.Cook().Click("WinView/Continue").WaitForCity().Restart().WaitForCity().DismissPopups();
         var gems = Services.Gems;
 
-        game.LeaveRestaurant().Click("SuperCafeIcon").Click("Easy").Click("Claim").Expect<SuperCafeView>().Kill().WaitForCity().DismissPopups();
+        game.LeaveRestaurant().Click("SuperCafeIcon").Click("Easy").Click("Claim").Expect<SuperCafeView>().Kill().WaitForCity()
+            .DismissPopups();
         game.LeaveRestaurant().Click("SuperCafeIcon").Wait(1).ClickAt(game.FindAll("Easy").First().WorldPosition).Wait(1);
         Assert.Equal((3, gems + 2, false), (Data.UserProgress, Services.Gems, game.Sees<LevelRewardsScreen>()));
 
@@ -29,7 +30,8 @@ public sealed class SuperCafeTests
     public void A_loss_slides_back_to_the_last_box_and_the_top_pays_all_that_is_left()
     {
         using var game = Prepared.InCity(() => Prepared.Reach(0, 2, 5));
-        foreach (var (step, win, next) in new[] { (2, false, 0), (5, false, 3), (6, false, 6), (9, false, 9), (9, true, 9), (8, true, 9) })
+        foreach (var (step, win, next) in new[] { (2, false, 0), (5, false, 3), (6, false, 6), (9, false, 9), (9, true, 9),
+            (8, true, 9) })
         {
             Data.UserProgress = step;
             CheckAndSetPlayerProgress(win);

@@ -15,9 +15,11 @@ public sealed class WinstreakTests
         Assert.Single(game.Shown<WinstreakRewardObj>()[0].Descendants().OfType<BoostCellSmall>());
 
         game.Click("LevelSelectionScreen/Play").Click("StartLevel/Play").WaitUntil(() => !GameManager.Instance.UserPause, "play");
-        Assert.InRange(Services.Boosts.GetFreeSecondBoost(BoostsEnum.BurnProofer), 1, Tier(RewardPackType.Easy).CoutSecActiveRewards + 1);
+        Assert.InRange(
+            Services.Boosts.GetFreeSecondBoost(BoostsEnum.BurnProofer), 1, Tier(RewardPackType.Easy).CoutSecActiveRewards + 1);
 
-        game.Cook(Skill.Idle).Click("Close").Click("LoseRewardsView/Close").Click("WinstreakLeave/Play").Expect<SecondChanceView>();
+        game.Cook(Skill.Idle).Click("Close").Click("LoseRewardsView/Close").Click("WinstreakLeave/Play")
+            .Expect<SecondChanceView>();
         Assert.Equal(2, Streak);
         game.GiveUp().Kill().WaitForCity();
         Assert.Equal(0, Streak);

@@ -33,7 +33,8 @@ public sealed class WorldChefTests
         Assert.Equal([$"{place} {dishes}"], game.Reported("WorldChefCompleted", "Place", "DishesCount"));
 
         game.Kill().WaitForCity();
-        Assert.Equal((coins, false, 0, "Robin"), (Services.Coins, Data.IsFinished, Board.Player.DishesCount, Board.Player.Nickname));
+        Assert.Equal(
+            (coins, false, 0, "Robin"), (Services.Coins, Data.IsFinished, Board.Player.DishesCount, Board.Player.Nickname));
     }
 
     [Fact]

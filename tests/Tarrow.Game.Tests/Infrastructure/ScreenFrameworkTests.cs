@@ -85,7 +85,8 @@ public sealed class ScreenFrameworkTests
         Assert.Equal(1, clicks);
     }
 
-    private static TextButton AddButton(float x, Action onClick) => App.Stage.Add(Button("Test", "TEST", onClick).At(x, 0).Ordered(Layers.Notice));
+    private static TextButton AddButton(float x, Action onClick) =>
+        App.Stage.Add(Button("Test", "TEST", onClick).At(x, 0).Ordered(Layers.Notice));
 
     private abstract class Empty(ViewRole role) : View(role)
     {

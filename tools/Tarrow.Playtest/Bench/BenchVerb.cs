@@ -25,7 +25,8 @@ internal sealed class BenchVerb : IVerb
 
     private readonly Option<bool> _scenesOnly = new("--scenes-only") { Description = "Leave out the opening of every screen." };
 
-    public Command Command => new("bench", "Times the busiest scenes against a plain one, and the opening of every screen.") { _scenesOnly };
+    public Command Command =>
+        new("bench", "Times the busiest scenes against a plain one, and the opening of every screen.") { _scenesOnly };
 
     public bool NeedsWindow(ParseResult arguments) => true;
 
@@ -33,7 +34,8 @@ internal sealed class BenchVerb : IVerb
     {
         options = options with { PaintsWhilePlaying = false, Storage = null };
         var floor = BestOfRounds(FloorScene.Start, options);
-        var scenes = Discovery.All<IBenchScene>().Select(scene => (scene.Name, Timing: BestOfRounds(scene.Start, options))).ToList();
+        var scenes =
+            Discovery.All<IBenchScene>().Select(scene => (scene.Name, Timing: BestOfRounds(scene.Start, options))).ToList();
         report["floorMs"] = Math.Round(floor.FrameMs, 2);
         foreach (var (name, timing) in scenes)
             report[$"{name}OverFloor"] = Math.Round(timing.FrameMs / floor.FrameMs, 2);
@@ -43,8 +45,10 @@ internal sealed class BenchVerb : IVerb
         report["bytesPerFrame"] = all.Max(timing => timing.BytesPerFrame);
         if (!arguments.GetValue(_scenesOnly))
         {
-            var openings = Gallery.Scenes.Select(scene => (scene.Name, Ms: TimeOpening(scene, options))).OrderByDescending(open => open.Ms).ToList();
-            Console.Error.WriteLine($"Slowest to open: {string.Join(", ", openings.Take(8).Select(open => $"{open.Name} {open.Ms:0} ms"))}");
+            var openings = Gallery.Scenes.Select(scene => (scene.Name, Ms: TimeOpening(scene, options)))
+                .OrderByDescending(open => open.Ms).ToList();
+            Console.Error.WriteLine(
+                $"Slowest to open: {string.Join(", ", openings.Take(8).Select(open => $"{open.Name} {open.Ms:0} ms"))}");
             report["worstOpenMs"] = Math.Round(openings[0].Ms);
         }
 
@@ -80,7 +84,9 @@ internal sealed class BenchVerb : IVerb
         }
     }
 
-    /// <summary>The longest frame, with its update, layout, rasterising and drawing, among those that bring a new screen.</summary>
+    /// <summary>
+    /// The longest frame, with its update, layout, rasterising and drawing, among those that bring a new screen.
+    /// </summary>
     private static double TimeOpening(GalleryScene scene, DriverOptions options)
     {
         using var game = scene.Begin(options);

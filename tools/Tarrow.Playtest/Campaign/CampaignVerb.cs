@@ -7,7 +7,11 @@ namespace Tarrow.Playtest;
 internal sealed class CampaignVerb : IVerb
 {
     private readonly Option<string> _until =
-        new("--until") { Description = "The level to win, such as HotDog:5; by default it plays until the last key box is open." };
+        new("--until")
+        {
+            Description =
+            "The level to win, such as HotDog:5; by default it plays until the last key box is open."
+        };
     private readonly Option<Skill> _skill = new("--skill") { DefaultValueFactory = _ => Skill.Good };
 
     public Command Command =>

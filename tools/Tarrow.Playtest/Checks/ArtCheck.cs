@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Tarrow.Playtest;
 
-/// <summary>Every picture parses, paints something and names only what exists; every clip file and inline icon is sound.</summary>
+/// <summary>
+/// Every picture parses, paints something and names only what exists; every clip file and inline icon is sound.
+/// </summary>
 public sealed class ArtCheck : IContentCheck
 {
     private const string InlineIcons = "art/inline.json";

@@ -31,7 +31,8 @@ public sealed class CheckReport
         Require(Content.Library.Cached("text keys", TextKeys).Contains(key), place, $"there is no text '{key}'");
 
     private static HashSet<string> TextKeys() =>
-        [.. Content.List("texts").SelectMany(path => JsonNode.Parse(Content.ReadText(path))!.AsArray()).Select(row => (string)row!["Key"]!)];
+        [.. Content.List("texts").SelectMany(path => JsonNode.Parse(Content.ReadText(path))!.AsArray())
+            .Select(row => (string)row!["Key"]!)];
 }
 
 public sealed class CheckVerb : IVerb

@@ -1,6 +1,8 @@
 namespace Tarrow.Playtest;
 
-/// <summary>The diary's tasks can be done, every fact can be won and shown, and the achievements agree with their texts.</summary>
+/// <summary>
+/// The diary's tasks can be done, every fact can be won and shown, and the achievements agree with their texts.
+/// </summary>
 public sealed class DiaryCheck : IContentCheck
 {
     public void Check(CheckReport report)
@@ -19,7 +21,8 @@ public sealed class DiaryCheck : IContentCheck
         const string place = QuestManager.File;
         report.Require(chains is { globalQuests.Length: > 0, dailyQuests.Length: > 0 }, place, "both chains need a task");
         report.Require(
-            !chains.dailyQuests.Any(task => task.questEnum is QuestSettings.QuestEnum.CollectKeys or QuestSettings.QuestEnum.OpenRestaurant),
+            !chains.dailyQuests.Any(
+                task => task.questEnum is QuestSettings.QuestEnum.CollectKeys or QuestSettings.QuestEnum.OpenRestaurant),
             place, "keys and restaurants run out, so they cannot be daily tasks");
         foreach (var task in chains.globalQuests.Concat(chains.dailyQuests))
         {
@@ -39,7 +42,8 @@ public sealed class DiaryCheck : IContentCheck
             int[] lengths = [goal.countsToReceive.Length, goal.rewardCounts.Length, goal.achievementRewardType.Length];
             report.Require(
                 lengths.All(length => length == AchievementSettings.Steps)
-                && goal.countsToReceive.Index().All(step => string.Concat(texts[1, step.Index].Where(char.IsDigit)) == $"{step.Item}"),
+                && goal.countsToReceive.Index()
+                .All(step => string.Concat(texts[1, step.Index].Where(char.IsDigit)) == $"{step.Item}"),
                 place, $"{goal.achievementType} needs three rewards and the three goals that its text names");
         }
     }

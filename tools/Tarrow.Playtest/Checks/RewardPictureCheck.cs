@@ -1,6 +1,8 @@
 namespace Tarrow.Playtest;
 
-/// <summary>Everything that the reward popup can show has its picture: each kind of reward, and each restaurant's emblem.</summary>
+/// <summary>
+/// Everything that the reward popup can show has its picture: each kind of reward, and each restaurant's emblem.
+/// </summary>
 public sealed class RewardPictureCheck : IContentCheck
 {
     public void Check(CheckReport report)

@@ -17,7 +17,8 @@ public sealed partial class SourceCheck : IContentCheck
             foreach (Match picture in PictureKey().Matches(code))
             {
                 var key = picture.Groups[1].Value;
-                if (artFolders.Contains(key.Split('/')[0]) && !Content.Exists($"art/{key}.json") && !Content.List($"art/{key}").Any())
+                if (artFolders.Contains(key.Split('/')[0]) && !Content.Exists($"art/{key}.json")
+                    && !Content.List($"art/{key}").Any())
                     report.RequirePicture(key, place);
             }
         }

@@ -110,7 +110,8 @@ internal sealed class CookingPlan
     {
         var free = _kitchen.FoodProcessors.Where(station => station.CheckInteractiveReadyIngredient(kind)).ToList();
         return free.Count > 1
-            || (free is [var last] && _kitchen.Sources.Count(source => last.CheckInteractiveIngredient(source.IngredientEnum)) == 1);
+            || (free is [var last]
+            && _kitchen.Sources.Count(source => last.CheckInteractiveIngredient(source.IngredientEnum)) == 1);
     }
 
     private bool IsAboutToBurn(Ingredient food) => _kitchen.FoodProcessors

@@ -2,8 +2,11 @@ namespace Tarrow.Playtest;
 
 public sealed partial class Driver
 {
-    /// <summary>Waits until the target can be clicked, scrolling to it if need be, clicks it and lets the button answer.</summary>
-    public Driver Click(string target, double seconds = Patience) => ClickAt(Reach(target, () => FindAll(target), seconds), target).Settle();
+    /// <summary>
+    /// Waits until the target can be clicked, scrolling to it if need be, clicks it and lets the button answer.
+    /// </summary>
+    public Driver Click(string target, double seconds = Patience) =>
+        ClickAt(Reach(target, () => FindAll(target), seconds), target).Settle();
 
     public Driver Click(Node node) => ClickAt(Reach(PathOf(node), () => [node], Patience), PathOf(node)).Settle();
 
@@ -47,7 +50,8 @@ public sealed partial class Driver
     }).Step();
 
     /// <param name="notches">Positive towards the end of a list.</param>
-    public Driver Scroll(string target, float notches) => ScrollAt(Reach(target, () => FindAll(target), Patience), notches).Wait(0.3);
+    public Driver Scroll(string target, float notches) =>
+        ScrollAt(Reach(target, () => FindAll(target), Patience), notches).Wait(0.3);
 
     public Driver ScrollAt(Vector2 point, float notches) => Do($"scroll {notches} at {point}", () =>
     {
@@ -78,7 +82,8 @@ public sealed partial class Driver
 
     private bool WheelTowards(Node node, float notches = 0.3f)
     {
-        if (node.Parent?.Closest<ScrollView>() is not { } list || list.WorldBounds.Contains(node.WorldBounds.Center) || Aim(list) is not { } point)
+        if (node.Parent?.Closest<ScrollView>() is not { } list || list.WorldBounds.Contains(node.WorldBounds.Center)
+            || Aim(list) is not { } point)
             return false;
 
         var way = node.CenterIn(list) / list.Size;

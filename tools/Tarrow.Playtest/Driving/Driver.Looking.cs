@@ -50,9 +50,12 @@ public sealed partial class Driver
 
     public Driver Expect<T>(double seconds = Patience) where T : class => WaitUntil(Sees<T>, typeof(T).Name, seconds);
 
-    public Driver ExpectGone<T>(double seconds = Patience) where T : class => WaitUntil(() => !Sees<T>(), $"{typeof(T).Name} to go", seconds);
+    public Driver ExpectGone<T>(double seconds = Patience) where T : class =>
+        WaitUntil(() => !Sees<T>(), $"{typeof(T).Name} to go", seconds);
 
-    /// <summary>A point of the stage where a click lands on the node or within it; none when it is covered or out of view.</summary>
+    /// <summary>
+    /// A point of the stage where a click lands on the node or within it; none when it is covered or out of view.
+    /// </summary>
     public Vector2? Aim(Node node)
     {
         if (!node.IsShown)

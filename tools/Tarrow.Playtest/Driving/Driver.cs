@@ -42,7 +42,9 @@ public sealed partial class Driver : IDisposable
 
     public string? Clipboard { get; private set; }
 
-    /// <summary>Takes the place of the window's occasional repaint, for a verb that wants to paint or measure by itself.</summary>
+    /// <summary>
+    /// Takes the place of the window's occasional repaint, for a verb that wants to paint or measure by itself.
+    /// </summary>
     public Action? AfterFrame { get; set; }
 
     /// <summary>The analytics events so far, oldest first.</summary>
@@ -63,7 +65,8 @@ public sealed partial class Driver : IDisposable
             Run.Step(seconds);
         if (AfterFrame is not null)
             AfterFrame();
-        else if (Options is { Window: { } window, PaintsWhilePlaying: true } && Stopwatch.GetElapsedTime(_lastPicture) > PictureInterval)
+        else if (Options is { Window: { } window, PaintsWhilePlaying: true }
+            && Stopwatch.GetElapsedTime(_lastPicture) > PictureInterval)
             Present(window);
         if (_errors.Count > 0 && !Options.AllowsErrors)
             throw Failure($"The game logged an error: {_errors[0]}");
@@ -94,7 +97,8 @@ public sealed partial class Driver : IDisposable
 
     public Driver MoveClock(TimeSpan span) => Do($"clock {span}", () => Now += span);
 
-    public Driver SetService(OutsideService service, ServiceHealth health) => Do($"service {service} {health}", () => _outside[service] = health);
+    public Driver SetService(OutsideService service, ServiceHealth health) =>
+        Do($"service {service} {health}", () => _outside[service] = health);
 
     public Driver Minimise() => Do("minimise", () => Run.SetPaused(true));
 

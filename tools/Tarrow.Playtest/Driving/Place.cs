@@ -6,12 +6,15 @@ namespace Tarrow.Playtest;
 public readonly record struct Place(int City, int Kitchen, int Level)
 {
     private static readonly string[] Restaurants =
-        ["Burger", "HotDog", "Pancake", "VeganBar", "SaladBar", "Cafeteria", "Pizza", "IceCream", "SeaFood", "MeatFood", "Tiramisu", "Pasta"];
+        ["Burger", "HotDog", "Pancake", "VeganBar", "SaladBar", "Cafeteria", "Pizza", "IceCream", "SeaFood", "MeatFood",
+            "Tiramisu", "Pasta"];
 
-    public static Option<string> Option() => new("--at") { Description = "Begin in the city, on a save prepared for a level such as HotDog:5." };
+    public static Option<string> Option() =>
+        new("--at") { Description = "Begin in the city, on a save prepared for a level such as HotDog:5." };
 
     public static Place Parse(string text) =>
-        text.Split(':') is [var name, var number] && Array.IndexOf(Restaurants, name) is >= 0 and var index && int.TryParse(number, out var level)
+        text.Split(':') is [var name, var number] && Array.IndexOf(Restaurants, name) is >= 0 and var index
+            && int.TryParse(number, out var level)
             ? new Place(index / KitchenBalance.KitchensPerCity, index % KitchenBalance.KitchensPerCity, level)
             : throw new PlaytestFailure($"'{text}' is not a restaurant and a level, such as HotDog:5.");
 

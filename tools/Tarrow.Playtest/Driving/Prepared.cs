@@ -3,7 +3,8 @@ namespace Tarrow.Playtest;
 /// <summary>Saves that begin somewhere later than a new player does. Only here may the driver change the game's state.</summary>
 public static class Prepared
 {
-    public static bool AreTablesLoaded => Services.Get<IBalanceService>()?.GameDesignData.ContainerGameDesignData.IsLoaded == true;
+    public static bool AreTablesLoaded =>
+        Services.Get<IBalanceService>()?.GameDesignData.ContainerGameDesignData.IsLoaded == true;
 
     /// <summary>
     /// A player past the consent screens and every tutorial, at level 6 of the first restaurant, in the city with no popup open.
@@ -24,7 +25,8 @@ public static class Prepared
     }
 
     /// <summary>A new save whose tables and texts have just loaded.</summary>
-    public static Driver Loaded(DriverOptions? options = null) => Driver.Start(options).WaitUntil(() => AreTablesLoaded, "the tables");
+    public static Driver Loaded(DriverOptions? options = null) =>
+        Driver.Start(options).WaitUntil(() => AreTablesLoaded, "the tables");
 
     public static Driver WaitForCity(this Driver game) =>
         game.WaitUntil(() => game.Sees("CityInterfaceView") && !game.Sees("LoadingScreen"), "the city", 30);
@@ -54,7 +56,9 @@ public static class Prepared
         View? TopPopup() => game.Shown<View>().FindLast(view => view.Role == ViewRole.Popup);
     }
 
-    /// <summary>Wins all of the restaurants before this one, and in this one the key of each level before <paramref name="level"/>.</summary>
+    /// <summary>
+    /// Wins all of the restaurants before this one, and in this one the key of each level before <paramref name="level"/>.
+    /// </summary>
     public static void Reach(int city, int kitchen, int level)
     {
         for (var index = 0; index < city * KitchenBalance.KitchensPerCity + kitchen; index++)
@@ -73,7 +77,8 @@ public static class Prepared
     public static void FinishTutorials()
     {
         var tutorials = Services.Progress.TutorialData;
-        foreach (var flag in typeof(TutorialData).GetFields().Where(field => field.Name.StartsWith("ShowTutor", StringComparison.Ordinal)))
+        foreach (var flag in typeof(TutorialData).GetFields()
+            .Where(field => field.Name.StartsWith("ShowTutor", StringComparison.Ordinal)))
             flag.SetValue(tutorials, false);
         tutorials.RewardTutorial = false;
         tutorials.IsTutorialStarted = tutorials.IsTutorialCompleted = tutorials.isTutorialFinish = true;

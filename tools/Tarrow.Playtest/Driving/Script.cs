@@ -43,7 +43,8 @@ public sealed class Script(Driver game, TextWriter output)
         ["restart"] => game.Restart(),
         ["kill"] => game.Kill(),
         ["service", var service, var health] =>
-            game.SetService(Enum.Parse<OutsideService>(service, ignoreCase: true), Enum.Parse<ServiceHealth>(health, ignoreCase: true)),
+            game.SetService(
+                Enum.Parse<OutsideService>(service, ignoreCase: true), Enum.Parse<ServiceHealth>(health, ignoreCase: true)),
         ["shot", var file] => game.Shot(file),
         _ => throw new FormatException("There is no such step."),
     };

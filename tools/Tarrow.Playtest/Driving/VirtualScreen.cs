@@ -18,7 +18,8 @@ public sealed partial class VirtualScreen : IDisposable
             RedirectStandardError = true,
         };
         _server = Process.Start(start)!;
-        var number = _server.StandardOutput.ReadLine() ?? throw new PlaytestFailure($"Xvfb did not start: {_server.StandardError.ReadToEnd()}");
+        var number = _server.StandardOutput.ReadLine()
+            ?? throw new PlaytestFailure($"Xvfb did not start: {_server.StandardError.ReadToEnd()}");
         _server.BeginErrorReadLine();
         SetEnvironment("DISPLAY", $":{number}", overwrite: 1);
     }
@@ -28,7 +29,8 @@ public sealed partial class VirtualScreen : IDisposable
     {
         try
         {
-            return OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? new VirtualScreen(size) : null;
+            return OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                ? new VirtualScreen(size) : null;
         }
         catch (Win32Exception)
         {

@@ -21,7 +21,8 @@ public sealed class DiaryScenes : IGalleryScenes
             Services.Progress.PiggyData.EarnedGems = Services.Progress.PiggyData.CountToBuy;
             game.Click("PiggyBankIcon");
         }),
-        new("WinView-Fact", game => game.Click("CanvasCityScreen/Play").Click("LevelSelectionScreen/Play").Click("StartLevel/Play")
+        new("WinView-Fact", game =>
+            game.Click("CanvasCityScreen/Play").Click("LevelSelectionScreen/Play").Click("StartLevel/Play")
             .Cook().Expect<FactCellWinner>())
         {
             Save = Place.Parse("Burger:12").Reach,
@@ -32,7 +33,8 @@ public sealed class DiaryScenes : IGalleryScenes
     {
         Services.Progress.PiggyData.EarnedGems = 72;
         Services.ProgressData.GlobalCountCollectionQuest = QuestManager.Instance.ActualGlobalQuests.countCollection;
-        foreach (var (type, amount) in new[] { (QuestType.Serve, 110), (QuestType.Stage, 4), (QuestType.Coins, 900), (QuestType.Combo, 9) })
+        foreach (var (type, amount) in new[] { (QuestType.Serve, 110), (QuestType.Stage, 4), (QuestType.Coins, 900),
+            (QuestType.Combo, 9) })
             Services.Progress.DailyQuestProgressData.OnValueChanged(type, amount);
         AchievementsManager.Count(AchievementType.CompleteLevelByRules, 31);
         AchievementsManager.Count(AchievementType.VisitorsServedCount, 740);

@@ -72,7 +72,8 @@ public sealed class Gallery(DriverOptions options, string? folder)
         Errors.AddRange(game.Errors.Select(error => $"{scene.Name}: {error}"));
     }
 
-    private static bool IsClipped(Node node) => node.Parent is { } parent and not Stage && (parent.ClipsChildren || IsClipped(parent));
+    private static bool IsClipped(Node node) =>
+        node.Parent is { } parent and not Stage && (parent.ClipsChildren || IsClipped(parent));
 
     /// <summary>Whether the text sticks out of its dialog or off the stage. What scrolls or belongs to a world may.</summary>
     private static bool LeavesItsGround(Label label)
@@ -83,6 +84,7 @@ public sealed class Gallery(DriverOptions options, string? folder)
         var window = label.Closest<Dialog>()?.Window;
         var sides = window is not null && label.IsWithin(window) ? window.WorldBounds.Grown(30) : App.Stage.Bounds;
         var ink = label.InkBounds;
-        return ink.Overlaps(App.Stage.Bounds) && (!App.Stage.Bounds.Contains(ink) || ink.Min.X < sides.Min.X || ink.Max.X > sides.Max.X);
+        return ink.Overlaps(App.Stage.Bounds)
+            && (!App.Stage.Bounds.Contains(ink) || ink.Min.X < sides.Min.X || ink.Max.X > sides.Max.X);
     }
 }

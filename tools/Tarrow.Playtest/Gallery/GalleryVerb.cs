@@ -13,7 +13,8 @@ internal sealed class GalleryVerb : IVerb
 
     private readonly Option<string> _only = new("--only") { Description = "Parts of scene names, with commas between." };
 
-    public Command Command => new("gallery", "Saves a picture of every screen, and finds labels that do not fit.") { _folder, _only };
+    public Command Command =>
+        new("gallery", "Saves a picture of every screen, and finds labels that do not fit.") { _folder, _only };
 
     public bool NeedsWindow(ParseResult arguments) => arguments.GetValue(_folder) is not null;
 
@@ -23,7 +24,8 @@ internal sealed class GalleryVerb : IVerb
         var gallery = new Gallery(options, arguments.GetValue(_folder));
         gallery.ShowAll(name => wanted.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase)));
 
-        List<string> faults = [.. gallery.Overflows.Select(o => $"Overflow in {o}"), .. gallery.Missing.Select(m => $"Missing {m}"), .. gallery.Errors];
+        List<string> faults = [.. gallery.Overflows.Select(o => $"Overflow in {o}"),
+            .. gallery.Missing.Select(m => $"Missing {m}"), .. gallery.Errors];
         faults.ForEach(Console.Error.WriteLine);
         report["errors"] = gallery.Errors.Count;
         report["pictures"] = gallery.Pictures;

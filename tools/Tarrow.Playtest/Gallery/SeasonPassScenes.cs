@@ -7,7 +7,8 @@ public sealed class SeasonPassScenes : IGalleryScenes
     [
         new("PassAnnounced", game => game.Click("CombatPassIcon")) { Save = () => Prepared.Reach(0, 0, 12) },
         new("PassCity", _ => { }) { Save = () => Season(4) },
-        new("PassTrack", game => Track(game).Wait(2).Click("Claim3Free").Wait(2).Click("Cell4Premium")) { Save = () => Season(4) },
+        new("PassTrack", game => Track(game).Wait(2).Click("Claim3Free").Wait(2).Click("Cell4Premium")) { Save = () =>
+            Season(4) },
         new("PassTrackEnd", game => Track(game).Wait(2).Scroll("Road", 9)) { Save = () => Season(30, hasCoupon: true) },
         new("CombasPassInfo", game => Track(game).Click("Ask").Wait(1)) { Save = () => Season(1) },
         new("CombatPassGoldenCoupon", game => Track(game).Click("Golden")) { Save = () => Season(1) },

@@ -1,6 +1,8 @@
 namespace Tarrow.Playtest;
 
-/// <summary>A player with no plan and bad luck. It fails on a logged error, a negative balance, or a state it cannot leave.</summary>
+/// <summary>
+/// A player with no plan and bad luck. It fails on a logged error, a negative balance, or a state it cannot leave.
+/// </summary>
 public sealed class Monkey
 {
     /// <summary>Longer than any wait that the game imposes.</summary>

@@ -11,6 +11,8 @@ public interface IVerb
 
     bool NeedsWindow(ParseResult arguments) => false;
 
-    /// <summary>Does the work and puts its figures in the report. It fails by a <see cref="PlaytestFailure"/> or by giving false.</summary>
+    /// <summary>
+    /// Does the work and puts its figures in the report. It fails by a <see cref="PlaytestFailure"/> or by giving false.
+    /// </summary>
     bool Run(ParseResult arguments, DriverOptions options, JsonObject report);
 }

@@ -70,7 +70,9 @@ internal sealed class KillsVerb : IVerb
     {
         var program = Path.ChangeExtension(typeof(KillsVerb).Assembly.Location, "dll");
         using var victim = Process.Start(
-            new ProcessStartInfo("dotnet", [program, "kills", "--victim", "--data-dir", folder]) { RedirectStandardOutput = true })!;
+            new ProcessStartInfo(
+                "dotnet", [program, "kills", "--victim", "--data-dir", folder])
+            { RedirectStandardOutput = true })!;
         if (victim.StandardOutput.ReadLine() != Ready || victim.WaitForExit(afterMs))
             throw new PlaytestFailure("The game ended before it could be killed.");
 

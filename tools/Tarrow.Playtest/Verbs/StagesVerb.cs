@@ -26,7 +26,8 @@ internal sealed class StagesVerb : IVerb
         report["played"] = outcomes.Count;
         report["won"] = outcomes.Count(outcome => outcome.IsWon);
         report["rateByStar"] = new JsonObject(outcomes.GroupBy(outcome => outcome.Star).Select(star =>
-            KeyValuePair.Create<string, JsonNode?>($"{star.Key}", Math.Round(star.Average(outcome => outcome.IsWon ? 1.0 : 0), 3))));
+            KeyValuePair.Create<string,
+                JsonNode?>($"{star.Key}", Math.Round(star.Average(outcome => outcome.IsWon ? 1.0 : 0), 3))));
         var wallSeconds = Math.Max(1e-3, outcomes.Sum(outcome => outcome.WallSeconds));
         report["timesRealTime"] = Math.Round(outcomes.Sum(outcome => outcome.GameSeconds) / wallSeconds);
         return outcomes.Count > 0 && outcomes.TrueForAll(outcome => outcome.Failure is null);

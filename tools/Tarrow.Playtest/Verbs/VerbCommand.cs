@@ -8,11 +8,13 @@ namespace Tarrow.Playtest;
 internal static class VerbCommand
 {
     private static readonly DriverOptions Defaults = new();
-    private static readonly Option<string> DataDir = new("--data-dir") { Description = "The data folder; a new, temporary one by default." };
+    private static readonly Option<string> DataDir =
+        new("--data-dir") { Description = "The data folder; a new, temporary one by default." };
     private static readonly Option<int> Seed = new("--seed") { DefaultValueFactory = _ => Defaults.Seed };
     private static readonly Option<DateTime> Now = new("--now") { DefaultValueFactory = _ => Defaults.Now };
     private static readonly Option<string> Group = new Option<string>("--group").AcceptOnlyFromAmong("A", "B");
-    private static readonly Option<string> Language = new Option<string>("--language").AcceptOnlyFromAmong([.. LocalizationData.Languages]);
+    private static readonly Option<string> Language =
+        new Option<string>("--language").AcceptOnlyFromAmong([.. LocalizationData.Languages]);
     private static readonly Option<string> Size = new("--size") { DefaultValueFactory = _ => "1280x720" };
     private static readonly Option<bool> TestBuild = new("--test-build");
     private static readonly Option<bool> Window = new("--window") { Description = "Play in the real window." };
@@ -62,7 +64,8 @@ internal static class VerbCommand
     }
 
     private static Vector2 ParseSize(string text) =>
-        text.Split('x') is [var x, var y] && int.TryParse(x, out var width) && int.TryParse(y, out var height) && width > 0 && height > 0
+        text.Split('x') is [var x, var y] && int.TryParse(x, out var width) && int.TryParse(y, out var height) && width > 0
+            && height > 0
             ? new Vector2(width, height)
             : throw new PlaytestFailure($"'{text}' is not a size such as 1280x720.");
 }

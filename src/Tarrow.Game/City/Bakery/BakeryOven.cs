@@ -16,7 +16,16 @@ public sealed class BakeryOven : Node
         _baking = Layer(
             Picture("Bakery/Oven#Heat").Twinkling(0.55f),
             Picture("Bakery/Flames").Pulsing(0.07f, 0.6f).At(0, 278),
-            new Particles("Bakery/Puff") { Count = 6, Life = 2.4f, ParticleSize = 56, Growth = 1.8f, Velocity = new(-14, -46), Scatter = 12 }
+            new Particles("Bakery/Puff")
+            {
+                Count = 6,
+                Life = 2.4f,
+                ParticleSize = 56,
+                Growth = 1.8f,
+                Velocity =
+                new(-14, -46),
+                Scatter = 12
+            }
                 .Sized(30, 4).At(-220, -320));
         _done = Layer(Sparkles(520, 320)).At(0, 40).With(glitter => glitter.Order = 1);
         AddRange(Picture("Bakery/Oven"), _baking, _done);

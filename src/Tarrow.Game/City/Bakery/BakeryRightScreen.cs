@@ -69,6 +69,7 @@ public sealed class BakeryRightScreen : Node
         }
 
         public void ShowLevel(int level) =>
-            (_count.Text, _time.Text) = ($"{BakeryManager.MaxCountCakes(level)}", Loc("bakeryHours", BakeryManager.CookingHours(level)));
+            (_count.Text, _time.Text) =
+                ($"{BakeryManager.MaxCountCakes(level)}", Loc("bakeryHours", BakeryManager.CookingHours(level)));
     }
 }

@@ -1,6 +1,8 @@
 namespace Tarrow.Core.Activity;
 
-/// <summary>A node that is in the update loop from its creation to its destruction, for each loop interface it implements.</summary>
+/// <summary>
+/// A node that is in the update loop from its creation to its destruction, for each loop interface it implements.
+/// </summary>
 public abstract class ActivityController : Node, IActivable
 {
     /// <summary>The enabled flag. A hidden node whose flag is set still runs.</summary>

@@ -19,7 +19,11 @@ public enum AchievementType
 }
 
 /// <summary><see cref="EnergyMinutes"/> counts hours.</summary>
-public enum AchievementRewardType { None, Coins, Gems, Energy, X2, TimeLonger, AutoServe, FastChef, NoBurn, Restore, EnergyMinutes }
+public enum AchievementRewardType
+{
+    None, Coins, Gems, Energy, X2, TimeLonger, AutoServe, FastChef, NoBurn, Restore,
+    EnergyMinutes
+}
 
 /// <summary>The tabs of the achievements window. Each name is the text key of its tab.</summary>
 public enum AchievementCity { worldAchievement, sanFrancisco, milan, tokyo, paris, vienna, amsterdam, london, losAngeles }

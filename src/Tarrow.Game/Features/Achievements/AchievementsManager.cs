@@ -39,7 +39,8 @@ public sealed class AchievementsManager : AssetSingleton<AchievementsManager>
     }
 
     public bool IsAnyRewardReady(int cityIndex) =>
-        Groups[cityIndex].achievementSettings.Any(goal => goal.UnclaimedSteps(GetAchievementdata(goal.achievementType, cityIndex)).Any());
+        Groups[cityIndex].achievementSettings.Any(
+            goal => goal.UnclaimedSteps(GetAchievementdata(goal.achievementType, cityIndex)).Any());
 
     /// <summary>Pays every step that is reached and not yet claimed. The marks and the prizes are saved in one write.</summary>
     /// <returns>What was paid.</returns>

@@ -28,7 +28,8 @@ public sealed class AchievementsView() : View(ViewRole.Popup)
     protected override Node Build()
     {
         foreach (var city in Enum.GetValues<AchievementCity>())
-            _tabs[city] = SideTab.Create($"{city}", Loc($"{city}"), null, new Vector2(310, 68), () => AchievementCityChange(city));
+            _tabs[city] =
+                SideTab.Create($"{city}", Loc($"{city}"), null, new Vector2(310, 68), () => AchievementCityChange(city));
 
         var page = Stack(AchievementRightSlot.RowWidth + 50, PageHeight,
             _scroll = Scroll(Axis.Vertical, AchievementRightSlot.RowWidth + 50, PageHeight, _rows),
@@ -54,7 +55,8 @@ public sealed class AchievementsView() : View(ViewRole.Popup)
         if (isOpen)
             CreateAchievements(index);
         else
-            _lockedText.Text = index < 0 ? Loc("comingSoon") : Loc("complete_achievements", Loc($"{city - 1}")).Replace("{Y}", Loc($"{city}"));
+            _lockedText.Text =
+                index < 0 ? Loc("comingSoon") : Loc("complete_achievements", Loc($"{city - 1}")).Replace("{Y}", Loc($"{city}"));
     }
 
     private void CreateAchievements(int city)
@@ -67,9 +69,11 @@ public sealed class AchievementsView() : View(ViewRole.Popup)
 
     private void PickUpAll()
     {
-        var paid = Manager.Groups[_city].achievementSettings.SelectMany(goal => Manager.SetClaimedAchievement(goal.achievementType, _city));
+        var paid = Manager.Groups[_city].achievementSettings.SelectMany(
+            goal => Manager.SetClaimedAchievement(goal.achievementType, _city));
         foreach (var (index, reward) in paid.Index())
-            this.After(index * FlyOutInterval, () => _flyOuts.Add(new FlyObj()).Init(RewardsManager.GetRewardSprite(reward.rEnum), reward.rCount));
+            this.After(index * FlyOutInterval, () =>
+                _flyOuts.Add(new FlyObj()).Init(RewardsManager.GetRewardSprite(reward.rEnum), reward.rCount));
         _pickUpAll.Interactable(false);
     }
 }

@@ -1,6 +1,7 @@
 namespace Tarrow.LiveOps;
 
-public sealed class DailyQuestService(IGemsService gems, IPersistentProgressService progress, ITimerService timers) : IDailyQuestService
+public sealed class DailyQuestService(IGemsService gems, IPersistentProgressService progress, ITimerService timers)
+    : IDailyQuestService
 {
     public DailyQuestProgressData DailyQuestProgressData => progress.PlayerProgress.DailyQuestProgressData;
 
@@ -35,7 +36,8 @@ public sealed class DailyQuestService(IGemsService gems, IPersistentProgressServ
             Services.Analytics.SendEvent("daily_quest_completed", ("quest_task", $"{(int)quest.QuestComplexity}"));
         }
 
-        Data.IsDailyQuestsCompleted = Data.CurrentQuests.Count > 0 && Data.CurrentQuests.TrueForAll(quest => quest.IsQuestCompleted);
+        Data.IsDailyQuestsCompleted =
+            Data.CurrentQuests.Count > 0 && Data.CurrentQuests.TrueForAll(quest => quest.IsQuestCompleted);
         Data.IsDailyQuestsCompletedEventSended |= Data.IsDailyQuestsCompleted;
     }
 
@@ -62,7 +64,8 @@ public sealed class DailyQuestService(IGemsService gems, IPersistentProgressServ
     private void GenerateNewDailyQuest()
     {
         Data.RandomQuests = [.. Services.Tables.AllQuests.Select(quest => quest.Fresh()).OrderBy(_ => Rng.Value)];
-        Data.CurrentQuests = [.. Enum.GetValues<QuestComplexity>().SelectMany(tier => Data.RandomQuests.Select(quest => quest.Fresh(tier)))];
+        Data.CurrentQuests =
+            [.. Enum.GetValues<QuestComplexity>().SelectMany(tier => Data.RandomQuests.Select(quest => quest.Fresh(tier)))];
         Data.NullifyData();
         Data.IsNewQuestsGenerated = true;
     }

@@ -19,7 +19,8 @@ public sealed class QuestInfoView() : View(ViewRole.Popup)
     }
 
     protected override Node Build() =>
-        _dialog = Dialog("", Disable, Row(_badge, _bar, _reward), _list).WithRibbon(Tone.Blue).WithButtons(Button("Ok", Loc("ok"), Disable));
+        _dialog = Dialog("", Disable, Row(_badge, _bar, _reward), _list).WithRibbon(Tone.Blue)
+            .WithButtons(Button("Ok", Loc("ok"), Disable));
 
     private static Node QuestDescription(QuestData quest) =>
         Stack(820, 88,

@@ -13,7 +13,8 @@ public sealed class QuestRefreshView() : View(ViewRole.Popup)
 
     protected override Node Build() =>
         Dialog(Loc("dailyQuests"), Disable, Icon(DailyQuestIcon.Logo, 240), Body(Loc("questRefreshInfo"))).WithButtons(
-            VideoButton("Refresh", Loc("ok"), () => Services.Ads.ShowVideo<QuestRefreshView>(AdsIdentificators.RefreshQuest, AdsReward)));
+            VideoButton(
+                "Refresh", Loc("ok"), () => Services.Ads.ShowVideo<QuestRefreshView>(AdsIdentificators.RefreshQuest, AdsReward)));
 
     private void AdsReward()
     {

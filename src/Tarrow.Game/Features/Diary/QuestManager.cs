@@ -8,7 +8,8 @@ public sealed class QuestManager : AssetSingleton<QuestManager>
     public const string File = "DiaryTasks.json";
     public const string TimerKey = "DailyQuestTimer";
 
-    public QuestSettings Chains { get; } = Content.Load(File, text => JsonSerializer.Deserialize(text, GoalListJson.Default.QuestSettings)!);
+    public QuestSettings Chains { get; } =
+        Content.Load(File, text => JsonSerializer.Deserialize(text, GoalListJson.Default.QuestSettings)!);
 
     public QuestSettings.Quest ActualGlobalQuests => Chains.globalQuests[Progress.IndexGlobalQuest];
 
@@ -50,7 +51,8 @@ public sealed class QuestManager : AssetSingleton<QuestManager>
     public void CheckAndSetCountOpenRestaurant() => Count(QuestSettings.QuestEnum.OpenRestaurant);
 
     public void AdvanceGlobalChain() =>
-        (Progress.GlobalCountCollectionQuest, Progress.IndexGlobalQuest) = (0, (Progress.IndexGlobalQuest + 1) % Chains.globalQuests.Length);
+        (Progress.GlobalCountCollectionQuest, Progress.IndexGlobalQuest) =
+            (0, (Progress.IndexGlobalQuest + 1) % Chains.globalQuests.Length);
 
     /// <summary>The chain stays on its last task until the next day.</summary>
     public void AdvanceDailyChain()

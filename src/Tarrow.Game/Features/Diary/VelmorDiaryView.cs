@@ -38,11 +38,13 @@ public sealed class VelmorDiaryView() : View(ViewRole.Popup)
         AddPage(NameView.FactsWiew, "Facts", "Features/Diary/Postcards", _facts);
         var tabs = Column(_pages.Select(entry => entry.Tab)).Spaced(20);
         var pages = Stack(PageWidth, PageHeight, _pages.Select(entry => entry.Page));
-        return Dialog(Loc("diary"), Disable, Row(tabs, Picture("Features/Diary/Binding"), pages).Spaced(10)).WithRibbon(Tone.Teal);
+        return Dialog(Loc("diary"), Disable, Row(tabs, Picture("Features/Diary/Binding"), pages).Spaced(10))
+            .WithRibbon(Tone.Teal);
     }
 
     private void AddPage(NameView view, string name, string icon, Node page) =>
-        _pages.Add((view, SideTab.Create(name, Loc($"diary{name}"), icon, new Vector2(260, 210), () => Open(view)), page.Hidden()));
+        _pages.Add(
+            (view, SideTab.Create(name, Loc($"diary{name}"), icon, new Vector2(260, 210), () => Open(view)), page.Hidden()));
 
     private void Open(NameView view)
     {

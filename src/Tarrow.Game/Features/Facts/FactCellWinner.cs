@@ -23,7 +23,8 @@ public sealed class FactCellWinner : ButtonView
             Caption(Loc("didYouKnow")).Within(320).At(0, -186),
             new FactPhoto(FactsManager.PictureOf(fact), 280).At(0, -36),
             new Label(Loc(fact.TextIdLogo), Theme.BodyFont.Sized(30)).Within(320, 76).At(0, 124),
-            new Label(body.Length > TeaserLength ? $"{body[..TeaserLength]}..." : body, Theme.NoteFont).Within(320, 56).At(0, 186));
+            new Label(body.Length > TeaserLength ? $"{body[..TeaserLength]}..." : body, Theme.NoteFont).Within(320, 56)
+                .At(0, 186));
         this.PopIn();
     }
 

@@ -49,7 +49,8 @@ public sealed class FactInfoOpenView() : View(ViewRole.Popup)
         List<int> facts = [.. Enumerable.Range(0, FactsManager.CountOpenFacts()).Union([index])];
         (_cardCount, _active) = (facts.Count, facts.IndexOf(index));
         _strip.DestroyChildren();
-        _strip.AddRange(facts.Select((fact, place) => FactInfoOpenCell(FactsManager.GetFactsData(fact)).At(place * CardWidth, 0)));
+        _strip.AddRange(
+            facts.Select((fact, place) => FactInfoOpenCell(FactsManager.GetFactsData(fact)).At(place * CardWidth, 0)));
         _strip.StopTweens();
         _strip.X = -_active * CardWidth;
         UpdateArrows(canTurn: true);

@@ -9,7 +9,8 @@ public sealed class CardTable : Node
     private const float WonSlotWidth = 190;
     private const float WonRowY = 240;
 
-    private static readonly Vector2 RowPlace = new(0, -90), RaisedRowPlace = new(0, -270), Spotlight = new(0, 130), Deck = new(0, 250);
+    private static readonly Vector2 RowPlace = new(0, -90), RaisedRowPlace = new(0, -270), Spotlight = new(0, 130), Deck =
+        new(0, 250);
 
     private readonly Node _row = new();
     private readonly Picture _rays = Rays(900).At(Spotlight);

@@ -32,7 +32,8 @@ public sealed class LootBoxService(IPersistentProgressService progress) : ILootB
 
     public static string NameOf(LootBoxReward prize) => prize.Reward == Reward.Boost ? $"{prize.Boost}" : $"{prize.Reward}";
 
-    public List<LootBoxReward> GetRewardData(LootBoxType lootBoxType) => [.. Enumerable.Range(0, Cards).Select(_ => Draw(lootBoxType))];
+    public List<LootBoxReward> GetRewardData(LootBoxType lootBoxType) =>
+        [.. Enumerable.Range(0, Cards).Select(_ => Draw(lootBoxType))];
 
     public void PlayerReward(LootBoxReward reward) => RewardsManager.GetReward(AsRewards(reward), Source);
 

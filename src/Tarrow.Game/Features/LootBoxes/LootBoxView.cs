@@ -45,10 +45,12 @@ public sealed class LootBoxView() : View(ViewRole.Popup)
             new PreviewCard(type, new Vector2(((int)type - 1) * ChestSpacing, 40), Buy))];
         _buttons = Row(
             _ads = VideoButton("PickForVideo", Loc("chestPickAgain"), Ads).Sized(500),
-            _continue = PriceButton("PickForGems", ClickContinue, Loc("chestPickAgain")).Sized(500).With(button => button.Tone = Tone.Blue),
+            _continue = PriceButton("PickForGems", ClickContinue, Loc("chestPickAgain")).Sized(500)
+                .With(button => button.Tone = Tone.Blue),
             Button("Complete", Loc("chestComplete"), Complete));
         return Layer(
-            Picture("Features/LootBox/Cellar").Blocking(), _chests.Holding(_previews), _table, _title, _buttons.Spaced(30).At(0, 450),
+            Picture("Features/LootBox/Cellar").Blocking(), _chests.Holding(_previews), _table, _title,
+                _buttons.Spaced(30).At(0, 450),
             _gems = GemsNotification.For(this),
             _close = CloseButton(Disable).Docked(Align.TopRight, -30, 18),
             _blockObject);

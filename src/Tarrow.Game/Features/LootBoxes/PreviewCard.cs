@@ -15,7 +15,8 @@ public sealed class PreviewCard : Node
     public PreviewCard(LootBoxType type, Vector2 position, Action<PreviewCard> onBuy)
     {
         (Type, _startPosition) = (type, position);
-        _buy = Button($"Open{type}", Loc(type == LootBoxType.Common ? "chestFree" : "chestOpen"), () => onBuy(this)).Sized(380).At(0, 370);
+        _buy = Button($"Open{type}", Loc(type == LootBoxType.Common ? "chestFree" : "chestOpen"), () => onBuy(this)).Sized(380)
+            .At(0, 370);
         if (type != LootBoxType.Common)
             _buy.SetPrice("gems", Chests.GetLootBoxCost(type));
         _offer = new Node(

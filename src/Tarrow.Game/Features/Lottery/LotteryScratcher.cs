@@ -64,7 +64,8 @@ public sealed class LotteryScratcher : ActivityController, IRunable, IPressTarge
             {
                 var start = end + gap;
                 end = cells[start..].IndexOf(true) is var length and >= 0 ? start + length : cells.Length;
-                canvas.Draw(_foil, Bounds, density, part: new Rect(new Vector2(start, row) / grid, new Vector2(end, row + 1) / grid));
+                canvas.Draw(
+                    _foil, Bounds, density, part: new Rect(new Vector2(start, row) / grid, new Vector2(end, row + 1) / grid));
             }
         }
     }

@@ -1,6 +1,8 @@
 namespace Tarrow.LiveOps;
 
-/// <summary>What has been scratched off a ticket, on a grid of its own, so that no window or resolution has a say in it.</summary>
+/// <summary>
+/// What has been scratched off a ticket, on a grid of its own, so that no window or resolution has a say in it.
+/// </summary>
 public sealed class ScratchMask(int columns, int rows)
 {
     private readonly bool[] _isBare = new bool[columns * rows];

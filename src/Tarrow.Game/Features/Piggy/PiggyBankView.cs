@@ -7,7 +7,8 @@ public sealed class PiggyBankView() : View(ViewRole.Popup)
     private const float BellyBottom = 0.2f, BellyTop = 0.63f;
     private const float PiggySize = 480;
 
-    private readonly Picture _gems = Icon("Features/Piggy/Piggy#gems", PiggySize).With(gems => gems.FillMode = FillMode.FromBottom);
+    private readonly Picture _gems =
+        Icon("Features/Piggy/Piggy#gems", PiggySize).With(gems => gems.FillMode = FillMode.FromBottom);
     private readonly Picture _face = Icon(null, PiggySize);
     private readonly ProgressBar _bar = ProgressBar(460, "Icons/Gems");
     private readonly Label _description = Body("", 480);
@@ -48,7 +49,8 @@ public sealed class PiggyBankView() : View(ViewRole.Popup)
         var piggy = Stack(PiggySize, PiggySize,
             Icon("Features/Piggy/Piggy#body", PiggySize), _gems, Icon("Features/Piggy/Piggy#glass", PiggySize), _face);
         return Dialog(Loc("piggyBank"), Disable,
-                Row(Stack(PiggySize, PiggySize, _fullMark, piggy.Bobbing(5)), Card(_count, _bar, _description).Spaced(24).Padded(40, 34)))
+                Row(Stack(PiggySize, PiggySize, _fullMark, piggy.Bobbing(5)),
+                    Card(_count, _bar, _description).Spaced(24).Padded(40, 34)))
             .WithButtons(RoundButton("Info", "Icons/Info", OpenInfo), _buy = PriceButton("Buy", BuyPiggy));
     }
 
@@ -67,7 +69,8 @@ public sealed class PiggyBankView() : View(ViewRole.Popup)
     {
         Piggy.EarnedGems = 0;
         var rewards = ViewOf<LevelRewardsScreen>();
-        rewards.Enable(new Rewards(RewardsEnum.Gems, Piggy.CountToBuy), openAds: false, "piggyBank", isPauseNotActive: true, isNoReward: true);
+        rewards.Enable(new Rewards(RewardsEnum.Gems, Piggy.CountToBuy), openAds: false, "piggyBank", isPauseNotActive: true,
+            isNoReward: true);
 
         // Whatever follows this popup waits for the gems to be seen.
         rewards.SetDisableAction(GetDisableAction);

@@ -13,7 +13,8 @@ public abstract class HowToView(string titleKey, params (string Picture, string 
         _cards.AddRange(steps.Select(step => Card(
             Icon(step.Picture, 220).Bobbing(5),
             Stack(width, 170, new Label(Loc(step.TextKey), Theme.BodyFont.Sized(30)).Within(width, 170)))));
-        return Dialog(Loc(titleKey), Close, Row(_cards.SelectMany(card => new[] { Icon("Icons/Arrow", 64), card }).Skip(1)).Spaced(10))
+        return Dialog(
+            Loc(titleKey), Close, Row(_cards.SelectMany(card => new[] { Icon("Icons/Arrow", 64), card }).Skip(1)).Spaced(10))
             .WithRibbon(Tone.Blue)
             .WithButtons(Button("Continue", Loc("continue"), Close));
     }

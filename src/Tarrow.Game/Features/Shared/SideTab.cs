@@ -6,7 +6,8 @@ public static class SideTab
     public static DoubleStateButton Create(string name, string text, string? icon, Vector2 size, Action onClick)
     {
         var quiet = Theme.CaptionFont with { Color = Theme.SoftInk, Outline = null };
-        return new DoubleStateButton(Look(new ButtonPlate(Tone.Gold, Theme.CardRadius), Caption(text)), Look(Plate(Theme.Tan), new(text, quiet)))
+        return new DoubleStateButton(
+            Look(new ButtonPlate(Tone.Gold, Theme.CardRadius), Caption(text)), Look(Plate(Theme.Tan), new(text, quiet)))
             .Does(name, onClick);
 
         Node Look(Node plate, Label label) =>

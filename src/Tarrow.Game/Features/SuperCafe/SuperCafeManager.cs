@@ -3,7 +3,8 @@ namespace Tarrow.LiveOps;
 /// <summary>The daily-win ladder: each win is a step up to three boxes, and a loss slides back to the last box.</summary>
 public static class SuperCafeManager
 {
-    public static readonly IReadOnlyList<RewardPackType> Tiers = [RewardPackType.Easy, RewardPackType.Medium, RewardPackType.Hard];
+    public static readonly IReadOnlyList<RewardPackType> Tiers =
+        [RewardPackType.Easy, RewardPackType.Medium, RewardPackType.Hard];
 
     private static readonly float[] IconFills = [0, 0.3f, 0.6f];
 
@@ -23,7 +24,8 @@ public static class SuperCafeManager
     public static bool CheckAvtoOpenView => Data.OpenView && (CheckActiveSuperCafe || (IsOpened && CheckFinishTimerSuperCafe));
 
     /// <summary>The boxes that are reached and not yet claimed.</summary>
-    public static IEnumerable<RewardPackType> ReadyBoxes => Tiers.Where(tier => GetBoxState(tier) == StateEnum.CurrentRewardPoint);
+    public static IEnumerable<RewardPackType> ReadyBoxes =>
+        Tiers.Where(tier => GetBoxState(tier) == StateEnum.CurrentRewardPoint);
 
     private static bool IsOpened => FeaturesHelper.IsOpened(Features.SuperCafe);
 
@@ -74,7 +76,8 @@ public static class SuperCafeManager
     }
 
     private static int SumOfRewards(bool gems) =>
-        Services.Tables.SuperCafeRewardData.Where(row => (row.RewardEnum == RewardsEnum.Gems) == gems).Sum(row => row.RewardCount);
+        Services.Tables.SuperCafeRewardData.Where(row => (row.RewardEnum == RewardsEnum.Gems) == gems)
+            .Sum(row => row.RewardCount);
 
     private static ref bool IsUnclaimed(RewardPackType tier) =>
         ref tier == RewardPackType.Easy ? ref Data.GetRewardEasy

@@ -22,7 +22,8 @@ public sealed class SuperCafeStairs : Node
     }
 
     /// <summary>The middle of a step's tread.</summary>
-    public Vector2 TopOf(float step) => new(Width * ((step + 0.5f) / (_top + 1) - 0.5f), Height / 2 - LowestStep - Climb * step / _top);
+    public Vector2 TopOf(float step) =>
+        new(Width * ((step + 0.5f) / (_top + 1) - 0.5f), Height / 2 - LowestStep - Climb * step / _top);
 
     public void JumpTo(float step)
     {
@@ -36,7 +37,8 @@ public sealed class SuperCafeStairs : Node
     {
         var from = _shownStep;
         _climb?.Stop();
-        _climb = this.Animate(MathF.Abs(step - from) / StepsPerSecond, t => JumpTo(float.Lerp(from, step, t))).Delayed(Theme.PopSeconds);
+        _climb = this.Animate(MathF.Abs(step - from) / StepsPerSecond, t => JumpTo(float.Lerp(from, step, t)))
+            .Delayed(Theme.PopSeconds);
     }
 
     private Box Step(int step)

@@ -30,7 +30,8 @@ public sealed class SuperCafeView() : View(ViewRole.Popup)
         _boxes = [.. SuperCafeManager.Tiers.Select(Box)];
         _stairs.Holding(_boxes).JumpTo(Data.UserProgress);
         return _dialog = Dialog(Loc("SuperCafe"), Close,
-                Picture("Features/SuperCafe/Parlour").Holding(_stairs, new Countdown(Features.SuperCafe).Docked(Align.TopLeft, 40, 30)),
+                Picture("Features/SuperCafe/Parlour")
+                    .Holding(_stairs, new Countdown(Features.SuperCafe).Docked(Align.TopLeft, 40, 30)),
                 Row(new Label(Loc("superCafeGoal"), Theme.BodyFont).Within(740, 90),
                     Total("Icons/Gems", SuperCafeManager.SumCountGemsInRewards()),
                     Total(BoostsEnum.FastCook.PictureKey(), SuperCafeManager.SumCountNoGemsInRewards())).Spaced(44))

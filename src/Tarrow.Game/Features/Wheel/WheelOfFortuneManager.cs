@@ -33,7 +33,8 @@ public static class WheelOfFortuneManager
 
     public static bool CheckReset => CheckActiveWheelOfFortune && CheckFinishTimerWheelOfFortune && !IsPrizeShown;
 
-    public static bool IsPrizeShown => ActiveWheelOfFortuneState is WheelOfFortuneType.GetRewardFree or WheelOfFortuneType.GetRewardAds;
+    public static bool IsPrizeShown =>
+        ActiveWheelOfFortuneState is WheelOfFortuneType.GetRewardFree or WheelOfFortuneType.GetRewardAds;
 
     public static bool IsFree => ActiveWheelOfFortuneRewardState == WheelOfFortuneRewardType.Default;
 
@@ -49,7 +50,8 @@ public static class WheelOfFortuneManager
 
     public static Rewards PrizeAt(int segment)
     {
-        var row = (IsFree ? Services.Tables.WheelOfFortuneRewardDataDefault : Services.Tables.WheelOfFortuneRewardDataPremium)[segment];
+        var row =
+            (IsFree ? Services.Tables.WheelOfFortuneRewardDataDefault : Services.Tables.WheelOfFortuneRewardDataPremium)[segment];
         return new Rewards(row.RewardEnum, row.CountReward);
     }
 
@@ -71,7 +73,9 @@ public static class WheelOfFortuneManager
     public static void Report(string eventName, params EventParameter[] details) =>
         Services.Analytics.SendEvent(eventName, [("wheelType: ", IsFree ? "Silver" : "Gold"), .. details]);
 
-    private static int Setting(WheelOfFortuneGeneralRewaredType key) => Services.Tables.WheelOfFortuneGeneralRewaredData.Param(key);
+    private static int Setting(WheelOfFortuneGeneralRewaredType key) =>
+        Services.Tables.WheelOfFortuneGeneralRewaredData.Param(key);
 
-    private static T ByName<T>(string name) where T : struct, Enum => Array.Find(Enum.GetValues<T>(), value => $"{value}" == name);
+    private static T ByName<T>(string name) where T : struct, Enum =>
+        Array.Find(Enum.GetValues<T>(), value => $"{value}" == name);
 }

@@ -25,7 +25,9 @@ public sealed class WheelOfFortuneObj : Node
         _disc.DestroyChildren();
         _disc.AddRange(Enumerable.Range(0, WheelSpin.Segments).Select(Cell));
         _disc.Rotation = _angle =
-            WheelOfFortuneManager.IsPrizeShown ? WheelSpin.AngleOf(WheelOfFortuneManager.ActiveIndexReward) : WheelSpin.RestingAngle;
+            WheelOfFortuneManager.IsPrizeShown
+                ? WheelSpin.AngleOf(WheelOfFortuneManager.ActiveIndexReward)
+                : WheelSpin.RestingAngle;
     }
 
     public void SpinWheel(Action finished) => this.StartRoutine(Spin(Rng.Range(0, WheelSpin.Segments), finished));

@@ -44,9 +44,11 @@ public sealed class WheelOfFortuneView() : View(ViewRole.Popup)
 
     protected override Node Build()
     {
-        _goldTimer = Row(new Label(Loc("wheelFreeIn"), Theme.NoteFont).Within(290, 80), new Countdown(Features.WheelOfFortune)).Spaced(30);
+        _goldTimer =
+            Row(new Label(Loc("wheelFreeIn"), Theme.NoteFont).Within(290, 80), new Countdown(Features.WheelOfFortune)).Spaced(30);
         _board = Dialog(Loc("wheelOfFortune"), OnClickClose, _wheelName, _showpiece, Stack(600, 130, _message),
-                Stack(600, Theme.ButtonHeight, _goldTimer, _ads = VideoButton("SpinAgain", Loc("wheelSpinAgain"), WatchVideo).Sized(480)))
+                Stack(600, Theme.ButtonHeight, _goldTimer, _ads =
+                    VideoButton("SpinAgain", Loc("wheelSpinAgain"), WatchVideo).Sized(480)))
             .WithRibbon(Tone.Purple)
             .WithButtons(
                 _spinDefault = Button("Spin", Loc("wheelSpin"), Spin).Sized(420).Pulsing(),

@@ -10,7 +10,8 @@ public static class WheelSpin
     private const int FirstWidth = 4;
 
     /// <summary>Once this share of the steps is past, each further step is so many degrees wide.</summary>
-    private static readonly (float Share, int Width)[] Pace = [(0.1f, 5), (0.2f, 6), (0.3f, 5), (0.4f, 4), (0.6f, 3), (0.7f, 2), (0.8f, 1)];
+    private static readonly (float Share, int Width)[] Pace =
+        [(0.1f, 5), (0.2f, 6), (0.3f, 5), (0.4f, 4), (0.6f, 3), (0.7f, 2), (0.8f, 1)];
 
     /// <summary>The wheel's rotation when the segment is under the pointer.</summary>
     public static int AngleOf(int segment) => segment * SegmentDegrees;

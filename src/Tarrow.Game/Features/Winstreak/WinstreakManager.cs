@@ -59,7 +59,8 @@ public static class WinstreakManager
             return;
 
         var tier = GetCurrentWinstreakRewardType();
-        foreach (var kind in RewardsOf(tier).Where(kind => Services.Boosts.GetFreeSecondBoost(RewardsManager.BoosterOf(kind)) == 0))
+        foreach (var kind in RewardsOf(tier)
+            .Where(kind => Services.Boosts.GetFreeSecondBoost(RewardsManager.BoosterOf(kind)) == 0))
             RewardsManager.GetReward(new Rewards(kind, Tier(tier).CoutSecActiveRewards), "WinsreakFreeBoosts");
     }
 }

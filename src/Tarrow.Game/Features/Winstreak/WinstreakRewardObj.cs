@@ -24,7 +24,8 @@ public sealed class WinstreakRewardObj : ButtonView
         if (_tier == WinstreakManager.GetActualWinstreakRewardType())
             return;
 
-        _spiral.Animate(SwirlSeconds, t => (_spiral.Rotation, _spiral.Alpha) = (720 * t, MathF.Sin(t * MathF.PI))).OnComplete(() =>
+        _spiral.Animate(SwirlSeconds, t => (_spiral.Rotation, _spiral.Alpha) = (720 * t, MathF.Sin(t * MathF.PI)))
+            .OnComplete(() =>
         {
             UpdateTier();
             _pan.Punch(1.4f);

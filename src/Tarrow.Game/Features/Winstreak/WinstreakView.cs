@@ -24,7 +24,8 @@ public sealed class WinstreakView() : View(ViewRole.Popup)
     {
         var reached = WinstreakManager.GetActualWinstreakRewardType();
         foreach (var (tier, cell) in _cells)
-            (cell.Ground.Fill, cell.Ground.Outline) = tier == reached ? (Theme.Gold, Theme.Ink) : ((Gradient)Theme.Tan, (Color?)null);
+            (cell.Ground.Fill, cell.Ground.Outline) =
+                tier == reached ? (Theme.Gold, Theme.Ink) : ((Gradient)Theme.Tan, (Color?)null);
         foreach (var (wins, plate) in _marks)
             plate.Fill = wins <= WinstreakManager.Streak ? Theme.Red : Theme.Grey;
     }

@@ -22,7 +22,8 @@ public sealed class LeaderboardObject : Node
             _avatar.At(-275, 0),
             _nickname.Docked(Align.Left, 242),
             _dishes.At(245, 0),
-            Pressable("Prize", () => HintCell.ShowOver(prize, WorldChefService.RewardOf(place)), Stack(88, 88, prize)).At(394, 0));
+            Pressable("Prize", () => HintCell.ShowOver(prize, WorldChefService.RewardOf(place)), Stack(88, 88, prize))
+                .At(394, 0));
     }
 
     public void Updated(WorldChefProgress chef, bool isPlayer)

@@ -1,6 +1,8 @@
 namespace Tarrow.Infrastructure;
 
-/// <summary>The game's music and one-shot sounds. It is silent until <see cref="Init"/>, and obeys the player's two switches.</summary>
+/// <summary>
+/// The game's music and one-shot sounds. It is silent until <see cref="Init"/>, and obeys the player's two switches.
+/// </summary>
 public sealed class AudioManager : ActivityController
 {
     private const float TrackVolume = 0.7f;

@@ -1,6 +1,8 @@
 namespace Tarrow.Infrastructure;
 
-/// <summary>Passes the application's pause on to its listeners, and saves the player model at a pause, a resume and a quit.</summary>
+/// <summary>
+/// Passes the application's pause on to its listeners, and saves the player model at a pause, a resume and a quit.
+/// </summary>
 public sealed class ComponentProvider : ActivityController
 {
     private readonly Signal<bool> _onApplicationPause = new();

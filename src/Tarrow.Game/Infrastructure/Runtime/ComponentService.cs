@@ -17,7 +17,8 @@ public interface IComponentService : IService
 public sealed class ComponentService(ComponentProvider provider) : IComponentService
 {
     public T LoadDataAsset<T>(string path, JsonTypeInfo<T> shape) where T : class =>
-        Content.Load($"{path}.json", json => JsonSerializer.Deserialize(json, shape) ?? throw new JsonException("The file is empty."));
+        Content.Load(
+            $"{path}.json", json => JsonSerializer.Deserialize(json, shape) ?? throw new JsonException("The file is empty."));
 
     public void AddOnApplicationPauseListener(Action<bool> listener) => provider.AddOnApplicationPauseListener(listener);
 

@@ -22,7 +22,8 @@ public sealed class AllView
     }
 
     /// <summary>The screen of this type if it has been made, for callers that need not make it just to look at it.</summary>
-    public TView? Existing<TView>() where TView : View => _slots.GetValueOrDefault(typeof(TView)) is TView { IsDoomed: false } view ? view : null;
+    public TView? Existing<TView>() where TView : View =>
+        _slots.GetValueOrDefault(typeof(TView)) is TView { IsDoomed: false } view ? view : null;
 
     public bool IsShown<TView>() where TView : View => Existing<TView>()?.IsShown == true;
 
@@ -53,7 +54,8 @@ public sealed class AllView
     public void DisableAllViewExceptOne(View view)
     {
         var rivals = _availableViews.FindAll(other =>
-            other != view && other.Type == view.Type && other is { IsShown: true, IsActive: true } && other.Role != ViewRole.Tutorial);
+            other != view && other.Type == view.Type && other is { IsShown: true, IsActive: true }
+                && other.Role != ViewRole.Tutorial);
         rivals.ForEach(rival => rival.Hide());
     }
 }

@@ -27,7 +27,8 @@ public class ButtonView : ActivityController, IShortcutTarget, IHoverTarget, ICl
         _hover = Add(new Node(_squash));
         _animator = new Animator(this,
             new Clip(PressClip, ClipSeconds / 2, t => _squash.Scale = new Vector2(float.Lerp(0.96f, PressedScale, t))),
-            new Clip(ReleaseClip, ClipSeconds, t => _squash.Scale = new Vector2(float.Lerp(PressedScale, 1, Ease.OutBack.At(t)))));
+            new Clip(
+                ReleaseClip, ClipSeconds, t => _squash.Scale = new Vector2(float.Lerp(PressedScale, 1, Ease.OutBack.At(t)))));
     }
 
     private enum State { None, Enter, Clicked }

@@ -44,7 +44,9 @@ public sealed record ViewRole(ViewType Type, int Order)
     /// <summary>What must be answered before the game starts.</summary>
     public static readonly ViewRole Consent = new(ViewType.Popup, Layers.Consent);
 
-    /// <summary>The dialogs of outside services. They are shown with <see cref="View.ShowOnTop"/>, so they hide nothing.</summary>
+    /// <summary>
+    /// The dialogs of outside services. They are shown with <see cref="View.ShowOnTop"/>, so they hide nothing.
+    /// </summary>
     public static readonly ViewRole Outside = new(ViewType.Screen, Layers.Outside);
 
     public static readonly ViewRole Splash = new(ViewType.Screen, Layers.Splash);

@@ -28,5 +28,6 @@ public sealed class SaveNotice : Node
     private void ShowBriefly(string key) => this.After(ReadingSeconds, Add(Banner(key)).Destroy);
 
     private static Flow Banner(string key) =>
-        Panel(Row(Icon("Icons/Alert", 64), new Label(Loc(key), Theme.BodyFont.Sized(28)).Wrapped(1000))).Padded(26, 14).Docked(Align.Top, y: 140);
+        Panel(Row(Icon("Icons/Alert", 64), new Label(Loc(key), Theme.BodyFont.Sized(28)).Wrapped(1000))).Padded(26, 14)
+            .Docked(Align.Top, y: 140);
 }

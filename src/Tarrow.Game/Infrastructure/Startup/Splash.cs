@@ -20,5 +20,6 @@ public sealed class Splash(SplashView splashView)
 public sealed class SplashView() : View(ViewRole.Splash)
 {
     protected override Node Build() =>
-        Layer(new Box(Gradient.Hex(0x35c2b5, 0x14706f)).Filling().Blocking(), Rays(1500).Faded(0.35f), Picture("Brand/Logo").Bobbing());
+        Layer(new Box(Gradient.Hex(0x35c2b5, 0x14706f)).Filling().Blocking(), Rays(1500).Faded(0.35f),
+            Picture("Brand/Logo").Bobbing());
 }

@@ -6,7 +6,8 @@ public static class Extension
         AllServices.Container.Single<ILocalizationService>().Localized(key, style);
 
     /// <summary>Puts <paramref name="newText"/> in for every "{X}", or for another symbol in braces.</summary>
-    public static string ReplaceXSymbol(this string text, string newText, string symbol = "X") => text.Replace($"{{{symbol}}}", newText);
+    public static string ReplaceXSymbol(this string text, string newText, string symbol = "X") =>
+        text.Replace($"{{{symbol}}}", newText);
 
     /// <summary>A new list of the items in random order.</summary>
     public static List<T> Randomize<T>(this IEnumerable<T> items) => [.. items.OrderBy(_ => Rng.Value)];

@@ -42,7 +42,8 @@ public sealed partial class CanvasGameCookTutorial
     private void ShowTutorForUpgradeСoffeeMachine() =>
         ShowUpgrades(StateEnum.TutorForUpgradeСoffeeMachine, "UpgradeСoffeeMachine", (CoffeeMakerTech, Choose: 6, Improve: 7));
 
-    /// <param name="stations">Each with the numbers of its two texts. The player's coins are topped up to pay for them all.</param>
+    /// <param name="stations">Each with the numbers of its two texts. The player's coins are topped up to pay for them
+    /// all.</param>
     private void ShowUpgrades(StateEnum tutorial, string series, params (string Tech, int Choose, int Improve)[] stations)
     {
         Services.Coins = Math.Max(Services.Coins, stations.Sum(station => FirstUpgradePrice(station.Tech)));

@@ -43,7 +43,8 @@ public sealed class BoosterRulesTests
     public void The_recommendation_follows_the_rule_before_the_goal(Conditions rule, GoalUsers goal, BoostsEnum expected)
     {
         using var game = Prepared.Loaded();
-        Services.ProgressData.CurrentLevelNumber = ShippedStages.FirstLevel(stage => stage.conditions == rule && stage.Goal == goal);
+        Services.ProgressData.CurrentLevelNumber =
+            ShippedStages.FirstLevel(stage => stage.conditions == rule && stage.Goal == goal);
 
         Assert.Equal(expected, StaticBoostData.RecommendBoostEnum());
     }

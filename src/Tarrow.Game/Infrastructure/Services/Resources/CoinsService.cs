@@ -12,7 +12,8 @@ public sealed class CoinsService(IPersistentProgressService progress, IGlobalEve
         get => progress.PlayerProgress.CoinsData.GameCoins;
         set
         {
-            AchievementsManager.Count(value > Coins ? AchievementType.EarnCoins : AchievementType.SpendCoins, Math.Abs(value - Coins));
+            AchievementsManager.Count(
+                value > Coins ? AchievementType.EarnCoins : AchievementType.SpendCoins, Math.Abs(value - Coins));
             if (value > Coins)
                 globalEvents.OnUserCompleteQuestEvent.Raise(new(QuestType.Coins, value - Coins));
             progress.PlayerProgress.CoinsData.GameCoins = value;

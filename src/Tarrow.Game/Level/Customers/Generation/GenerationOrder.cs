@@ -39,7 +39,8 @@ public sealed class GenerationOrder(int city, int kitchen)
     private IEnumerable<RestaurantManager.Recipes> Pool(List<RestaurantManager.Recipes> open, LevelBalance stage) =>
         stage.Goal switch
         {
-            _ when open.Count == 0 => throw new InvalidOperationException($"Restaurant {kitchen} of city {city} has no open recipe."),
+            _ when open.Count == 0 =>
+                throw new InvalidOperationException($"Restaurant {kitchen} of city {city} has no open recipe."),
             GoalUsers.Dishes => WholePasses(open, Math.Max(stage.dishes, stage.clients)),
             GoalUsers.Hearts =>
                 WholePasses(open, Enumerable.Range(0, stage.clients).Sum(_ => Rng.Range(1, OrderCustomer.MaxDishes + 1))),
