@@ -82,6 +82,16 @@ public sealed partial class GameManager
             () => Chained<FreeBoxView>().Enable()),
 
         // The duel and the race.
+        new(() => FeaturesHelper.CheckOpenFirstScreen(Features.TopChefsDuel), () =>
+        {
+            TCDuelManager.AutoOpenScreen = false;
+            Chained<TCInfoView>().Enable();
+        }),
+        new(() => TCDuelManager.AutoOpenScreen || TCRaceManager.AutoOpenScreen, () =>
+        {
+            TCDuelManager.AutoOpenScreen = TCRaceManager.AutoOpenScreen = false;
+            TopChefs.Open(contest => contest.SetDisableAction(OpenCityScreens));
+        }),
 
         // The lottery ticket.
         new(() => Services.ProgressData.IsLotteryTicketAvailable, () => ViewOf<LotteryTicketView>().Enable()),

@@ -3,7 +3,7 @@ namespace Tarrow.City;
 /// <summary>The running events' icons on the restaurant screen.</summary>
 public sealed class IventsLevelSelection : Flow
 {
-    public IventsLevelSelection() : base(Axis.Horizontal) => Add(new CombatPassIcon());
+    public IventsLevelSelection() : base(Axis.Horizontal) => AddRange(new CombatPassIcon(), new TopChefsIcon());
 
     public void UpdateButtons()
     {

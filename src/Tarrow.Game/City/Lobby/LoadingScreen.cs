@@ -58,6 +58,7 @@ public sealed class LoadingScreen() : View(ViewRole.Loading)
         ViewOf<CanvasCityScreen>().Init();
         if (RestaurantManager.ActiveRestaurantType != RestaurantType.None)
             RenovationManager.UpdateCameraForOrthographicSizeMin();
+        TopChefs.AskToOpen();
 
         yield return Wait.EndOfFrame;
         GameManager.Instance.OpenCityScreen();

@@ -79,7 +79,7 @@ public static class RewardsManager
         Features.GoldCoupon => "Icons/PassPoint",
         Features.PiggyBank => "Icons/Gems",
         Features.TopChefsDuel or Features.WorldChefLeaderboard => "Icons/Dish",
-        Features.TopChefsRace => "Icons/Trophy",
+        Features.TopChefsRace => TopChefs.RaceLogo,
         _ => null,
     };
 

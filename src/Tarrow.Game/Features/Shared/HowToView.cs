@@ -21,6 +21,16 @@ public abstract class HowToView(string titleKey, params (string Picture, string 
 
     protected virtual void Close() => Disable();
 
+    /// <summary>Puts other pictures and texts on the cards.</summary>
+    protected void ShowSteps(IEnumerable<(string Picture, string TextKey)> others)
+    {
+        foreach (var (card, step) in _cards.Zip(others))
+        {
+            card.Descendants().OfType<Picture>().First().Key = step.Picture;
+            card.Descendants().OfType<Label>().First().Text = Loc(step.TextKey);
+        }
+    }
+
     protected override void OnShown()
     {
         foreach (var (index, card) in _cards.Index())

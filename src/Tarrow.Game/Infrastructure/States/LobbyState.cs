@@ -29,7 +29,7 @@ public sealed class LobbyState(GameStateMachine stateMachine) : IState
         const TimeFormat format = TimeFormat.HoursAndMinutesAndSeconds;
         var player = Services.Progress;
         Services.Timers.CreateTimer(Features.Bakery, player.BakeryData.FinishTime, format);
-        Services.Timers.CreateTimer(Features.TopChefsDuel, player.TCDuelData.FinishTime, format);
+        Services.Timers.CreateTimer(Features.TopChefsDuel, player.TCDuelData.FinishTime, format, TCDuelManager.CheckUpdateState);
         Services.Timers.CreateTimer(Features.WorldChefLeaderboard, player.WorldChefData.EventEndedDate, format);
         Services.Timers.CreateTimer(Features.SuperCafe, player.SuperCafeData.FinishTime, format);
         Services.Timers.CreateTimer(Features.WheelOfFortune, player.WheelOfFortuneData.FinishTime, format);

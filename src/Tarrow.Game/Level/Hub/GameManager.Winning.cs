@@ -41,6 +41,8 @@ public sealed partial class GameManager
         PremiumManager.CheckShowPreniumPackShop();
         WinResultGame = true;
         IndexWinKitchen = Services.Kitchen;
+        TCDuelManager.CheckAndSetUserDishCount(Level.UserServeDish);
+        TCRaceManager.CheckAndSetPlayerDishCount();
         QuestManager.Instance.CheckAndSetCountWinLevels();
         if (player.ProgressData.UpdateUserResult())
             MarkNewlyUnlocked();

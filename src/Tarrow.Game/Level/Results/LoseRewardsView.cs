@@ -23,8 +23,12 @@ public sealed class LoseRewardsView() : View(ViewRole.Popup)
 
     private static IEnumerable<(string Icon, int Amount)> Forfeits()
     {
+        if (TCRaceManager.IsPlaying)
+            yield return (TopChefs.RaceLogo, 1);
         if (FeaturesHelper.IsOpened(Features.GoldCoupon))
             yield return ("Icons/PassPoint", Services.Tables.GeneralSettings.GoldCouponPrizeNormal);
+        if (TCDuelManager.IsPlaying)
+            yield return (TopChefs.DuelLogo, GameManager.Instance.Level?.UserServeDish ?? 0);
         if (GameManager.Instance.Level is { UserCoins: > 0 } level)
             yield return ("Icons/Coins", level.UserCoins);
     }

@@ -1,0 +1,50 @@
+namespace Tarrow.LiveOps;
+
+/// <summary>The preference keys of one participant of the race.</summary>
+public readonly struct TCRBotStateData(int index)
+{
+    private const string StateKey = "TCRBotState";
+    private const string IndexKey = "TCRBotIndexBot";
+    private const string NameKey = "TCRBotName";
+    private const string ImageKey = "TCRBotIndexImage";
+    private const string CountKey = "TCRBotCountPassLevel";
+    private const string LastCountKey = "TCRBotCountLastPassLevelBot";
+    private const string StartKey = "TCRBotStartTime";
+    private const string FinishKey = "TCRBotFinishTimeBot";
+
+    public DateTime StartTime => ReadDate(StartKey, TCRaceManager.Data.StartTimeBot);
+
+    public DateTime FinishTime => ReadDate(FinishKey, TCRaceManager.Data.FinishTimeBot);
+
+    public AvatarState Read()
+    {
+        var isPlayer = Prefs.GetString(Key(StateKey)) == nameof(TCRaceManager.State.Player);
+        return new AvatarState(isPlayer ? TCRaceManager.State.Player : TCRaceManager.State.Rival, index,
+            isPlayer ? Loc(SimulatedChefs.PlayerName) : Prefs.GetString(Key(NameKey)),
+            Prefs.GetInt(Key(ImageKey)), Prefs.GetInt(Key(CountKey)), Prefs.GetInt(Key(LastCountKey)));
+    }
+
+    public void Write(AvatarState avatar)
+    {
+        Prefs.SaveString(Key(StateKey), $"{avatar.State}");
+        Prefs.SaveInt(Key(IndexKey), index);
+        Prefs.SaveString(Key(NameKey), avatar.Name);
+        Prefs.SaveInt(Key(ImageKey), avatar.IndexImageAvatar);
+        SetCountPassLevelBot(avatar.CountPassLevel);
+    }
+
+    public void SetCountPassLevelBot(int count) => Prefs.SaveInt(Key(CountKey), count);
+
+    public void SetCountLastPassLevelBot(int count) => Prefs.SaveInt(Key(LastCountKey), count);
+
+    public void SetPeriod(DateTime start, DateTime finish)
+    {
+        Prefs.SaveString(Key(StartKey), start.ToDateText());
+        Prefs.SaveString(Key(FinishKey), finish.ToDateText());
+    }
+
+    private DateTime ReadDate(string prefix, DateTime fallback) =>
+        Prefs.HasKey(Key(prefix)) ? Prefs.GetString(Key(prefix)).ToDateTime() : fallback;
+
+    private string Key(string prefix) => $"{prefix}KeyIndexBot{index}";
+}

@@ -1,0 +1,123 @@
+namespace Tarrow.Tests;
+
+public sealed class TopChefsTests
+{
+    private static TCDuelData Duel => TCDuelManager.Data;
+
+    private static int[] Counts => [.. TCRaceManager.SortAvatars().Select(avatar => avatar.CountPassLevel)];
+
+    [Fact]
+    public void A_won_level_wins_the_duel_which_pays_once_and_hands_over_to_a_race()
+    {
+        using var game = new StarStage("HotDog:12").Play(() =>
+        {
+            TCDuelManager.InitAvatarBot();
+            TCDuelManager.SetStateToDuel();
+            Duel.FinishTimeBot = Duel.FinishTime;
+        });
+        game.Cook().Click("WinView/Continue").WaitForCity().DismissPopups();
+        Assert.True(Duel.UserDishCount > Duel.RivalDishCount);
+
+        game.Restart(TimeSpan.FromDays(400));
+        ReachContest<TCDuelView>(game).Click("TCDuelView/Continue").Expect<LevelRewardsScreen>();
+        var gems = Services.Gems;
+        game.Click("Claim").Click("TCInfoView/Continue").Click("TCRaceView/Close").Kill().WaitForCity();
+
+        Assert.Equal((gems + TCDuelManager.GetRewardInRewardCell().rCount, 1), (Services.Gems, Duel.IndexBotType));
+        Assert.Equal((false, true), (TopChefs.IsDuel, TCRaceManager.IsPlaying));
+    }
+
+    [Fact]
+    public void An_absent_player_loses_the_duel_and_the_city_popups_go_on_after_the_race_screen()
+    {
+        using var game = Unlocked();
+        game.Click("TopChefsIcon").Click("Start").Expect("TCDuelView/Play").MoveClock(TimeSpan.FromDays(-3)).Wait(2);
+        Assert.Equal((true, 0), (TCDuelManager.IsPlaying, Duel.RivalDishCount));
+        game.MoveClock(TimeSpan.FromDays(4)).Expect("TCDuelView/Continue");
+        var (gems, wentOn) = (Services.Gems, false);
+        ViewOf<TCDuelView>().SetDisableAction(() => wentOn = true);
+
+        game.Click("TCDuelView/Continue").Click("TCInfoView/Close").Click("TCRaceView/Close");
+
+        Assert.Equal((gems, 0, true), (Services.Gems, Duel.IndexBotType, wentOn));
+        Assert.Equal(["2"], game.Reported("chefsDuelEventFinished", "playerPlace: "));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_last_level_wins_the_race_which_pays_once_claimed_or_not_and_hands_over_to_a_duel(bool claims)
+    {
+        using var game = new StarStage("HotDog:12").Play(() => StartRace(TCRaceManager.Goal - 1));
+        game.Cook().Click("WinView/Continue").WaitForCity().Restart();
+        Assert.False(ReachContest<TCRaceView>(game).Sees("TCRaceView/Play"));
+        var gems = Services.Gems;
+
+        game.Click("TCRaceView/Continue").Expect<TCRewardsView>();
+        if (claims)
+            game.Click("Claim").Expect("TCDuelView/Start");
+        game.Restart().WaitForCity();
+
+        Assert.Equal((gems + TCRaceManager.GetRewardInRewardCell(0).rCount, 1), (Services.Gems, TCRaceManager.Data.IndexBotType));
+        Assert.Equal((true, false), (TopChefs.IsDuel, TCRaceManager.IsCheckOpenTopChefsRace()));
+    }
+
+    [Fact]
+    public void Rivals_wait_just_ahead_through_any_absence_and_beat_a_player_who_stops_near_the_line()
+    {
+        using var game = Unlocked();
+        StartRace(0);
+        Prefs.DeleteKey("TCRBotFinishTimeBotKeyIndexBot1");
+
+        foreach (var days in new[] { 400, -800, 1 })
+        {
+            game.MoveClock(TimeSpan.FromDays(days));
+            TCRaceManager.UpdateBotsState();
+        }
+        Assert.Equal([2, 2, 2, 2, 2, 0], Counts);
+
+        new TCRBotStateData(0).SetCountPassLevelBot(TCRaceManager.Goal - 2);
+        var gems = Services.Gems;
+        game.Restart(TimeSpan.FromHours(12)).WaitForCity().DismissPopups();
+        Assert.Equal((gems, 0), (Services.Gems, TCRaceManager.Data.IndexBotType));
+        Assert.Equal((true, null), (TCRaceManager.CheckFinishRace(), TCRaceManager.GetReward()));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_level_of_twenty_dishes_every_three_minutes_beats_rivals_of_any_strength(int strength)
+    {
+        using var game = Unlocked();
+        Duel.IndexBotType = TCRaceManager.Data.IndexBotType = strength;
+        TCDuelManager.SetStateToDuel();
+        while (TCDuelManager.IsPlaying)
+        {
+            game.MoveClock(TimeSpan.FromMinutes(3));
+            TCDuelManager.CheckAndSetUserDishCount(20);
+            TCDuelManager.CheckUpdateState();
+        }
+        StartRace(0);
+        while (TCRaceManager.IsPlaying)
+        {
+            game.MoveClock(TimeSpan.FromMinutes(3));
+            TCRaceManager.CheckAndSetPlayerDishCount();
+            TCRaceManager.UpdateBotsState();
+        }
+
+        Assert.Equal((true, 0), (TCDuelManager.CheckWin, TCRaceManager.GetIndexPlayerInSortAvatars()));
+    }
+
+    private static Driver Unlocked() => Prepared.InCity(() => Prepared.Reach(0, 2, 5));
+
+    private static Driver ReachContest<T>(Driver game) where T : View =>
+        game.WaitForCity().DismissPopups().Click("TopChefsIcon").Expect<T>();
+
+    private static void StartRace(int wins)
+    {
+        Duel.ProcessindDuel = TCRaceManager.Data.ShowInfoScreen = false;
+        TCRaceManager.StartProcessindRace();
+        new TCRBotStateData(0).SetCountPassLevelBot(wins);
+    }
+}
