@@ -7,6 +7,22 @@ public sealed class TopChefsTests
     private static int[] Counts => [.. TCRaceManager.SortAvatars().Select(avatar => avatar.CountPassLevel)];
 
     [Fact]
+    public void The_duel_introduces_itself_at_its_level_and_its_prize_bubble_closes_at_a_second_click()
+    {
+        using var game = Prepared.InCity(() => Prepared.Reach(0, 1, 12));
+        Assert.False(game.Sees<TopChefsIcon>());
+
+        Prepared.Reach(0, 1, 13);
+        GameManager.Instance.OpenCityScreens();
+        for (var closed = 0; closed < 10 && !game.Sees<TCInfoView>(); closed++)
+            game.Shown<View>().FindLast(view => view.Role == ViewRole.Popup)!.Disable();
+        game.Click("TCInfoView/Continue").Click("Prize1").Expect<HintCell>().Click("Prize1").Wait(0.5);
+
+        Assert.False(game.Sees<HintCell>());
+        Assert.NotNull(ViewOf<TCDuelView>().GetDisableAction);
+    }
+
+    [Fact]
     public void A_won_level_wins_the_duel_which_pays_once_and_hands_over_to_a_race()
     {
         using var game = new StarStage("HotDog:12").Play(() =>
@@ -40,6 +56,7 @@ public sealed class TopChefsTests
         game.Click("TCDuelView/Continue").Click("TCInfoView/Close").Click("TCRaceView/Close");
 
         Assert.Equal((gems, 0, true), (Services.Gems, Duel.IndexBotType, wentOn));
+        Assert.All(game.Shown<TopChefsIcon>(), icon => Assert.Equal("1 PLACE", icon.Text));
         Assert.Equal(["2"], game.Reported("chefsDuelEventFinished", "playerPlace: "));
     }
 

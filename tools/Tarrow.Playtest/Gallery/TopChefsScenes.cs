@@ -33,7 +33,7 @@ public sealed class TopChefsScenes : IGalleryScenes
         TCRaceManager.StartProcessindRace();
         for (var index = 0; index < TCRaceManager.MaxCountAvatars; index++)
             new TCRBotStateData(index).SetCountPassLevelBot(index == 0 ? wins : index * 7 % 9);
-        FeaturePopups.RefreshCityIcons();
+        TopChefs.RefreshIcons();
         return game.Click("TopChefsIcon");
     }
 }

@@ -25,6 +25,13 @@ public static class TopChefs
             (TCDuelManager.AutoOpenScreen, TCRaceManager.AutoOpenScreen) = (IsDuel, TCRaceManager.IsCheckOpenTopChefsRace());
     }
 
+    /// <summary>The restaurant screen has an icon of its own, which stays in view behind the popups.</summary>
+    public static void RefreshIcons()
+    {
+        FeaturePopups.RefreshCityIcons();
+        AllView.Container.Existing<LevelSelectionScreen>()?.Descendants().OfType<TopChefsIcon>().FirstOrDefault()?.UpdateObj();
+    }
+
     /// <summary>Gives the next screen what this one would have returned to and run on closing.</summary>
     public static void HandOver(View from, View to)
     {

@@ -103,6 +103,6 @@ public static class TCDuelManager
     {
         Services.Save();
         AllView.Container.Existing<TCDuelView>()?.UpdateView();
-        FeaturePopups.RefreshCityIcons();
+        TopChefs.RefreshIcons();
     }
 }

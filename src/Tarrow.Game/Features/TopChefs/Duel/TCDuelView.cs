@@ -104,6 +104,6 @@ public sealed class TCDuelView() : View(ViewRole.Popup)
         {
             race.Enable();
         }
-        FeaturePopups.RefreshCityIcons();
+        TopChefs.RefreshIcons();
     }
 }

@@ -62,6 +62,6 @@ public sealed class TCRaceView() : View(ViewRole.Popup)
         {
             duel.Enable();
         }
-        FeaturePopups.RefreshCityIcons();
+        TopChefs.RefreshIcons();
     }
 }
