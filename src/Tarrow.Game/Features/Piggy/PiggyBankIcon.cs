@@ -17,6 +17,7 @@ public sealed class PiggyBankIcon() : CityIcon(CityIconSlot.PiggyBank, "Features
         base.OnCreated();
         Face.Add(_bar);
         Services.GlobalEvents.OnPiggyOfferBuy.Listen(this, UpdateObj);
+        Services.GlobalEvents.OnDisablePiggyOffer.Listen(this, UpdateObj);
     }
 
     protected override void OnClick()

@@ -57,7 +57,7 @@ public sealed class AdsService(
 
     public void ShowInterstitial(Action adsEnded)
     {
-        analytics.SendEvent($"interstitial_started_{Group}");
+        ReportInterstitial("started");
         network.ShowInterstitial(new AdShowing(dispatcher, rewardGraceSeconds: 0, outcome =>
         {
             adsEnded();
@@ -65,7 +65,7 @@ public sealed class AdsService(
                 return;
 
             Player.DateData.LastShowInterstitial = Calendar.Now;
-            analytics.SendEvent($"interstitial_finished_{Group}");
+            ReportInterstitial("finished");
         }).Notify);
     }
 
@@ -94,6 +94,13 @@ public sealed class AdsService(
         Player.AdsData.CountShowAdsInMainMap = 0;
         Services.Save();
         MapAdsAvailable.Raise();
+    }
+
+    private void ReportInterstitial(string step)
+    {
+        string name = $"interstitial_{step}_{Group}";
+        analytics.SendAttributionEvent(name);
+        analytics.SendEvent(name);
     }
 
     private void CountWatched(string placement, string source)

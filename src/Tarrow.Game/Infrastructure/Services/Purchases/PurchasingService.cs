@@ -100,6 +100,7 @@ public sealed class PurchasingService : IPurchasingService
     {
         Services.Gems += product.Gems;
         Services.Coins += product.Gold;
+        GrantFeature(product);
         Report(Reward.Gems, product.Gems);
         Report(Reward.Coins, product.Gold);
 
@@ -109,7 +110,10 @@ public sealed class PurchasingService : IPurchasingService
         if (product.MinutesFreeEnergy > 0)
             Services.Energy.SetMaxEnergy(product.MinutesFreeEnergy);
         Report(Reward.EnergyMinutes, product.MinutesFreeEnergy);
+    }
 
+    private static void GrantFeature(PurchaseData product)
+    {
         if (product.PurchaseType == PurchaseType.PassPoints)
             PassPointManager.ShopPassPoints(KindOf<PassPointEnum>(product, ProductIds.ProductId));
         if (product.PurchaseType == PurchaseType.GoldCoupon)
