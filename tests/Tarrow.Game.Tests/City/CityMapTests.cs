@@ -107,5 +107,12 @@ public sealed class CityMapTests
 
         Assert.False(game.Sees("Burger"));
         Assert.Equal((1, 1), (Services.City, Services.ProgressData.CurrentLevelNumber));
+
+        // Find, in a finished city, opens the world map while a restaurant is still in focus.
+        game.Click("Pizza").Expect("Play");
+        ViewOf<WorldScreen>().Enable();
+        game.Click("Island0").ExpectGone<WorldScreen>();
+        Assert.False(ViewOf<CanvasCityScreen>().ScrollView.IsLocked);
+        Assert.Null(RestaurantBuilding.Focused);
     }
 }

@@ -84,6 +84,16 @@ public sealed class RestaurantScreenTests
     }
 
     [Fact]
+    public void The_refill_pack_leads_back_to_Play_by_itself()
+    {
+        using var game = AtHotDog(level: 2, () => Services.Progress.EnergyData.CountEnergy = 0);
+
+        game.Click(Play).Click("pack.refill").Click("Confirm").Click("Ok").Expect<MissingLifeView>().Wait(5);
+
+        Assert.Equal(nameof(LevelSelectionScreen), game.Screens.Last());
+    }
+
+    [Fact]
     public void Three_videos_a_day_give_a_life_each()
     {
         using var game = AtHotDog(level: 2, () => Services.Progress.EnergyData.CountEnergy = 0);

@@ -1,12 +1,13 @@
 namespace Tarrow.City;
 
-/// <summary>Offers one more life, for gems or for a video, and the refill pack.</summary>
+/// <summary>Offers one more life, for gems or for a video, and in the city the refill pack.</summary>
 public sealed class MissingLifeView() : View(ViewRole.Popup)
 {
     private const int PriceGems = 150;
 
     private readonly Pill _gems = new("Icons/Gems");
     private TextButton _ads = null!;
+    private PackCell _refill = null!;
 
     private static bool IsInLevel => GameManager.Instance.Level is not null;
 
@@ -18,7 +19,7 @@ public sealed class MissingLifeView() : View(ViewRole.Popup)
         PauseLevel();
         VideoWindow.Renew(ref Services.Progress.DateData.MissingLifeAds, ref AdsData.MissingLifeCount);
         _ads.Interactable(AdsData.MissingLifeCount > 0 && Services.Ads.IsVideoAvailable);
-        _gems.Visible = !IsInLevel;
+        _gems.Visible = _refill.Visible = !IsInLevel;
         ShowGems();
     }
 
@@ -29,14 +30,15 @@ public sealed class MissingLifeView() : View(ViewRole.Popup)
         PauseLevel();
     }
 
-    public void CountUpGems(int gems) => AnimationRewardGems.CreateAnimatorRewardGems(gems, _gems.Label, _gems.EndIcon);
+    /// <summary>Counts up the gems of the refill pack and then closes, since lives are no longer missing.</summary>
+    public void CountUpGems(int gems) => AnimationRewardGems.CreateAnimatorRewardGems(gems, _gems.Label, _gems.EndIcon, Disable);
 
     protected override Node Build() =>
         Dialog(Loc("moreLives"), Disable,
             Row(
                 Picture("Rewards/NoLives").Bobbing(5, 3),
                 Column(Body(Loc("buyLife", 1), 380), new RewardsCell(new Rewards(RewardsEnum.Energy, 1), 190, countPrefix: "+")),
-                    new PackCell(PackageEnum.RefillEnergy, 560)))
+                _refill = new PackCell(PackageEnum.RefillEnergy, 560)))
             .Holding(CityInterfaceView.PlaceAsGems(_gems))
             .WithButtons(
                 _ads = VideoButton("Video", Loc("lifeForVideo"), WatchVideo),

@@ -82,7 +82,8 @@ public sealed class BoosterChoiceTests
         Assert.False(game.Wait(1.1).Sees("FreeBooster"));
 
         Services.Energy.SetCountEnergy(-Services.Progress.EnergyData.CountEnergy);
-        game.Click("Replay").Click("MissingLifeView/Close").Expect<StartLevel>();
+        Assert.False(game.Click("Replay").Expect<MissingLifeView>().Sees("pack.refill"));
+        game.Click("MissingLifeView/Close").Expect<StartLevel>();
         Assert.True(GameManager.Instance.UserPause);
 
         Services.Energy.SetCountEnergy(1);

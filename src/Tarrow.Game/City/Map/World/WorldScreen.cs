@@ -25,6 +25,13 @@ public sealed class WorldScreen() : View(ViewRole.Screen)
             Services.ProgressData.CurrentLevelNumber = 1;
         Services.ProgressData.SetCurrentIndexCity(indexCity);
         GameManager.Instance.SaveGame();
+        if (RestaurantBuilding.Focused is { IsInCurrentCity: false } leftBehind)
+        {
+            leftBehind.UpdateButtons(false);
+            RestaurantManager.ActiveRestaurantType = RestaurantType.None;
+            RenovationManager.UpdateCameraForOrthographicSizeMax();
+        }
+
         ViewOf<CanvasCityScreen>().Enable();
         ViewOf<CanvasCityScreen>().Init();
         Disable();
