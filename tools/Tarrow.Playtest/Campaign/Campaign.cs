@@ -4,7 +4,7 @@ namespace Tarrow.Playtest;
 /// Plays on through the restaurants by clicks: levels, upgrades, renovation, key boxes and whatever pops up
 /// between.
 /// </summary>
-public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? progress = null)
+public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? progress = null, bool wantsEveryStar = false)
 {
     private const double GlanceSeconds = 0.3;
     private const double HesitationSeconds = 4;
@@ -14,7 +14,7 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
     private static readonly TimeSpan Rest = TimeSpan.FromHours(6);
 
     private readonly PopupManners _manners = new(game);
-    private readonly Errands _errands = new(game);
+    private readonly Errands _errands = new(game, wantsEveryStar);
     private readonly Dictionary<string, int> _losses = [];
     private Level? _lastCounted;
     private double _lastStageAt;

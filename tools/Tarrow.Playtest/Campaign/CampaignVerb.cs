@@ -13,9 +13,11 @@ internal sealed class CampaignVerb : IVerb
             "The level to win, such as HotDog:5; by default it plays until the last key box is open."
         };
     private readonly Option<Skill> _skill = new("--skill") { DefaultValueFactory = _ => Skill.Good };
+    private readonly Option<bool> _everyStar =
+        new("--every-star") { Description = "From the second restaurant on, wins all stages and not only those with keys." };
 
     public Command Command =>
-        new("campaign", "Plays on from the given save, or a new one, without the store or videos.") { _until, _skill };
+        new("campaign", "Plays on from the given save, or a new one, without the store or videos.") { _until, _skill, _everyStar };
 
     private static bool IsLastBoxOpen =>
         LevelsManager.GetRewardLevel(KitchenBalance.CityCount - 1, KitchenBalance.KitchensPerCity - 1) is null;
@@ -28,7 +30,7 @@ internal sealed class CampaignVerb : IVerb
         if (goal is var (city, kitchen, level) && (level < 1 || level > KitchenData.LevelCount(kitchen, city)))
             throw new PlaytestFailure($"That restaurant has no level {level}.");
 
-        var campaign = new Campaign(game, arguments.GetValue(_skill), Console.Out);
+        var campaign = new Campaign(game, arguments.GetValue(_skill), Console.Out, arguments.GetValue(_everyStar));
         try
         {
             if (goal is { } place)
@@ -42,6 +44,8 @@ internal sealed class CampaignVerb : IVerb
             report["stagesWon"] = campaign.StagesWon;
             report["stagesLost"] = campaign.StagesLost;
             report["restaurantsOpen"] = Campaign.RestaurantsOpen;
+            report["chefLevel"] = Services.ProgressData.NumberLevelXp;
+            report["coins"] = Services.Coins;
             report["gameSeconds"] = Math.Round(game.Seconds);
             report["wallSeconds"] = Math.Round(clock.Elapsed.TotalSeconds, 1);
             game.Quit();

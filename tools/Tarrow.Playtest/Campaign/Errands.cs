@@ -3,7 +3,8 @@ namespace Tarrow.Playtest;
 /// <summary>
 /// What a sensible player does between levels. Each call makes one click, or none while its target is out of reach.
 /// </summary>
-public sealed class Errands(Driver game)
+/// <param name="wantsEveryStar">Leaves a restaurant's last box shut until all its stages are won.</param>
+public sealed class Errands(Driver game, bool wantsEveryStar = false)
 {
     /// <summary>After this many losses in a row, an easier stage is played for its coins.</summary>
     private const int LossesBeforeEarning = 2;
@@ -19,6 +20,9 @@ public sealed class Errands(Driver game)
 
     private static IShop_Obj? CheapestUpgrade =>
         UpgradeCatalogue.Stuff.Concat(UpgradeCatalogue.Food).Where(item => item.CanBeUpgraded()).MinBy(item => item.NextPrice());
+
+    private bool StaysForStars =>
+        wantsEveryStar && LevelStages.All.All(level => !level.OffersKey) && LevelStages.All.Any(level => level.IsPlayable);
 
     public void Note(bool isWon) => _lossesInRow = isWon ? 0 : _lossesInRow + 1;
 
@@ -45,7 +49,7 @@ public sealed class Errands(Driver game)
             return Click("Levels");
 
         var box = LevelsManager.GetRewardLevel(Services.City, Services.Kitchen);
-        if (box?.numberLevel == KeysObj.UserKeys)
+        if (box?.numberLevel == KeysObj.UserKeys && !StaysForStars)
             return Click("KeyBox");
 
         var level = NextLevel(box?.numberLevel ?? KeysObj.UserKeys);
