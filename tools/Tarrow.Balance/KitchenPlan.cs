@@ -7,7 +7,7 @@ internal sealed class KitchenPlan
     /// What all first and all second upgrades cost, as shares of the least that the sixty stages pay. First stars pay for
     /// the first upgrades; the second ones are a reason to go back for more stars.
     /// </summary>
-    private static readonly double[] BudgetShare = [0, 0.16, 0.6];
+    private static readonly double[] BudgetShare = [0, 0.16, 0.95];
 
     private readonly KitchenModel _kitchen;
 
