@@ -88,4 +88,15 @@ public sealed class SeasonPassTests
         game.MoveClock(new TimeSpan(29, 22, 0, 0));
         Assert.Equal(("0 D 1 H", true), (CombatPassTimerManager.TimerText(), CombatPassTimerManager.WorkingTime));
     }
+
+    [Fact]
+    public void A_season_with_an_unreadable_start_begins_now_and_still_runs_out()
+    {
+        using var game = Prepared.InCity(() => Season(1));
+
+        Prefs.SetString("CombatPassTimer", "soon");
+        Assert.True(CombatPassTimerManager.WorkingTime);
+        game.MoveClock(TimeSpan.FromDays(30.1));
+        Assert.False(CombatPassTimerManager.WorkingTime);
+    }
 }

@@ -40,7 +40,7 @@ public sealed class AchievementsView() : View(ViewRole.Popup)
             _flyOuts);
     }
 
-    protected override void OnHidden() => AllView.Container.Existing<CityInterfaceView>()?.UpdateIcons();
+    protected override void OnHidden() => FeaturePopups.RefreshCityIcons();
 
     private void AchievementCityChange(AchievementCity city)
     {

@@ -32,7 +32,7 @@ public sealed class CoinsWalletService(ITimerService timers) : ICoinsWalletServi
     {
         Wallet.IsWalletFull = false;
         StartFilling();
-        UpdateIcons();
+        FeaturePopups.RefreshCityIcons();
     }
 
     public void CheckFeatureState()
@@ -49,8 +49,6 @@ public sealed class CoinsWalletService(ITimerService timers) : ICoinsWalletServi
         }
     }
 
-    private static void UpdateIcons() => AllView.Container.Existing<CityInterfaceView>()?.UpdateIcons();
-
     private void StartFilling()
     {
         Wallet.TimeToWalletFull.DateTime = Calendar.Now.AddMinutes(Services.Tables.CoinsWalletSettings.ReadyDurationMinutes);
@@ -63,6 +61,6 @@ public sealed class CoinsWalletService(ITimerService timers) : ICoinsWalletServi
         var before = (IsWalletActive, IsWalletFull);
         CheckFeatureState();
         if (before != (IsWalletActive, IsWalletFull))
-            UpdateIcons();
+            FeaturePopups.RefreshCityIcons();
     }
 }

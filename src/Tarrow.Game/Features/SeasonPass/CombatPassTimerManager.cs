@@ -3,28 +3,21 @@ namespace Tarrow.LiveOps;
 /// <summary>The clock of a season, which lasts 30 days.</summary>
 public static class CombatPassTimerManager
 {
-    private const string StartKey = "CombatPassTimer";
     private const int MaxWorkingDays = 29;
     private const int MaxHours = 24;
+
+    private static readonly PeriodStart Start = new("CombatPassTimer", Features.GoldCoupon);
 
     /// <summary>False once the season has run out, and when its start lies a day or more ahead.</summary>
     public static bool WorkingTime => DaysLeft() is >= 0 and <= MaxWorkingDays;
 
     /// <summary>None while no season runs.</summary>
     public static DateTime? SeasonEnd =>
-        CombatPassManager.OpenCombatPass && Prefs.HasKey(StartKey) ? GetTimer().AddDays(MaxWorkingDays + 1) : null;
+        CombatPassManager.OpenCombatPass && Prefs.HasKey(Start.Key) ? GetTimer().AddDays(MaxWorkingDays + 1) : null;
 
-    /// <summary>The season's start. The first season starts when this is first asked of an open pass.</summary>
-    public static DateTime GetTimer()
-    {
-        if (Prefs.HasKey(StartKey))
-            return Prefs.GetString(StartKey).ToDateTime();
-        if (CombatPassManager.OpenCombatPass)
-            SetTimer();
-        return Calendar.Now;
-    }
+    public static DateTime GetTimer() => Start.Read();
 
-    public static void SetTimer() => Prefs.SaveString(StartKey, Calendar.Now.ToDateText());
+    public static void SetTimer() => Start.Restart();
 
     public static int DaysLeft() => MaxWorkingDays - (Calendar.Now - GetTimer()).Days;
 

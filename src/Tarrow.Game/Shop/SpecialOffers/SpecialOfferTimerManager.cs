@@ -3,38 +3,26 @@ namespace Tarrow.Shop;
 /// <summary>The two-day period of the special offer. It ends when its countdown is next read.</summary>
 public static class SpecialOfferTimerManager
 {
-    private const string Key = "SpecialOfferTimer";
     private const int MaxWorkingDays = 1;
     private const int MaxHours = 24;
+
+    private static readonly PeriodStart Start = new("SpecialOfferTimer", Features.SpecialOffer);
 
     /// <summary>A start in the future, after the clock was set back, ends the period too.</summary>
     private static bool WorkingTime => Elapsed is { Ticks: >= 0, Days: <= MaxWorkingDays };
 
     // The start is read first: it may be "now", which must not come out later than the now that it is taken from.
-    private static TimeSpan Elapsed => -(GetTimer() - Calendar.Now);
+    private static TimeSpan Elapsed => -(Start.Read() - Calendar.Now);
 
     public static string TimerText()
     {
         if (!WorkingTime)
         {
-            SetTimer();
+            Start.Restart();
             SpecialOfferManager.SetNumberOfferEnum();
         }
         var elapsed = FeaturesHelper.IsOpened(Features.SpecialOffer) ? Elapsed : TimeSpan.Zero;
         var daysLeft = MaxWorkingDays - elapsed.Days;
         return elapsed.Hours == 0 ? $"{daysLeft + 1} D 00 H" : $"{daysLeft} D {MaxHours - elapsed.Hours} H";
     }
-
-    private static DateTime GetTimer()
-    {
-        if (DataExtensions.TryParseDate(Prefs.GetString(Key), out var start))
-            return start;
-        if (Prefs.HasKey(Key))
-            Log.Warning($"{Key} is unreadable, so the offer's period starts now.");
-        if (Prefs.HasKey(Key) || FeaturesHelper.IsOpened(Features.SpecialOffer))
-            SetTimer();
-        return Calendar.Now;
-    }
-
-    private static void SetTimer() => Prefs.SaveString(Key, Calendar.Now.ToDateText());
 }

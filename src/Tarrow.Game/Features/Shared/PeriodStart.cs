@@ -1,0 +1,22 @@
+namespace Tarrow.LiveOps;
+
+/// <summary>The start of a feature's running period, kept under a preference key.</summary>
+public readonly record struct PeriodStart(string Key, Features Feature)
+{
+    /// <summary>
+    /// The first period starts when this is first asked of an open feature. An unreadable start is replaced, or its period
+    /// would never end.
+    /// </summary>
+    public DateTime Read()
+    {
+        if (DataExtensions.TryParseDate(Prefs.GetString(Key), out var start))
+            return start;
+        if (Prefs.HasKey(Key))
+            Log.Warning($"{Key} is unreadable, so its period starts now.");
+        if (Prefs.HasKey(Key) || FeaturesHelper.IsOpened(Feature))
+            Restart();
+        return Calendar.Now;
+    }
+
+    public void Restart() => Prefs.SaveString(Key, Calendar.Now.ToDateText());
+}
