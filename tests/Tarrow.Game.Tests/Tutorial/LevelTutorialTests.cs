@@ -85,6 +85,20 @@ public class LevelTutorialTests
     }
 
     [Fact]
+    public void ALessonThatBeginsBehindThePauseScreenClosesIt()
+    {
+        using var game = Play("HotDog:1");
+        for (var waits = 0; waits < 400 && Level.CustomersInScene is not [{ CustomerNeedFrame_: not null }, ..]; waits++)
+            game.Wait(0.05);
+        ViewOf<PauseScreen>().Init();
+        game.Wait(1);
+
+        Assert.Equal(["newDish_1"], game.Reported("tutorial_step", "step_id"));
+        Assert.False(ViewOf<PauseScreen>().IsShown);
+        game.FollowTo("newDish_0").Cook().Expect<WinView>();
+    }
+
+    [Fact]
     public void ChainedTutorialsShareTheSeatsAndTheHeartPointedAtIsTheNewcomers()
     {
         using var game = Play("Burger:6", flags =>

@@ -35,15 +35,16 @@ public sealed partial class GameManager
         player.PiggyData.CheckPiggyReady();
         if (stage.keys > 0)
             CreditKeys(stage.keys);
-        WinstreakManager.CheckAndSetPlayerRewardLevel(true);
-        SuperCafeManager.CheckAndSetPlayerProgress(true);
 
-        PremiumManager.CheckShowPreniumPackShop();
         WinResultGame = true;
         IndexWinKitchen = Services.Kitchen;
         TCDuelManager.CheckAndSetUserDishCount(Level.UserServeDish);
         TCRaceManager.CheckAndSetPlayerDishCount();
         QuestManager.Instance.CheckAndSetCountWinLevels();
+        PremiumManager.CheckShowPreniumPackShop();
+        WinstreakManager.CheckAndSetPlayerRewardLevel(true);
+        SuperCafeManager.CheckAndSetPlayerProgress(true);
+
         if (player.ProgressData.UpdateUserResult())
             MarkNewlyUnlocked();
         levelSelectionScreen_NameShopScreen = LevelSelectionScreen.NameScreen.ScreenLevel;

@@ -90,7 +90,6 @@ public sealed partial class Level
     public void ForceResult(bool won)
     {
         _hub.GameOver = true;
-        // The countdown's last second can run out just as a tutorial begins.
         ViewOf<CanvasGameCookTutorial>().ResetObj();
         OpenResult(won);
     }

@@ -64,7 +64,7 @@ public sealed partial class CanvasGameCookTutorial
         new("newDish_0", () =>
         {
             Thaw();
-            AutoTesterManager.Instance.StartLevelTest();
+            AutoTesterManager.Instance.CreateAutoTesters();
         }));
 
     /// <summary>In the first levels, an order whose patience has run out is cooked under guidance.</summary>

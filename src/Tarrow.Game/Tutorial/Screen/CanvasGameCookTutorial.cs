@@ -75,6 +75,9 @@ public sealed partial class CanvasGameCookTutorial() : View(ViewRole.Tutorial)
             return;
 
         (_StateEnum, _steps) = (tutorial, steps);
+        // An order finishes appearing behind the pause screen, which must not stay under the lesson that it starts.
+        if (AllView.Container.IsShown<PauseScreen>())
+            ViewOf<PauseScreen>().ContinueGame();
         Perform(0);
     }
 
