@@ -38,6 +38,19 @@ public sealed class WorldChefTests
     }
 
     [Fact]
+    public void A_result_that_the_city_presents_can_be_closed_only_once_it_is_collected()
+    {
+        using var game = WorldChefScenes.Join(Prepared.InCity(WorldChefScenes.Unlock), "Robin");
+        ViewOf<WorldChefLeaderboardView>().Hide();
+        Data.IsFinished = true;
+        GameManager.Instance.OpenCityScreens();
+        Assert.False(game.Expect("WorldChefLeaderboardView/Play").Sees("WorldChefLeaderboardView/Close"));
+
+        game.Click("WorldChefLeaderboardView/Play").Click("LevelRewardsScreen/Claim");
+        game.Click("WorldChefLeaderboardView/Close").ExpectGone<WorldChefLeaderboardView>();
+    }
+
+    [Fact]
     public void Long_absence_ends_one_event_and_a_clock_set_back_pays_nothing_more()
     {
         using var game = WorldChefScenes.Join(Prepared.InCity(WorldChefScenes.Unlock), "Robin");

@@ -9,13 +9,14 @@ public sealed class WorldChefLeaderboardView() : View(ViewRole.Screen)
     private ScrollView _scroll = null!;
     private Label _status = null!;
     private TextButton _play = null!;
+    private Dialog _dialog = null!;
 
     private static WorldChefData Data => Services.Progress.WorldChefData;
 
     private static IWorldChefService Service => Services.Get<IWorldChefService>();
 
     protected override Node Build() =>
-        Dialog(Loc("worldChef"), onClose: Disable,
+        _dialog = Dialog(Loc("worldChef"), onClose: Disable,
                 Row(
                     Column(
                         Picture("Features/WorldChef/Podium").Holding(
@@ -63,6 +64,9 @@ public sealed class WorldChefLeaderboardView() : View(ViewRole.Screen)
 
         _status.Text = Data.IsFinished ? Loc("worldChefResult", Service.PlayerPlace) : Loc("worldChefGoal");
         _play.Text = Loc(Data.IsFinished ? "continue" : "play");
+
+        // The city's popups bring an uncollected result straight back, so among them closing would do nothing.
+        _dialog.Close!.Visible = !Data.IsFinished || GetDisableAction is null;
     }
 
     private void OnClickInfo()
@@ -88,6 +92,7 @@ public sealed class WorldChefLeaderboardView() : View(ViewRole.Screen)
     {
         var (place, dishes) = (Service.PlayerPlace, Service.Player.DishesCount);
         Service.Finish();
+        _dialog.Close!.Show();
         ViewOf<LevelRewardsScreen>().Enable(WorldChefService.RewardOf(place), openAds: false, "WorldChefLeaderboard");
         Services.Analytics.SendEvent("WorldChefCompleted", ("Place", $"{place}"), ("DishesCount", $"{dishes}"));
         UpdatedTimerTime();
