@@ -70,6 +70,50 @@ public sealed class DiaryTests
     }
 
     [Fact]
+    public void Play_after_midnight_counts_for_the_new_set_and_an_empty_set_earns_nothing()
+    {
+        using var game = Prepared.InCity(Place.Parse("Burger:11").Reach);
+        Services.Coins += 100;
+        game.MoveClock(TimeSpan.FromDays(1));
+        Services.Coins += 30;
+        game.Click("DailyQuestIcon").Click("Quests");
+        Assert.Equal(30, Quests.EarningCoins);
+
+        Quests.CurrentQuests.Clear();
+        game.Click("Tasks").Click("Quests").Click("GetReward").Expect<InfoView>();
+        Assert.False(Quests.IsRewardClaimed);
+    }
+
+    [Fact]
+    public void A_fact_that_opened_out_of_order_is_the_one_shown()
+    {
+        using var game = Prepared.InCity(Place.Parse("Burger:12").Reach);
+        for (var level = 12; level < 17; level++)
+            Services.KitchenData.SetCountOpenLevel(0, 0);
+        Services.KitchenData.SetStarsLevel(0, 0, 17);
+
+        game.Click("DailyQuestIcon").Click("Facts").Click("Fact2").Expect<FactInfoOpenView>();
+
+        Assert.Contains(Loc("factGoldenGate"), game.Texts);
+        Assert.DoesNotContain(Loc("factBurger"), game.Texts);
+    }
+
+    [Fact]
+    public void Days_in_a_row_are_periods_from_the_first_start_and_a_missed_one_begins_again()
+    {
+        using var game = Prepared.InCity(Place.Parse("HotDog:7").Reach);
+
+        int[] hoursAway = [30, 10, 10, 50];
+        var counts = Array.ConvertAll(hoursAway, hours =>
+        {
+            game.Restart(TimeSpan.FromHours(hours)).WaitForCity();
+            return AchievementsManager.Instance.GetAchievementdata(AchievementType.CameBackDays, 0).currentCount;
+        });
+
+        Assert.Equal([2, 2, 3, 1], counts);
+    }
+
+    [Fact]
     public void Wins_fill_the_piggy_bank_and_buying_it_empties_it()
     {
         using var game = new StarStage("Burger:17").Play(() => Services.Progress.PiggyData.EarnedGems = 117).WinAndReturn();
