@@ -41,6 +41,7 @@ public sealed class Monkey
             (2, () => game.Kill()),
             (5, () => game.SetService(Pick(Enum.GetValues<OutsideService>()), Pick([ServiceHealth.Fail, ServiceHealth.Stall]))),
             (8, HealServices),
+            (40, CookAWhile),
         ];
     }
 
@@ -72,6 +73,16 @@ public sealed class Monkey
     {
         var (node, point) = AnyTarget();
         _game.ClickAt(point, Driver.PathOf(node));
+    }
+
+    /// <summary>Random clicks hardly ever win a stage, and much of the game lies behind a win.</summary>
+    private void CookAWhile()
+    {
+        if (!Prepared.AreTablesLoaded || GameManager.Instance is not { Level.IsClosed: false, UserPause: false })
+            return;
+
+        var end = _game.Seconds + _random.Next(10, 120);
+        new Cook(_game).PlayUntil(() => GameManager.Instance.UserPause || _game.Seconds > end);
     }
 
     private (Node Node, Vector2 Point) AnyTarget()
