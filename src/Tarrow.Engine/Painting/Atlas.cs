@@ -33,7 +33,7 @@ internal sealed class Atlas(ITextureStore textures)
     public void BeginFrame(Viewport viewport)
     {
         _frame++;
-        _pixelBudget = (long)(PageSide * PageSide * (2 + 3.5 * viewport.Scale * viewport.Scale));
+        _pixelBudget = (long)(PageSide * PageSide * (1.6 + 3 * viewport.Scale * viewport.Scale));
         _lacking.Clear();
         if (_ordered.Count > 0)
             Collect();

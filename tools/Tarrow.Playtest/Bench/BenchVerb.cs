@@ -19,6 +19,7 @@ internal sealed class BenchVerb : IVerb
     private const int WarmUpFrames = 90;
     private const int TimedFrames = 400;
     private const int Rounds = 3;
+    private const int SettlingFrames = 8;
 
     /// <summary>The frames after a screen appears, in which its pictures are rasterised.</summary>
     private const int OpeningFrames = 3;
@@ -91,7 +92,9 @@ internal sealed class BenchVerb : IVerb
     {
         using var game = scene.Begin(options);
         var window = options.Window!;
-        window.Present(game.Run.Stage);
+        // What the screen opens over has been on show for a while, as it has for a player.
+        for (var frame = 0; frame < SettlingFrames; frame++)
+            window.Present(game.Run.Stage);
         var (screens, framesLeft, worst, start) = (game.Screens.ToList(), 0, 0.0, Stopwatch.GetTimestamp());
         game.AfterFrame = () =>
         {
