@@ -21,6 +21,7 @@ internal sealed class Atlas(ITextureStore textures)
 {
     private const int PageSide = 2048;
     private const int LargestShared = 700;
+    private const int PixelsUploadedAtOnce = 600_000;
 
     private readonly Dictionary<SpriteKey, Sprite> _sprites = [];
     private readonly Dictionary<(ISpriteSource Source, bool Grey), Sprite> _latest = [];
@@ -30,13 +31,13 @@ internal sealed class Atlas(ITextureStore textures)
     private long _frame;
     private long _pixelBudget;
 
-    public void BeginFrame(Viewport viewport)
+    public void BeginFrame(Viewport viewport, bool exact)
     {
         _frame++;
         _pixelBudget = (long)(PageSide * PageSide * (1.6 + 3 * viewport.Scale * viewport.Scale));
         _lacking.Clear();
         if (_ordered.Count > 0)
-            Collect();
+            Collect(exact ? long.MaxValue : PixelsUploadedAtOnce);
     }
 
     /// <summary>For letters and plain shapes, which take no time: rasterised here and now.</summary>
@@ -68,12 +69,17 @@ internal sealed class Atlas(ITextureStore textures)
 
     private Task<Raster> Start(SpriteKey key) => _ordered[key] = Task.Run(() => new Raster(key));
 
-    private void Collect()
+    private void Collect(long pixelsLeft)
     {
         foreach (var (key, work) in _ordered)
         {
-            if (work.IsCompleted && _ordered.Remove(key))
-                Add(key, work.GetAwaiter().GetResult());
+            if (pixelsLeft <= 0 || !work.IsCompleted)
+                continue;
+
+            _ordered.Remove(key);
+            var raster = work.GetAwaiter().GetResult();
+            pixelsLeft -= (long)raster.Width * raster.Height;
+            Add(key, raster);
         }
     }
 

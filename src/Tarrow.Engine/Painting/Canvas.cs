@@ -125,7 +125,7 @@ public sealed class Canvas
         (Time, IsExact, WindowScale) = (Engine.Time.Real, exact, viewport.Scale);
         State = new CanvasState(viewport.Matrix, Color.White, viewport.Scale, new Rect(Vector2.Zero, viewport.WindowSize));
         List.Clear();
-        Atlas.BeginFrame(viewport);
+        Atlas.BeginFrame(viewport, exact);
     }
 
     private static Vector2 UvAt(Sprite sprite, Rect area, Vector2 point) => sprite.Uv.At((point - area.Min) / area.Size);

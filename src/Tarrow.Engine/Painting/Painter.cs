@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarrow.Engine;
 
 /// <summary>The host's textures. Pixels are premultiplied RGBA bytes, row by row.</summary>
@@ -21,8 +23,10 @@ public sealed class Painter(ITextureStore textures)
     /// <param name="exact">Rasterise everything for its size in this very frame, as a still picture needs.</param>
     public DrawList Paint(Stage stage, Viewport viewport, bool exact = false)
     {
+        var start = Stopwatch.GetTimestamp();
         Pass(stage, viewport, exact);
-        if (_canvas.Atlas.WaitForLacking(exact ? Timeout.InfiniteTimeSpan : Patience))
+        var left = Patience - Stopwatch.GetElapsedTime(start);
+        if ((exact || left > TimeSpan.Zero) && _canvas.Atlas.WaitForLacking(exact ? Timeout.InfiniteTimeSpan : left))
             Pass(stage, viewport, exact);
         return _canvas.List;
     }

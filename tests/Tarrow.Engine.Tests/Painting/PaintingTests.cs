@@ -132,7 +132,7 @@ public sealed class PaintingTests
         run.Errors.Clear();
     }
 
-    private Painter PatientPainter() => new(_textures) { Patience = Timeout.InfiniteTimeSpan };
+    private Painter PatientPainter() => new(_textures) { Patience = TimeSpan.FromMinutes(1) };
 
     private sealed class Textures : ITextureStore
     {
