@@ -42,11 +42,12 @@ internal static partial class Machine
     /// <summary>Left alone, the C library keeps the memory of every large raster that a worker has ever made.</summary>
     public static void ReturnLargeBlocksToTheSystem()
     {
-        const int TrimThreshold = -1, MmapThreshold = -3;
+        const int TrimThreshold = -1, MmapThreshold = -3, MostArenas = -8;
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(GnuLibC, out _))
             return;
 
         _ = SetAllocatorOption(MmapThreshold, 1 << 20);
+        _ = SetAllocatorOption(MostArenas, 2);
         // The graphics driver's small blocks come and go on every frame, and must not.
         _ = SetAllocatorOption(TrimThreshold, 8 << 20);
     }
