@@ -28,6 +28,7 @@ public sealed class Monkey
         [
             (1500, ClickAnyTarget),
             (120, () => game.ClickAt(AnyPoint())),
+            (60, () => game.FollowPointer()),
             (100, () => game.DoubleClickAt(AnyTarget().Point)),
             (60, () => game.DragFrom(_random.Next(2) == 0 ? AnyPoint() : AnyTarget().Point, AnyPoint() / 2, frames: 6)),
             (40, () => game.TryScratch()),
