@@ -61,9 +61,10 @@ public sealed class TopChefsTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_last_level_wins_the_race_which_pays_once_claimed_or_not_and_hands_over_to_a_duel(bool claims)
+    [InlineData("claim")]
+    [InlineData("quit")]
+    [InlineData("kill")]
+    public void The_last_level_wins_the_race_which_pays_once_however_the_game_ends_and_hands_over_to_a_duel(string end)
     {
         using var game = new StarStage("HotDog:12").Play(() => StartRace(TCRaceManager.Goal - 1));
         game.Cook().Click("WinView/Continue").WaitForCity().Restart();
@@ -71,12 +72,29 @@ public sealed class TopChefsTests
         var gems = Services.Gems;
 
         game.Click("TCRaceView/Continue").Expect<TCRewardsView>();
-        if (claims)
+        if (end == "claim")
             game.Click("Claim").Expect("TCDuelView/Start");
-        game.Restart().WaitForCity();
+        (end == "kill" ? game.Kill() : game.Restart()).WaitForCity().Restart().WaitForCity();
 
         Assert.Equal((gems + TCRaceManager.GetRewardInRewardCell(0).rCount, 1), (Services.Gems, TCRaceManager.Data.IndexBotType));
         Assert.Equal((true, false), (TopChefs.IsDuel, TCRaceManager.IsCheckOpenTopChefsRace()));
+    }
+
+    [Fact]
+    public void A_duel_prize_left_on_screen_is_paid_once_when_the_game_is_stopped_without_saving()
+    {
+        using var game = Unlocked();
+        TCDuelManager.InitAvatarBot();
+        TCDuelManager.SetStateToDuel();
+        (Duel.UserDishCount, Duel.FinishTimeBot) = (30, Duel.FinishTime);
+        game.MoveClock(TimeSpan.FromDays(1));
+        ReachContest<TCDuelView>(game).Click("TCDuelView/Continue").Expect<LevelRewardsScreen>();
+        var gems = Services.Gems;
+
+        game.Kill().WaitForCity().Restart().WaitForCity();
+
+        Assert.Equal(gems + TCDuelManager.GetRewardInRewardCell().rCount, Services.Gems);
+        Assert.Equal((false, true), (TopChefs.IsDuel, TCRaceManager.IsPlaying));
     }
 
     [Fact]

@@ -6,12 +6,11 @@ public sealed class TCRewardsView() : View(ViewRole.Popup)
     private const float UnwrapSeconds = 0.75f;
 
     private readonly Node _scene = Stack(640, 500);
-    private (Rewards Prize, string Source)? _unpaid;
 
     public void Enable(int indexGift, Rewards reward, string rewardSource)
     {
         Enable();
-        _unpaid = (reward, rewardSource);
+        TopChefs.Owe(reward, rewardSource);
         var gift = PrizeGift.PictureOf(indexGift);
         var (box, lid) = (Icon($"{gift}#box", 320).At(0, 90), Icon($"{gift}#lid", 320).At(0, 90));
         var gems = Row(Icon("Icons/Gems", 170).Bobbing(), new Label($"{reward.rCount}", new Font(110, Theme.Yellow, Theme.Ink))).Hidden();
@@ -33,24 +32,16 @@ public sealed class TCRewardsView() : View(ViewRole.Popup)
     protected override Node Build() =>
         Dialog(Loc("yourReward"), onClose: null, _scene).WithRibbon(Tone.Gold).WithButtons(Button("Claim", Loc("claim"), OnClickClaim));
 
-    // The race is over by now, so a prize that is still on screen would otherwise be lost.
+    // The race is over by now, so a prize that is still on screen is paid on quitting, or else at the next start.
     protected override void OnCreated()
     {
         base.OnCreated();
-        App.Quitting.Listen(this, Pay);
+        App.Quitting.Listen(this, TopChefs.PayOwed);
     }
 
     private void OnClickClaim()
     {
         Disable();
-        Pay();
-    }
-
-    private void Pay()
-    {
-        if (_unpaid is not var (prize, source))
-            return;
-        _unpaid = null;
-        RewardsManager.GetReward(prize, source);
+        TopChefs.PayOwed();
     }
 }
