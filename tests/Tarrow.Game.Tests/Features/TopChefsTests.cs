@@ -119,6 +119,61 @@ public sealed class TopChefsTests
     }
 
     [Theory]
+    [InlineData(0, 0, "1", "you")]
+    [InlineData(7, 7, "1", "you")]
+    [InlineData(6, 7, "2", "rival")]
+    public void The_player_wins_a_tied_duel_and_is_reported_in_its_place(int mine, int theirs, string place, string winner)
+    {
+        using var game = Unlocked();
+        TCDuelManager.InitAvatarBot();
+        TCDuelManager.SetStateToDuel();
+        (Duel.UserDishCount, Duel.RivalDishCount, Duel.FinishTimeBot) = (mine, theirs, Duel.FinishTime.AddMinutes(1));
+        game.MoveClock(TimeSpan.FromHours(1));
+        TCDuelManager.CheckUpdateState();
+        TCDuelManager.StopProcessindDuel();
+
+        Assert.Equal((mine, theirs), (Duel.UserDishCount, Duel.RivalDishCount));
+        Assert.Equal([place], game.Reported("chefsDuelEventFinished", "playerPlace: "));
+        Assert.Equal([winner == "you" ? "you" : TCDuelManager.RivalName], game.Reported("chefsDuelEventFinished", "placeScore1: "));
+    }
+
+    // The middle strength rests while it is more than 10 points of all dishes ahead, and uses up its period either way.
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(90, 110, true)]
+    [InlineData(89, 111, false)]
+    public void The_duel_rival_rests_while_it_leads_by_more_than_its_margin(int mine, int theirs, bool gains)
+    {
+        using var game = Unlocked();
+        Duel.IndexBotType = 1;
+        TCDuelManager.SetStateToDuel();
+        (Duel.UserDishCount, Duel.RivalDishCount, Duel.FinishTimeBot) = (mine, theirs, Calendar.Now.AddSeconds(-1));
+        var periodEnd = Duel.FinishTimeBot.AddMinutes(TCDuelManager.Strength.TimePeriodMinutes);
+
+        TCDuelManager.CheckUpdateState();
+
+        Assert.Equal((gains, periodEnd), (Duel.RivalDishCount > theirs, Duel.FinishTimeBot));
+    }
+
+    // Five rivals; the player has won five levels.
+    [Theory]
+    [InlineData(new[] { 5, 5, 5, 5, 5 }, 0)]
+    [InlineData(new[] { 0, 6, 5, 5, 1 }, 1)]
+    [InlineData(new[] { 6, 4, 6, 5, 5 }, 2)]
+    [InlineData(new[] { 6, 6, 0, 0, 6 }, 3)]
+    public void The_player_wins_every_tie_in_the_race_and_the_first_three_places_have_prizes(int[] rivals, int place)
+    {
+        using var game = Unlocked();
+        StartRace(5);
+        for (var index = 0; index < rivals.Length; index++)
+            new TCRBotStateData(index + 1).SetCountPassLevelBot(rivals[index]);
+
+        Assert.Equal(place, TCRaceManager.GetIndexPlayerInSortAvatars());
+        Assert.Equal(place < TCRaceManager.PrizePlaces ? new TCRaceManager.GiftRewards(place, TCRaceManager.GetRewardInRewardCell(place)) : null,
+            TCRaceManager.GetReward());
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]

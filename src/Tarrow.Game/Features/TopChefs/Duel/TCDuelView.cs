@@ -77,7 +77,9 @@ public sealed class TCDuelView() : View(ViewRole.Popup)
 
     private void OnClickStart()
     {
+        // The search stands in for the buttons, which could not be pressed through the blocker anyway.
         _blocker.Show();
+        Array.ForEach(_buttons, entry => entry.Button.Hide());
         InitAvatarBot();
         _search.Play(Data.IndexAvatarImage);
         Services.Analytics.SendLevelEvent("chefsDuelEventStarted");

@@ -21,7 +21,7 @@ public readonly struct TCRBotStateData(int index)
         var isPlayer = Prefs.GetString(Key(StateKey)) == nameof(TCRaceManager.State.Player);
         return new AvatarState(isPlayer ? TCRaceManager.State.Player : TCRaceManager.State.Rival, index,
             isPlayer ? Loc(SimulatedChefs.PlayerName) : Prefs.GetString(Key(NameKey)),
-            Prefs.GetInt(Key(ImageKey)), Prefs.GetInt(Key(CountKey)), Prefs.GetInt(Key(LastCountKey)));
+            Prefs.GetInt(Key(ImageKey)), ReadCount(CountKey), ReadCount(LastCountKey));
     }
 
     public void Write(AvatarState avatar)
@@ -41,6 +41,14 @@ public readonly struct TCRBotStateData(int index)
     {
         Prefs.SaveString(Key(StartKey), start.ToDateText());
         Prefs.SaveString(Key(FinishKey), finish.ToDateText());
+    }
+
+    // A count that has never been written is stored as 0 the first time that it is read.
+    private int ReadCount(string prefix)
+    {
+        if (!Prefs.HasKey(Key(prefix)))
+            Prefs.SaveInt(Key(prefix), 0);
+        return Prefs.GetInt(Key(prefix));
     }
 
     private DateTime ReadDate(string prefix, DateTime fallback) =>
