@@ -14,6 +14,7 @@ public class DataCheckTests
     [InlineData("tables/LevelsRewardData.json", "\"NumberLevel\": 20", "\"NumberLevel\": 21", "boxes of Burger")]
     [InlineData("tables/LootBoxB.json", "Coins 0", "Coins 1", "(group B)")]
     [InlineData("tables/PiggyBank.json", "Goal2", "Goal3", "unknown member")]
+    [InlineData("tables/TCRaceBotsParams.json", "\"TimePointsAddStart\": 1", "\"TimePointsAddStart\": 2", "does not run backwards")]
     [InlineData("texts/Shared.json", @"\{X\} Juwelen", "Juwelen", "placeholders in German")]
     public void ADesignersSlipIsReported(string path, string pattern, string slip, string report)
     {

@@ -145,8 +145,9 @@ internal static class TableRules
         yield return ("TCDGeneral", t.TCDuelGeneralSettingsData.Param(TCDuelKeyType.EventTimeMinutes) > 0
             && t.TCDuelGeneralSettingsData.Param(TCDuelKeyType.Reward) > 0, "a duel needs a length and a reward");
         yield return ("TCRaceBotsParams", t.TCRaceBotSettingsData.Count > 0 && t.TCRaceBotSettingsData.All(bot =>
-            bot.TimePeriodMinutesStart > 0 && bot.TimePeriodMinutesStart <= bot.TimePeriodMinutesFinish),
-                "every racer needs periods of a minute or more");
+            bot.TimePeriodMinutesStart > 0 && bot.TimePeriodMinutesStart <= bot.TimePeriodMinutesFinish
+            && bot.TimePointsAddStart >= 0 && bot.TimePointsAddStart <= bot.TimePointsAddFinish),
+                "every racer needs periods of a minute or more, and a range of levels to gain that does not run backwards");
         yield return ("TCRaceGeneral", t.TCRaceGeneralData.Param(TCRaceKeyType.CountBot) >= 4
             && Enum.GetValues<TCRaceKeyType>().Where(key => key >= TCRaceKeyType.EventCountLevels)
             .All(key => t.TCRaceGeneralData.Param(key) > 0),
