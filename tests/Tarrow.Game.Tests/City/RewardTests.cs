@@ -80,6 +80,27 @@ public sealed class RewardTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, 3)]
+    [InlineData("Double", 6)]
+    [InlineData("Share", 3 + 5)]
+    [InlineData("Claim", 3)]
+    public void A_reward_on_show_survives_a_kill_and_is_paid_once_at_the_next_start(string? before, int gems)
+    {
+        GameManager.Instance.OpenShare = before == "Share";
+        Popup.Enable(ThreeGems, openAds: true, "gift");
+        if (before == "Double")
+            _game.Click("Double").WaitUntil(() => _game.Texts.Contains("6"), "the doubled count");
+        else if (before == "Share")
+            _game.Click("LevelRewardsScreen/Share").Click("Copy").Expect<ExpectationsView>().ExpectGone<ExpectationsView>();
+        else if (before == "Claim")
+            _game.WaitUntil(() => _game.Sees("Claim"), "the claim button").Click("Claim");
+
+        _game.Step().Kill().WaitForCity().Restart().WaitForCity();
+
+        Assert.Equal(gems, Services.Gems);
+    }
+
+    [Theory]
     [InlineData("Claim")]
     [InlineData("Share")]
     [InlineData(null)]

@@ -19,8 +19,11 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
     private bool _wasDoubled;
     private bool _isUnclaimed;
 
-    public void Enable(LevelsManager.RewardLevel rewardLevel, string rewardSource, bool openAds, Action? claimAction = null) =>
+    public void Enable(LevelsManager.RewardLevel rewardLevel, string rewardSource, bool openAds, Action? claimAction = null)
+    {
         Open(rewardLevel.rewards, rewardSource, openAds, claimAction);
+        KeepUnclaimed();
+    }
 
     /// <param name="isPauseNotActive">Claiming does not resume a running level.</param>
     /// <param name="isNoReward">The caller has granted the reward already.</param>
@@ -31,6 +34,7 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
         (_isPauseNotActive, _isNoReward) = (isPauseNotActive, isNoReward);
         if (isNoReward)
             ShowOffer(openAds);
+        KeepUnclaimed();
     }
 
     /// <summary>Adds fireworks to this opening.</summary>
@@ -109,6 +113,7 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
         _rewards = _rewards.ConvertAll(reward => reward with { rCount = reward.rCount * 2 });
         _rewardSource += "+Ads";
         ShowRewards(openAds: false);
+        KeepUnclaimed();
     }
 
     private void Share()
@@ -133,6 +138,7 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
         _rewards.Add(new Rewards(RewardsEnum.Gems, ShareGems));
         AddCell(_rewards[^1]);
         _shareButton.Hide();
+        KeepUnclaimed();
     }
 
     private void Claim()
@@ -163,10 +169,23 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
             TakePayment()();
     }
 
+    /// <summary>
+    /// Rewards on show are kept in the save until they are paid, unless a claim action still has to spend their right:
+    /// then a game stopped before the claim has spent nothing, and offers them again.
+    /// </summary>
+    private void KeepUnclaimed()
+    {
+        if (_claimAction is null && !_isNoReward)
+            UnclaimedRewards.Popup.Keep(_rewards, _rewardSource);
+        else
+            UnclaimedRewards.Popup.Forget();
+    }
+
     private Action TakePayment()
     {
         var (claimAction, rewards, source) = (_claimAction, _isNoReward ? [] : _rewards, _rewardSource);
         _isUnclaimed = false;
+        UnclaimedRewards.Popup.Forget();
         return () =>
         {
             claimAction?.Invoke();

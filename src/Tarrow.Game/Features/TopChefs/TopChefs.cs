@@ -6,9 +6,6 @@ public static class TopChefs
     public const string DuelLogo = "Features/TopChefs/DuelLogo";
     public const string RaceLogo = "Features/TopChefs/RaceLogo";
 
-    private const string UnpaidGemsKey = "TopChefsUnpaidGems";
-    private const string UnpaidSourceKey = "TopChefsUnpaidSource";
-
     public static bool IsDuel => TCDuelManager.IsCheckOpenTopChefsDuel();
 
     /// <summary>Opens the screen of whichever contest is running.</summary>
@@ -42,37 +39,5 @@ public static class TopChefs
         to.SetDisableAction(from.GetDisableAction);
         from.DisposePreviousViews();
         from.SetDisableAction(null);
-    }
-
-    /// <summary>
-    /// Keeps a prize in the save from the moment its contest is handed over until it is claimed, so that it is paid
-    /// exactly once however the game ends in between. Prizes are gems. One that was never claimed is paid first.
-    /// </summary>
-    public static void Owe(Rewards prize, string source)
-    {
-        PayOwed();
-        Prefs.SaveInt(UnpaidGemsKey, prize.rCount);
-        Prefs.SaveString(UnpaidSourceKey, source);
-    }
-
-    /// <summary>Pays the prize that is owed, if any: at the claim, or at the start after a game that was stopped before it.</summary>
-    public static void PayOwed()
-    {
-        if (TakeOwed() is { } prize)
-            RewardsManager.GetReward(prize.Reward, prize.Source);
-    }
-
-    /// <summary>Forgets the prize that is owed, for a popup that grants it itself in the same frame.</summary>
-    public static void ForgetOwed() => TakeOwed();
-
-    private static (Rewards Reward, string Source)? TakeOwed()
-    {
-        if (Prefs.GetInt(UnpaidGemsKey) is not (> 0 and var gems))
-            return null;
-        var source = Prefs.GetString(UnpaidSourceKey);
-        Prefs.DeleteKey(UnpaidGemsKey);
-        Prefs.DeleteKey(UnpaidSourceKey);
-        Prefs.Flush();
-        return (new Rewards(RewardsEnum.Gems, gems), source);
     }
 }

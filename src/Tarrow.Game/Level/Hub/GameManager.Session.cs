@@ -33,7 +33,7 @@ public sealed partial class GameManager
         Dates.PreviousSessionStartTime = Calendar.Now;
 
         OwedRewards.Settle();
-        TopChefs.PayOwed();
+        UnclaimedRewards.Settle();
         App.Quitting.Listen(this, OwedRewards.Settle);
         App.Paused.Listen(this, OnAppPaused);
         App.Quitting.Listen(this, () => Dates.PreviousSessionFinishTime = Calendar.Now);

@@ -99,9 +99,8 @@ public sealed class TCDuelView() : View(ViewRole.Popup)
         if (CheckWin)
         {
             SetIndexBotType();
-            TopChefs.Owe(GetRewardInRewardCell(), "TopChefsDuel");
             ViewOf<LevelRewardsScreen>().SetDisableAction(race.Enable);
-            ViewOf<LevelRewardsScreen>().Enable(GetRewardInRewardCell(), openAds: false, "TopChefsDuel", claimAction: TopChefs.ForgetOwed);
+            ViewOf<LevelRewardsScreen>().Enable(GetRewardInRewardCell(), openAds: false, "TopChefsDuel");
         }
         else
         {

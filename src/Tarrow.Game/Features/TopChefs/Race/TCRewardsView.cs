@@ -10,7 +10,7 @@ public sealed class TCRewardsView() : View(ViewRole.Popup)
     public void Enable(int indexGift, Rewards reward, string rewardSource)
     {
         Enable();
-        TopChefs.Owe(reward, rewardSource);
+        UnclaimedRewards.RaceGift.Keep([reward], rewardSource);
         var gift = PrizeGift.PictureOf(indexGift);
         var (box, lid) = (Icon($"{gift}#box", 320).At(0, 90), Icon($"{gift}#lid", 320).At(0, 90));
         var gems = Row(Icon("Icons/Gems", 170).Bobbing(), new Label($"{reward.rCount}", new Font(110, Theme.Yellow, Theme.Ink))).Hidden();
@@ -36,12 +36,12 @@ public sealed class TCRewardsView() : View(ViewRole.Popup)
     protected override void OnCreated()
     {
         base.OnCreated();
-        App.Quitting.Listen(this, TopChefs.PayOwed);
+        App.Quitting.Listen(this, UnclaimedRewards.RaceGift.Pay);
     }
 
     private void OnClickClaim()
     {
         Disable();
-        TopChefs.PayOwed();
+        UnclaimedRewards.RaceGift.Pay();
     }
 }
