@@ -27,13 +27,7 @@ public sealed class BakeryIcon : CityIcon
         this.Every(1, UpdateObj);
     }
 
-    protected override void OnClick()
-    {
-        if (IsLocked)
-            FeatureNotice.Announce(Features.Bakery);
-        else
-            ViewOf<BakeryScreen>().Enable();
-    }
+    protected override void OnClick() => OpenUnlessLocked(Features.Bakery, () => ViewOf<BakeryScreen>().Enable());
 
     private void UpdateTimerText(string time)
     {

@@ -52,6 +52,15 @@ public abstract class CityIcon : ButtonView
 
     protected abstract void OnClick();
 
+    /// <summary>Opens the feature, or, while the icon is locked, says when it will open.</summary>
+    protected void OpenUnlessLocked(Features feature, Action open)
+    {
+        if (IsLocked)
+            FeatureNotice.Announce(feature);
+        else
+            open();
+    }
+
     /// <summary>Hides the icon while the feature is closed and locks it while it is only announced.</summary>
     /// <returns>Whether the feature is open.</returns>
     protected bool Follow(Features feature)

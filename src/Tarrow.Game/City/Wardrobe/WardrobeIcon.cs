@@ -4,11 +4,5 @@ public sealed class WardrobeIcon() : CityIcon(CityIconSlot.Wardrobe, "Wardrobe/D
 {
     public override void UpdateObj() => Follow(Features.Wardrobe);
 
-    protected override void OnClick()
-    {
-        if (IsLocked)
-            FeatureNotice.Announce(Features.Wardrobe);
-        else
-            ViewOf<WardrobeScreen>().Init(WardrobeScreen.FirstCustomer);
-    }
+    protected override void OnClick() => OpenUnlessLocked(Features.Wardrobe, () => ViewOf<WardrobeScreen>().Init(WardrobeScreen.FirstCustomer));
 }

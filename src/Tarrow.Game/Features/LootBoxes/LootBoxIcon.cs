@@ -12,13 +12,7 @@ public sealed class LootBoxIcon() : CityIcon(CityIconSlot.LootBox, "Features/Loo
 
     protected override void OnShown() => this.Every(1, UpdateBadge);
 
-    protected override void OnClick()
-    {
-        if (IsLocked)
-            FeatureNotice.Announce(Features.LootBox);
-        else
-            ViewOf<LootBoxView>().Enable();
-    }
+    protected override void OnClick() => OpenUnlessLocked(Features.LootBox, () => ViewOf<LootBoxView>().Enable());
 
     private void UpdateBadge() => Badge.SetAlert(!IsLocked && Services.Get<ILootBoxService>().IsFreeBoxAvailable);
 }

@@ -20,11 +20,5 @@ public sealed class PiggyBankIcon() : CityIcon(CityIconSlot.PiggyBank, "Features
         Services.GlobalEvents.OnDisablePiggyOffer.Listen(this, UpdateObj);
     }
 
-    protected override void OnClick()
-    {
-        if (IsLocked)
-            FeatureNotice.Announce(Features.PiggyBank);
-        else
-            ViewOf<PiggyBankView>().Enable();
-    }
+    protected override void OnClick() => OpenUnlessLocked(Features.PiggyBank, () => ViewOf<PiggyBankView>().Enable());
 }

@@ -20,9 +20,6 @@ public sealed class CombatPassIcon() : CityIcon(CityIconSlot.CombatPass, "Featur
     protected override void OnClick()
     {
         UpdateObj();
-        if (IsLocked)
-            FeatureNotice.Announce(Features.GoldCoupon);
-        else
-            ViewOf<CombatPassScreen>().Enable();
+        OpenUnlessLocked(Features.GoldCoupon, () => ViewOf<CombatPassScreen>().Enable());
     }
 }
