@@ -21,11 +21,5 @@ public sealed class WinstreakLeave() : View(ViewRole.Popup)
         _wins.Text = $"{WinstreakManager.Tier(tier).NumberLevelReward}";
     }
 
-    private void Leave()
-    {
-        Services.Get<IGamePauseService>().Pause(false);
-        DisposePreviousViews();
-        GameManager.Instance.Level?.CreateResultScreen();
-        Disable();
-    }
+    private void Leave() => Level.GoOnToResult(this);
 }

@@ -86,6 +86,15 @@ public sealed partial class Level
         LevelFinishEvent.Send(success: CheckWinLevel());
     }
 
+    /// <summary>The player turned down what a popup offered at the level's end: play goes on to the result, and the popup closes.</summary>
+    public static void GoOnToResult(View offer)
+    {
+        Services.Get<IGamePauseService>().Pause(false);
+        offer.DisposePreviousViews();
+        GameManager.Instance.Level?.CreateResultScreen();
+        offer.Disable();
+    }
+
     /// <summary>A test build's shortcut to either result screen.</summary>
     public void ForceResult(bool won)
     {

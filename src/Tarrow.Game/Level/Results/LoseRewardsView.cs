@@ -42,9 +42,6 @@ public sealed class LoseRewardsView() : View(ViewRole.Popup)
             return;
         }
 
-        Services.Get<IGamePauseService>().Pause(false);
-        DisposePreviousViews();
-        GameManager.Instance.Level?.CreateResultScreen();
-        Disable();
+        Level.GoOnToResult(this);
     }
 }

@@ -25,9 +25,6 @@ public abstract class SecondChanceView() : View(ViewRole.Popup)
             return;
         }
 
-        Services.Get<IGamePauseService>().Pause(false);
-        DisposePreviousViews();
-        GameManager.Instance.Level?.CreateResultScreen();
-        Disable();
+        Level.GoOnToResult(this);
     }
 }
