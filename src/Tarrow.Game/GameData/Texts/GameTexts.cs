@@ -22,18 +22,11 @@ public static partial class GameTexts
     public static string Success => Loc("success") + "!";
 
     // Upgrades
-    public static string Quality_level => Loc("quatilyLevel");
     public static string Cooking_timer => Loc("cookTimer");
     public static string Upgrade => Loc("upgrade");
     public static string Income => Loc("income");
     public static string Upgrade_complete => Loc("upgradeComplete");
     public static string Available_at_level => Loc("avaiableAtLvl");
-    public static string has_the => Loc("hasThe");
-    public static string maximum => Loc("maximum");
-    public static string upgrade_level => Loc("upgradeLevel");
-    public static string You_are_well_done => Loc("youWellDone");
-    public static string Beat_level => Loc("beatLevel");
-    public static string to_open_this_object => Loc("toOpenThis");
 
     // Season pass
     public static string LogoCombatPass => Loc("roadChef");
@@ -41,11 +34,6 @@ public static partial class GameTexts
     public static string HintNext => Loc("collectMeals");
     public static string HintBuy => Loc("buyCoupon");
     public static string HintGetRewards => Loc("getPrevious");
-    public static string CombatPassInfoLogo => Loc("howPlay");
-    public static string CombatPassInfoHint1 => Loc("joinEvent");
-    public static string CombatPassInfoHint2 => Loc("collectMedals");
-    public static string CombatPassInfoHint3 => Loc("multypleReward");
-    public static string CombatPassInfoHint4 => Loc("gainExtra");
     public static string GoldCoupon => Loc("coupon");
     public static string GoldCouponInfo => Loc("buyCouponToClaim");
     public static string CombatPassBcLastInfo => Loc("restartCombatPass");
@@ -56,15 +44,8 @@ public static partial class GameTexts
     public static string CombatPassGoldenInfo => $"{Loc("buyGoldCoupon")}\n{Loc("theExtraReward")}";
 
     // Wardrobe
-    public static string Event_limited => Loc("eventLimit");
-    public static string To_tray_on => Loc("toTry");
     public static string Wardrobe => Loc("wardrope");
-    public static string ChooseCharacter => Loc("chooseCharacter");
-    public static string ChooseOutfit => Loc("chooseOutfit");
     public static string GetNow => Loc("getNow");
-    public static string Instructions => Loc("instruction");
-    public static string GetANewOutfit => Loc("newOutfit");
-    public static string TryTheNewOutfitOn => Loc("tryNewOutfit");
 
     public static string GetCountCupcakesEachTime(int countCakes) => Loc("getCupcakes", countCakes);
 
