@@ -6,7 +6,6 @@ public class Rig : Node
     private const float BlendSeconds = 0.15f;
 
     private readonly Dictionary<string, RigClip> _clips;
-    private readonly Dictionary<string, bool> _forced = [];
     private SvgFile? _file;
     private Part[] _parts = [];
     private Sharpness _sharpness;
@@ -46,9 +45,6 @@ public class Rig : Node
         _parts = _file is null ? [] : Content.Library.Cached(picture, () => Assemble(picture, _file, _file.Parts));
     }
 
-    /// <summary>Shows or hides a part whatever the clips say.</summary>
-    public void SetPartVisible(string part, bool visible) => _forced[part] = visible;
-
     protected override void Draw(Canvas canvas)
     {
         if (!_isPrepared)
@@ -85,7 +81,7 @@ public class Rig : Node
         var outer = canvas.State;
         foreach (var (source, drawing, pivot, children) in parts)
         {
-            if (!(_forced.TryGetValue(source.Id, out var forced) ? forced : _clip?.Shows(source.Id) ?? source.Visible))
+            if (!(_clip?.Shows(source.Id) ?? source.Visible))
                 continue;
 
             var pose = _clip?.PoseOf(source.Id, Animator.Progress) ?? Pose.Rest;

@@ -15,8 +15,6 @@ public static class Typefaces
     /// <summary>Such as "ja" or "zh-Hant". Chinese and Japanese share characters but draw them differently.</summary>
     public static string LanguageTag { get => Tag.Value; set => Tag.Value = value; }
 
-    public static bool CanDraw(int character, string languageTag) => !Find(character, languageTag).IsMissing;
-
     internal static Glyph Find(int character, string languageTag) =>
         Glyphs.GetOrAdd((character, languageTag), static key => Load(key.Character, key.Tag));
 
