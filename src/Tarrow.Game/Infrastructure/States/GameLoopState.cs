@@ -3,6 +3,7 @@ namespace Tarrow.Infrastructure;
 /// <summary>The player is in a level, which the game hub runs.</summary>
 public sealed class GameLoopState : IState
 {
+    // Whoever enters this state opens the level through the loading screen.
     public void Enter()
     {
     }
