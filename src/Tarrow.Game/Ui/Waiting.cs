@@ -16,9 +16,9 @@ public sealed class Waiting : Node
                 new Box(Theme.Cream, 40, Color.Hex(0xb9763c), 4).Filling(20),
                 Stack(SpinnerSize, SpinnerSize,
                     Icon("Services/Spinner", SpinnerSize).Spinning(1.4f),
-                    Icon(picture, SpinnerSize * 0.6f).Pulsing()),
-                Heading(text).Within(440))
-            .Padded(60, 46).Spaced(8).AtLeast(580, 0));
+                    Icon(picture, SpinnerSize * 0.62f).Pulsing()),
+                Heading(text).Within(660))
+            .Padded(60, 46).Spaced(8).AtLeast(780, 0));
     }
 
     protected override void OnShown()
