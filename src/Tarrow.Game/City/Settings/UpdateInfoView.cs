@@ -4,6 +4,9 @@ namespace Tarrow.City;
 public sealed class UpdateInfoView() : View(ViewRole.Popup)
 {
     protected override Node Build() =>
-        Dialog(Loc("checkForUpdate"), Disable, Stack(200, 200, Rays(320), Icon("Icons/Check", 180)), Body(Loc("upToDate")))
+        Dialog(Loc("checkForUpdate"), Disable,
+                Stack(440, 340, Rays(560), Picture("Settings/UpToDate").Bobbing(4)),
+                Body(Loc("upToDate"), 840),
+                Note(App.Version))
             .WithButtons(Button("Ok", Loc("ok"), Disable));
 }

@@ -13,13 +13,18 @@ public sealed record OutsidePage(string Name, string TitleKey, params (string Ic
         ("Icons/Dish", "termsPage1"), ("Icons/Gems", "termsPage2"), ("Icons/Gift", "termsPage3"));
 
     public static readonly OutsidePage Support = new("Support", "contactUs",
-        ("Icons/Info", "supportPage1"), ("Settings/Mail", "supportPage2"));
+        ("Icons/Info", "supportPage1"), ("Settings/Mail", "supportPage2"))
+    { Picture = "Services/Support" };
 
     public static readonly OutsidePage Store = new("Store", "storePageTitle",
-        ("Icons/Upgrade", "storePage1"), ("Settings/Shield", "storePage2"));
+        ("Icons/Upgrade", "storePage1"), ("Settings/Shield", "storePage2"))
+    { Picture = "Settings/NewVersion" };
 
     /// <summary>The page on which a review is left.</summary>
-    public static readonly OutsidePage Review = new("Review", "thankYou", ("Icons/Heart", "rateThanks"));
+    public static readonly OutsidePage Review = new("Review", "thankYou", ("Icons/Heart", "rateThanks")) { Picture = "Services/Thanks" };
+
+    /// <summary>A drawing above the paragraphs of the in-game page, if it has one.</summary>
+    public string? Picture { get; init; }
 
     public void Open()
     {

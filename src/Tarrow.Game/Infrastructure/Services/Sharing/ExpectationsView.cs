@@ -25,7 +25,7 @@ public sealed class ExpectationsView() : View(ViewRole.Popup)
     protected override Node Build()
     {
         App.Paused.Listen(this, _ => RunResult());
-        return new Waiting(Loc("shareCopied"));
+        return new Waiting(Loc("shareCopied"), "Services/Copied");
     }
 
     private void RunResult()
