@@ -18,7 +18,7 @@ public sealed class DailyCell : Node
             Plate(ground).Filling(),
             day == today ? Rays(room * 1.2f).At(0, 20) : null,
             prize.At(0, 26),
-            Plate(tone.Fill()).Sized(size.X, 62).Holding(Caption($"{GameTexts.Day} {day}").Within(size.X - 30))
+            Plate(tone.Fill()).Sized(size.X, 62).Holding(Caption(GameTexts.Day(day)).Within(size.X - 30))
                 .Docked(Align.Top));
 
         if (day == today)

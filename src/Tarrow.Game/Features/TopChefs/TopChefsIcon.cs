@@ -31,7 +31,7 @@ public sealed class TopChefsIcon() : CityIcon(CityIconSlot.TopChefs, TopChefs.Du
         Image.Key = TopChefs.IsDuel ? TopChefs.DuelLogo : TopChefs.RaceLogo;
         Badge.SetAlert(TopChefs.IsDuel ? !TCDuelManager.IsPlaying : TCRaceManager.CheckFinishRace());
         if (!TopChefs.IsDuel)
-            Text = $"{TCRaceManager.GetIndexPlayerInSortAvatars() + 1} {Loc("place")}";
+            Text = Loc("place", TCRaceManager.GetIndexPlayerInSortAvatars() + 1);
         else if (!TCDuelManager.IsPlaying)
             Text = TCDuelTimer.TimerText();
         else if (IsShown)

@@ -43,7 +43,7 @@ public sealed class TCRaceView() : View(ViewRole.Popup)
     }
 
     private static Node Prize(int place) =>
-        Card(new PrizeGift(place, TCRaceManager.GetRewardInRewardCell(place), 132), Caption($"{place + 1} {Loc("place")}").Within(150))
+        Card(new PrizeGift(place, TCRaceManager.GetRewardInRewardCell(place), 132), Caption(Loc("place", place + 1)).Within(150))
             .Spaced(4).AtLeast(204, 214);
 
     private void OnClickContinue()
