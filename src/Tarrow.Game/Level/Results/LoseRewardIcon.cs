@@ -14,7 +14,7 @@ public sealed class LoseRewardIcon : Flow
     public LoseRewardIcon(string icon, int amount) : base(Axis.Vertical)
     {
         (_icon, _amount) = (Icon(icon, 150), amount);
-        Add(Card(_icon, Stack(170, 70, _text)));
+        Add(Panel(_icon, Stack(170, 70, _text)).Spaced(6));
     }
 
     protected override void OnStarted() => AnimateReward();
