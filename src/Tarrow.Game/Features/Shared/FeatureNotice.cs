@@ -26,10 +26,14 @@ public sealed class FeatureNotice() : View(ViewRole.Popup)
         _logo.Key = LogoOf(feature.CurrentFeature);
         _dialog.TitleLabel.Text = Loc(feature.AnnouncementName);
         var restaurant = feature.RestaurantLevelToOpen;
-        _restaurant.Visible = _restaurantLogo.Visible = feature.AnnouncementRestaurant >= restaurant;
+        _restaurant.Visible = feature.AnnouncementRestaurant >= restaurant;
         _restaurant.Text = GameTexts.NameKitchen(restaurant + 1);
+
+        // The restaurant to play in, or else the one to finish.
+        var shown = _restaurant.Visible ? restaurant : restaurant - 1;
         _restaurantLogo.Key = "LogoRestaurants/" +
-            GameTexts.NameKitchen(restaurant / KitchenBalance.KitchensPerCity, restaurant % KitchenBalance.KitchensPerCity);
+            GameTexts.NameKitchen(shown / KitchenBalance.KitchensPerCity, shown % KitchenBalance.KitchensPerCity);
+        _restaurantLogo.Visible = shown >= 0;
         _description.Text = _restaurant.Visible
             ? Loc("toUnlockFeature", feature.LevelToOpen)
             : Loc("toUnlockCompleteRestaurant", GameTexts.GetRestaurantNumberText(feature.RestaurantLevelToOpen));
