@@ -5,16 +5,26 @@ public sealed class CoinsWalletView() : View(ViewRole.Popup)
 {
     private static CoinsWalletSettings Settings => Services.Tables.CoinsWalletSettings;
 
+    private static readonly Font BonusFont = new(80, Theme.Yellow, Theme.Ink);
+
     private static int TotalCoins => Settings.NormalCoinsReward + Settings.BonusCoinsReward;
 
     protected override Node Build() =>
         Dialog(Loc("walletFull"), onClose: () => Close("player"),
                 Row(
-                    Stack(400, 360, Rays(480), Picture("Features/CoinsWallet/Wallet").Bobbing(), Sparkles(380, 320)),
-                    Card(
-                        Body(Loc("walletWithVideo")).Within(360),
-                        Row(Icon("Icons/Coins", 110), new Label($"{TotalCoins}", new Font(96, Theme.Yellow, Theme.Ink))),
-                        Heading($"<sprite=video> +{Settings.BonusCoinsReward}")).AtLeast(400, 0)).Spaced(30))
+                    Stack(420, 390,
+                        Rays(500).At(0, -20),
+                        Picture("Features/CoinsWallet/Wallet").Sized(330, 320).At(0, -30).Bobbing(),
+                        Sparkles(400, 320),
+                        new Pill("Icons/Coins", 230, 72) { Text = $"{Settings.NormalCoinsReward}" }.Docked(Align.Bottom, y: -14)),
+                    Icon("Icons/Plus", 84),
+                    Stack(340, 360,
+                        Picture("Features/CoinsWallet/Bonus").Sized(320, 340),
+                        Column(
+                            Body(Loc("walletWithVideo")).Within(200),
+                            Row(Icon("Icons/Video", 64), new Label($"+{Settings.BonusCoinsReward}", BonusFont).Within(150))
+                                .Spaced(8)).Spaced(4).At(0, -12))
+                        .Rotated(4).Pulsing(0.05f, 1.4f)).Spaced(10))
             .WithRibbon(Tone.Gold)
             .WithButtons(
                 VideoButton("Ads", $"{Loc("get")} +{TotalCoins}", WatchVideo).Sized(400),

@@ -3,9 +3,10 @@ namespace Tarrow.LiveOps;
 /// <summary>Announces a feature that is not open yet, and says what opens it.</summary>
 public sealed class FeatureNotice() : View(ViewRole.Popup)
 {
-    private readonly Picture _logo = Icon(null, 300);
-    private readonly Label _description = Body("", 480);
-    private readonly Label _restaurant = Heading("").Within(480);
+    private readonly Picture _logo = Icon(null, 290);
+    private readonly Label _description = Body("", 600);
+    private readonly Picture _restaurantLogo = Icon(null, 130);
+    private readonly Label _restaurant = Heading("").Within(600);
     private Dialog _dialog = null!;
 
     /// <summary>The feature that the city is to announce by itself now, if any.</summary>
@@ -24,18 +25,33 @@ public sealed class FeatureNotice() : View(ViewRole.Popup)
         Enable();
         _logo.Key = LogoOf(feature.CurrentFeature);
         _dialog.TitleLabel.Text = Loc(feature.AnnouncementName);
-        _restaurant.Visible = feature.AnnouncementRestaurant >= feature.RestaurantLevelToOpen;
-        _restaurant.Text = GameTexts.NameKitchen(feature.RestaurantLevelToOpen + 1);
+        var restaurant = feature.RestaurantLevelToOpen;
+        _restaurant.Visible = feature.AnnouncementRestaurant >= restaurant;
+        _restaurant.Text = GameTexts.NameKitchen(restaurant + 1);
+
+        // The restaurant to play in, or else the one to finish.
+        var shown = _restaurant.Visible ? restaurant : restaurant - 1;
+        _restaurantLogo.Key = "LogoRestaurants/" +
+            GameTexts.NameKitchen(shown / KitchenBalance.KitchensPerCity, shown % KitchenBalance.KitchensPerCity);
+        _restaurantLogo.Visible = shown >= 0;
         _description.Text = _restaurant.Visible
             ? Loc("toUnlockFeature", feature.LevelToOpen)
             : Loc("toUnlockCompleteRestaurant", GameTexts.GetRestaurantNumberText(feature.RestaurantLevelToOpen));
     }
 
+    // The feature's own picture behind a board that says it is still to come.
     protected override Node Build() =>
         _dialog = Dialog("", onClose: Disable,
                 Row(
-                    Stack(380, 360, Rays(480), _logo.Bobbing(), Icon("Icons/Lock", 110).At(120, 110)),
-                    Card(Heading(Loc("featureSoon")).Within(480), _description, _restaurant).AtLeast(540, 240)).Spaced(30))
+                    Stack(420, 420,
+                        Rays(500).At(0, -40),
+                        _logo.At(0, -50).Bobbing(),
+                        Stack(360, 170,
+                                Picture("Features/SoonSign").Filling(),
+                                Heading(Loc("featureSoon")).Within(250).At(-18, 28),
+                                Icon("Icons/Lock", 80).At(148, 34))
+                            .At(0, 120).Swaying(3, 3)),
+                    Card(_description, _restaurantLogo.Bobbing(6), _restaurant).Spaced(16).AtLeast(660, 330)).Spaced(30))
             .WithRibbon(Tone.Teal)
             .WithButtons(Button("Play", GameTexts.Play, OnClickPlay));
 

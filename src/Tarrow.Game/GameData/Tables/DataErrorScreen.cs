@@ -6,16 +6,19 @@ namespace Tarrow.GameData;
 /// </summary>
 public sealed class DataErrorScreen : Node
 {
-    private const float TextWidth = 1040;
+    private const float TextWidth = 1100;
 
     public DataErrorScreen(string problem)
     {
         this.Filling().Ordered(Layers.Notice);
-        Add(new Box(Theme.Teal).Filling());
+        Add(Picture("Lobby/Backdrop").Filling());
         Add(Dialog("THE GAME CAN'T START", onClose: null,
-                Icon("Icons/Alert", 150),
-                Body("ONE OF THE GAME'S FILES IS MISSING OR DAMAGED.\nINSTALL THE GAME AGAIN: YOUR PROGRESS IS SAFE.", TextWidth),
-                Card(new Label(problem, Theme.NoteFont).Plain().Within(TextWidth, 170).Named("Problem")))
+                Row(
+                    Stack(380, 354, Picture("Popups/TornRecipe").Sized(380, 354),
+                        Icon("Icons/Alert", 120).Pinned(Align.TopLeft, 36, 56).Pulsing(0.06f)),
+                    Body("ONE OF THE GAME'S FILES IS MISSING OR DAMAGED.\n\nINSTALL THE GAME AGAIN: YOUR PROGRESS IS SAFE.", 620))
+                    .Spaced(40),
+                Card(new Label(problem, Theme.NoteFont).Plain().Within(TextWidth, 110).Named("Problem")))
             .WithButtons(Button("Quit", "QUIT", App.RequestQuit, Tone.Red)));
     }
 }

@@ -8,13 +8,13 @@ public sealed class LoseRewardIcon : Flow
     private static readonly Color Greyed = new(0.8f, 0.8f, 0.8f);
 
     private readonly Picture _icon;
-    private readonly Label _text = Title(Cross).Within(170);
+    private readonly Label _text = Title(Cross).Within(190);
     private readonly int _amount;
 
     public LoseRewardIcon(string icon, int amount) : base(Axis.Vertical)
     {
-        (_icon, _amount) = (Icon(icon, 150), amount);
-        Add(Card(_icon, Stack(170, 70, _text)));
+        (_icon, _amount) = (Icon(icon, 170), amount);
+        Add(Panel(_icon, Stack(190, 76, _text)).Spaced(6));
     }
 
     protected override void OnStarted() => AnimateReward();

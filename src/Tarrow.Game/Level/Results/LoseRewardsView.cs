@@ -10,8 +10,8 @@ public sealed class LoseRewardsView() : View(ViewRole.Popup)
 
     protected override Node Build() =>
         Dialog(Loc("giveUpTitle"), onClose: OnClickClose,
-                Row(new ChefAtCounter(240, "sad"),
-                    Column(Body(Loc("giveUpLoses"), 680), _forfeits).Spaced(28)).Spaced(40))
+                Row(Stack(300, 420, new Box(Theme.Tan, 140).Sized(280, 280).At(0, -40), new ChefAtCounter(270, "sad").At(0, 8)),
+                    Card(Body(Loc("giveUpLoses"), 660), _forfeits.Spaced(22)).Spaced(26).AtLeast(700, 400)).Spaced(30))
             .WithButtons(Button("Play", Loc("keepCooking"), Disable).Sized(480));
 
     protected override void OnShown()
