@@ -60,4 +60,30 @@ public class TableLoadTests
         game.Quit();
         Assert.Equal(save, options.Storage.Read("prefs.json"));
     }
+
+    [Theory]
+    [InlineData("German", "tables/Facts.json", "DAS SPIEL KANN NICHT STARTEN", "BEENDEN")]
+    [InlineData("Japanese", "tables/DailyQuest.json", "ゲームを起動できません", "終了")]
+    [InlineData("ChineseTraditional", "balance/kitchens/1.1-Burger.json", "遊戲無法啟動", "退出")]
+    [InlineData(null, "tables/Facts.json", "DAS SPIEL KANN NICHT STARTEN", "BEENDEN")]
+    [InlineData("German", "texts/Shared.json", "THE GAME CAN'T START", "QUIT")]
+    [InlineData("Klingon", "tables/Facts.json", "THE GAME CAN'T START", "QUIT")]
+    public void TheErrorSpeaksTheSavedLanguageWhileTheTextsCanBeRead(string? saved, string path, string title, string quit)
+    {
+        // No saved language is a first start, which speaks the device's.
+        var options = new DriverOptions { Storage = new MemoryStorage(), Language = "German" };
+        if (saved is not null)
+        {
+            var game = Prepared.Loaded(options);
+            Services.Progress.LanguageData.CurrentLanguage = saved;
+            game.Quit();
+        }
+
+        using var broken = Driver.Start(options with { Content = Shipped.With(path, "{"), AllowsErrors = true });
+        broken.Expect<DataErrorScreen>().Wait(1);
+
+        Assert.Single(broken.Errors);
+        Assert.Contains(title, broken.Texts);
+        Assert.Contains(quit, broken.Texts);
+    }
 }

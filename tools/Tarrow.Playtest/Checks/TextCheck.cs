@@ -39,6 +39,7 @@ public sealed partial class TextCheck : IContentCheck
     private static IEnumerable<string> KeysNamedByData(ContainerGameDesignData tables) =>
     [
         .. LocalizationData.Languages,
+        .. DataErrorScreen.TextKeys,
         .. tables.FactsData.SelectMany(fact => new[] { fact.TextIdLogo, fact.TextId }),
         .. tables.LocalNotificationData.SelectMany(row => ReminderParts.Select(part => row.Trigger + part)),
         .. BalanceManager.Instance.CityBalances.SelectMany(city => city.kitchens).SelectMany(kitchen =>

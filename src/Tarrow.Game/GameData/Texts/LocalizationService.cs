@@ -42,14 +42,19 @@ public sealed class LocalizationService : ILocalizationService
             return NotFound;
         }
 
-        return style switch
-        {
-            TextStyle.AllUpper => _upperCased.GetValueOrDefault(key) ?? (_upperCased[key] = Upper(text)),
-            TextStyle.AllLower => text.ToLowerInvariant(),
-            TextStyle.FirstToUpperRestToLower when text != "" => Upper(text[..1]) + text[1..].ToLowerInvariant(),
-            _ => text,
-        };
+        return style == TextStyle.AllUpper
+            ? _upperCased.GetValueOrDefault(key) ?? (_upperCased[key] = Styled(text, style))
+            : Styled(text, style);
     }
+
+    /// <summary>A text as a style shows it, in any language.</summary>
+    public static string Styled(string text, TextStyle style) => style switch
+    {
+        TextStyle.AllUpper => Upper(text),
+        TextStyle.AllLower => text.ToLowerInvariant(),
+        TextStyle.FirstToUpperRestToLower when text != "" => Upper(text[..1]) + text[1..].ToLowerInvariant(),
+        _ => text,
+    };
 
     public void SwitchLanguage(string language)
     {
