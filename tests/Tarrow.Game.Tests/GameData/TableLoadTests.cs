@@ -62,10 +62,10 @@ public class TableLoadTests
     }
 
     [Theory]
-    [InlineData("German", "tables/Facts.json", "DAS SPIEL KANN NICHT STARTEN", "BEENDEN")]
+    [InlineData("German", "tables/Facts.json", "DAS SPIEL STARTET NICHT", "BEENDEN")]
     [InlineData("Japanese", "tables/DailyQuest.json", "ゲームを起動できません", "終了")]
     [InlineData("ChineseTraditional", "balance/kitchens/1.1-Burger.json", "遊戲無法啟動", "退出")]
-    [InlineData(null, "tables/Facts.json", "DAS SPIEL KANN NICHT STARTEN", "BEENDEN")]
+    [InlineData(null, "tables/Facts.json", "DAS SPIEL STARTET NICHT", "BEENDEN")]
     [InlineData("German", "texts/Shared.json", "THE GAME CAN'T START", "QUIT")]
     [InlineData("Klingon", "tables/Facts.json", "THE GAME CAN'T START", "QUIT")]
     public void TheErrorSpeaksTheSavedLanguageWhileTheTextsCanBeRead(string? saved, string path, string title, string quit)
