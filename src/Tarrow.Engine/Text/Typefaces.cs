@@ -12,7 +12,7 @@ public static class Typefaces
     private static readonly Lazy<SKFont> Own = new(() =>
         FontOf(SKTypeface.FromStream(typeof(Typefaces).Assembly.GetManifestResourceStream("Inter-Bold.ttf"))));
 
-    /// <summary>Such as "ja" or "zh-Hant". Chinese and Japanese share characters but draw them differently.</summary>
+    /// <summary>Such as "ja" or "zh-TW". Chinese and Japanese share characters but draw them differently.</summary>
     public static string LanguageTag { get => Tag.Value; set => Tag.Value = value; }
 
     internal static Glyph Find(int character, string languageTag) =>

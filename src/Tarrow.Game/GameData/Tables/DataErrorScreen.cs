@@ -40,9 +40,9 @@ public sealed class DataErrorScreen : Node
         var language = Language();
         var rows = ReadTexts();
         var found = Texts.Select(text => rows?.FirstOrDefault(row => row.Key == text.Key)?.In(language)).ToArray();
-        var texts = LocalizationData.Languages.Contains(language) && found.All(text => !string.IsNullOrWhiteSpace(text))
-            ? found!
-            : Texts.Select(text => text.English);
+        var isSpoken = LocalizationData.Languages.Contains(language) && found.All(text => !string.IsNullOrWhiteSpace(text));
+        var texts = isSpoken ? found! : Texts.Select(text => text.English);
+        Typefaces.LanguageTag = LocalizationData.FontTagOf(isSpoken ? language : nameof(LocalizationData.English));
         return [.. texts.Select(text => LocalizationService.Styled(text!, TextStyle.AllUpper))];
     }
 

@@ -22,6 +22,19 @@ public sealed class LocalizationData
         nameof(Korean), nameof(Portuguese), nameof(ChineseSimplified), nameof(ChineseTraditional),
     ];
 
+    /// <summary>
+    /// The tag by which the system's fonts are chosen for letters that our typeface lacks. Chinese, Japanese and Korean share
+    /// characters but draw them differently, so each asks for its own.
+    /// </summary>
+    public static string FontTagOf(string language) => language switch
+    {
+        nameof(Japanese) => "ja",
+        nameof(Korean) => "ko",
+        nameof(ChineseSimplified) => "zh-CN",
+        nameof(ChineseTraditional) => "zh-TW",
+        _ => "en",
+    };
+
     /// <summary>English stands in for a language without a column, but not for an empty cell.</summary>
     public string In(string language) => language switch
     {

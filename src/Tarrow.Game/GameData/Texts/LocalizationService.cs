@@ -58,6 +58,7 @@ public sealed class LocalizationService : ILocalizationService
 
     public void SwitchLanguage(string language)
     {
+        Typefaces.LanguageTag = LocalizationData.FontTagOf(language);
         _texts.Clear();
         _upperCased.Clear();
         foreach (var row in _rows)
