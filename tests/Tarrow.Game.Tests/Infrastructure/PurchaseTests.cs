@@ -52,9 +52,48 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(0, Services.Gems);
         Assert.Equal(["gems.s"], _game.Reported("deferred_purchase", "product_id"));
 
-        _game.SetService(OutsideService.Store, ServiceHealth.Ok).Step().Kill();
+        _game.SetService(OutsideService.Store, ServiceHealth.Ok).Step().Kill().WaitForCity().Kill().WaitForCity();
         Assert.Equal(["gems.s"], _completed);
         Assert.Equal(Services.Purchasing.GetPurchaseData("gems.s")!.Gems, Services.Gems);
+        Assert.Equal(["gems.s"], _game.Reported("shop_buy_item", "product_id"));
+    }
+
+    [Theory]
+    [InlineData("gems.s", ServiceHealth.Ok)]
+    [InlineData("pack.xxl", ServiceHealth.Stall)]
+    [InlineData("pack.premium.week", ServiceHealth.Ok)]
+    public void A_deferred_purchase_that_a_stopped_game_left_is_granted_once_when_the_store_next_completes_it(
+        string id, ServiceHealth atRestart)
+    {
+        var product = Services.Purchasing.GetPurchaseData(id)!;
+        _game.SetService(OutsideService.Store, ServiceHealth.Stall);
+        Buy(id).Click("Confirm").ExpectGone<PurchaseProcessedView>();
+        _game.SetService(OutsideService.Store, atRestart).Kill().WaitForCity();
+        Assert.Equal(atRestart == ServiceHealth.Ok ? 1 : 0, _game.CountEvents("shop_buy_item"));
+
+        _game.SetService(OutsideService.Store, ServiceHealth.Ok).Wait(0.5).Kill().WaitForCity().Kill().WaitForCity();
+
+        // The buyer's action belonged to the run that was stopped; the contents come all the same.
+        Assert.Empty(_completed);
+        Assert.Equal([id], _game.Reported("shop_buy_item", "product_id"));
+        Assert.Equal((product.Gems, product.BoostCount), (Services.Gems, Services.Progress.BoostData.FreezerBoostCount));
+        Assert.Equal(id == "pack.xxl" ? 11 : 0, Services.Progress.BoostData.DoubleCoinsBoostCount);
+        Assert.Equal(product.PurchaseType == PurchaseType.PremiumPack, Services.Progress.PremiumData.ActivePremiumContent);
+        Assert.Equal(1, Services.Progress.PrivacyPolicyData.PurchaseAmount);
+    }
+
+    [Fact]
+    public void A_left_over_purchase_of_a_product_gone_from_the_catalogue_grants_nothing_and_is_not_delivered_again()
+    {
+        using var game = Prepared.InCity(() =>
+        {
+            Services.Gems = 0;
+            Prefs.SetString("StoreDeferred", "gems.gone 1.99;unreadable");
+        }, new DriverOptions { AllowsErrors = true });
+        game.Kill().WaitForCity();
+
+        Assert.Equal(["purchase data not found! (gems.gone)"], game.Errors);
+        Assert.Equal((0, 0), (Services.Gems, Services.Progress.PrivacyPolicyData.PurchaseAmount));
     }
 
     [Fact]

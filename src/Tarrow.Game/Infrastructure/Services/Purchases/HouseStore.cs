@@ -1,9 +1,21 @@
 namespace Tarrow.Infrastructure;
 
-/// <summary>A store dialog that charges nothing. While it is stalled, a confirmed purchase is deferred.</summary>
+/// <summary>
+/// A store dialog that charges nothing. While it is stalled, a confirmed purchase is deferred. A deferred purchase is kept in
+/// the save from the frame that defers it to the frame that delivers it, so that one left waiting by a stopped game is
+/// delivered when the store next starts, exactly once.
+/// </summary>
 public sealed class HouseStore : IStore
 {
+    private const string DeferredKey = "StoreDeferred";
+
     private static ServiceHealth Health => App.Outside[OutsideService.Store];
+
+    public void Start(IStoreListener listener)
+    {
+        foreach (var purchase in Deferred())
+            App.Stage.StartRoutine(DeliverWhenWell(purchase, listener));
+    }
 
     public string PriceText(PurchaseData product) => FormattableString.Invariant($"${product.ListPrice:0.00}");
 
@@ -27,13 +39,59 @@ public sealed class HouseStore : IStore
             yield break;
         }
 
-        if (Health != ServiceHealth.Ok)
+        var purchase = FormattableString.Invariant($"{product.PackId} {product.ListPrice}");
+        if (Health == ServiceHealth.Ok)
         {
-            listener.OnDeferredPurchase(product.PackId);
-            yield return Wait.Until(() => Health == ServiceHealth.Ok);
+            Deliver(purchase, listener);
+            yield break;
+        }
+
+        Keep(purchase);
+        listener.OnDeferredPurchase(product.PackId);
+        foreach (var wait in DeliverWhenWell(purchase, listener))
+            yield return wait;
+    }
+
+    // A purchase is forgotten in the frame that delivers it, so the save holds either the one or the other.
+    private static IEnumerable<Wait> DeliverWhenWell(string purchase, IStoreListener listener)
+    {
+        yield return Wait.Frame;
+        yield return Wait.Until(() => Health == ServiceHealth.Ok);
+        Forget(purchase);
+        Deliver(purchase, listener);
+    }
+
+    /// <summary>A purchase reads as its product id and price, apart from the others by ';'.</summary>
+    private static void Deliver(string purchase, IStoreListener listener)
+    {
+        var fields = purchase.Split(' ');
+        if (fields.Length != 2 || !decimal.TryParse(fields[1], System.Globalization.CultureInfo.InvariantCulture, out var price))
+        {
+            Log.Warning($"A deferred purchase that does not read was passed over: {purchase}");
+            return;
         }
 
         string transaction = $"{Calendar.Now:yyyyMMddHHmmss}-{Services.Progress.PrivacyPolicyData.PurchaseAmount + 1}";
-        listener.ProcessPurchase(new Receipt(transaction, product.PackId, product.ListPrice, "USD"));
+        listener.ProcessPurchase(new Receipt(transaction, fields[0], price, "USD"));
+    }
+
+    private static void Keep(string purchase) => Save([.. Deferred(), purchase]);
+
+    private static void Forget(string purchase)
+    {
+        var deferred = Deferred();
+        deferred.Remove(purchase);
+        Save(deferred);
+    }
+
+    private static List<string> Deferred() => [.. Prefs.GetString(DeferredKey).Split(';', StringSplitOptions.RemoveEmptyEntries)];
+
+    private static void Save(List<string> deferred)
+    {
+        if (deferred.Count > 0)
+            Prefs.SetString(DeferredKey, string.Join(';', deferred));
+        else
+            Prefs.DeleteKey(DeferredKey);
+        Prefs.Flush();
     }
 }

@@ -11,12 +11,20 @@ public sealed class InAppManager(IStore store, IEventService analytics) : IStore
 
     public Signal PurchaseDeferred { get; } = new();
 
-    /// <summary>Opens the store and takes its price texts. Purchases fail until this has run.</summary>
+    /// <summary>
+    /// Opens the store, once a run, and takes its price texts. Purchases fail until this has run, and the store may then
+    /// deliver those that an earlier run left deferred.
+    /// </summary>
     public void Initialize(PurchaseDataContainer catalogue)
     {
+        var isOpen = _catalogue is not null;
         _catalogue = catalogue;
+        if (isOpen)
+            return;
+
         foreach (var product in catalogue.PurchaseData)
             Services.Progress.PurchasingData.GetPrice(product)?.Value = store.PriceText(product);
+        store.Start(this);
     }
 
     public void BuyProductID(string productId)
