@@ -32,6 +32,17 @@ internal static partial class Machine
         _ => "English",
     };
 
+    /// <summary>
+    /// On Windows the game has no console of its own, so that none opens beside its window. Started from a terminal, it
+    /// writes its help and its errors to that terminal instead.
+    /// </summary>
+    public static void UseTerminal()
+    {
+        const int ParentProcess = -1;
+        if (OperatingSystem.IsWindows())
+            _ = AttachConsole(ParentProcess);
+    }
+
     /// <summary>Opens a web or mail address in the player's own program. Anything else is ignored.</summary>
     public static void OpenAddress(string address)
     {
@@ -65,6 +76,10 @@ internal static partial class Machine
 
     [LibraryImport(GnuLibC, EntryPoint = "mallopt")]
     private static partial int SetAllocatorOption(int option, int value);
+
+    [LibraryImport("kernel32.dll")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool AttachConsole(int processId);
 
     [LibraryImport("kernel32.dll")]
     private static unsafe partial int GetUserDefaultLocaleName(char* name, int length);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Tarrow.Desktop;
 
+Machine.UseTerminal();
 var dataDir = new Option<string>("--data-dir")
 {
     Description = "The folder that holds the save and the logs.",
