@@ -12,8 +12,11 @@ internal sealed record Design
     /// <summary>Scales the price of every upgrade.</summary>
     public double Prices { get; init; } = 1;
 
-    /// <summary>The length of the first stage of the first and of the last level. Later stars take longer.</summary>
-    public int[] Seconds { get; init; } = [80, 110];
+    /// <summary>The length of the first stage of the first and of the last level.</summary>
+    public int[] Seconds { get; init; } = [95, 120];
+
+    /// <summary>How much longer each later star's stage is than the one before.</summary>
+    public int SecondsPerStar { get; init; } = 5;
 
     /// <summary>Cooking seconds before any upgrade, by station. Left out, it is 5 where food burns and 4 elsewhere.</summary>
     public Dictionary<string, int> CookSeconds { get; init; } = [];

@@ -30,7 +30,8 @@ internal sealed class StagePlan
         (_kitchen, Level, Star) = (kitchen, level, star);
         _recipes = kitchen.Menu.OpenAt(level);
         _shape = StageShapes.Of(kitchen, level, star);
-        _seconds = 5 * (int)Math.Round((double.Lerp(Design.Seconds[0], Design.Seconds[1], Progress) + 10 * (star - 1)) / 5);
+        var seconds = double.Lerp(Design.Seconds[0], Design.Seconds[1], Progress) + Design.SecondsPerStar * (star - 1);
+        _seconds = 5 * (int)Math.Round(seconds / 5);
         var dishesPerSecond = Math.Min(Pace / _recipes.Average(kitchen.Clicks), 0.8 * kitchen.Throughput(level, star));
         _dishes = dishesPerSecond * (_seconds - IdleSeconds);
         Script = kitchen.IsScripted ? WriteScript() : [];

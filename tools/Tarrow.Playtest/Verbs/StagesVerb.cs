@@ -28,9 +28,23 @@ internal sealed class StagesVerb : IVerb
         report["rateByStar"] = new JsonObject(outcomes.GroupBy(outcome => outcome.Star).Select(star =>
             KeyValuePair.Create<string,
                 JsonNode?>($"{star.Key}", Math.Round(star.Average(outcome => outcome.IsWon ? 1.0 : 0), 3))));
+        report["winSecondsByStar"] = new JsonObject(outcomes.Where(outcome => outcome.IsWon).GroupBy(outcome => outcome.Star)
+            .Select(star => KeyValuePair.Create<string, JsonNode?>($"{star.Key}", Spread([.. star.Select(won => won.GameSeconds)]))));
         var wallSeconds = Math.Max(1e-3, outcomes.Sum(outcome => outcome.WallSeconds));
         report["timesRealTime"] = Math.Round(outcomes.Sum(outcome => outcome.GameSeconds) / wallSeconds);
         return outcomes.Count > 0 && outcomes.TrueForAll(outcome => outcome.Failure is null);
+    }
+
+    /// <summary>How long won stages took: a quick win is a stage that ends before it has been enjoyed.</summary>
+    private static JsonObject Spread(List<double> seconds)
+    {
+        seconds.Sort();
+        return new JsonObject
+        {
+            ["least"] = Math.Round(seconds[0]),
+            ["tenth"] = Math.Round(seconds[seconds.Count / 10]),
+            ["median"] = Math.Round(seconds[seconds.Count / 2]),
+        };
     }
 
     private static List<StarStage> List(RestaurantType? only, Upgrades upgrades, DriverOptions options)
