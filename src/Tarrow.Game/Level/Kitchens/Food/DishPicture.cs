@@ -18,7 +18,7 @@ public sealed class DishPicture(KitchenTemplate kitchen) : Node
     public void ShowLayers(IReadOnlyCollection<IngredientEnum> ingredients, Vector2? from = null)
     {
         Area = default;
-        foreach (var (key, height, isLayer) in Stack([.. kitchen.Ingredients.Where(layer => ingredients.Contains(layer.Kind))]))
+        foreach (var (key, height, isLayer) in Stack([.. kitchen.Ingredients.Where(layer => ingredients.Contains(layer.Kind))], null))
         {
             var place = new Vector2(0, -height);
             var painted = Cutout.PaintedArea(key).Moved(place);
@@ -43,18 +43,27 @@ public sealed class DishPicture(KitchenTemplate kitchen) : Node
         (Scale, Position) = (new Vector2(scale), -Area.Center * scale);
     }
 
-    private static IEnumerable<(string Key, float Height, bool IsLayer)> Stack(IngredientTemplate[] layers)
+    /// <summary>What a dish of these layers covers, from its place, when every layer has the look of an upgrade.</summary>
+    public static Rect AreaOf(KitchenTemplate kitchen, IReadOnlyCollection<IngredientEnum> ingredients, int index) =>
+        Stack([.. kitchen.Ingredients.Where(layer => ingredients.Contains(layer.Kind))], index)
+            .Select(picture => Cutout.PaintedArea(picture.Key).Moved(new Vector2(0, -picture.Height)))
+            .Aggregate((all, one) => all.Union(one));
+
+    /// <param name="index">The upgrade whose looks to take; without it, each layer's own.</param>
+    private static IEnumerable<(string Key, float Height, bool IsLayer)> Stack(IngredientTemplate[] layers, int? index)
     {
         float height = 0;
         foreach (var layer in layers)
         {
-            if (layer.ServedIn?.Look("dish") is { } vessel)
+            if (layer.ServedIn is { } station && LookOf(station, "dish") is { } vessel)
                 yield return (vessel, height, false);
-            yield return (layer.Look("layer") ?? layer.PictureFile, height, true);
+            yield return (LookOf(layer, "layer") ?? layer.PictureFile, height, true);
             height += layer.Thickness;
         }
 
-        if (layers is [var bottom, _, ..] && bottom.Look("lid") is { } lid)
+        if (layers is [var bottom, _, ..] && LookOf(bottom, "lid") is { } lid)
             yield return (lid, height, false);
+
+        string? LookOf(KitchenItem item, string group) => index is { } upgrade ? item.Look(group, upgrade) : item.Look(group);
     }
 }

@@ -6,7 +6,8 @@ public abstract class KitchenObject : Node, IPressTarget, IHoverTarget, IClicked
     /// <summary>The most game time between the two presses of a double click: an unhurried pace for a mouse.</summary>
     public const float DoubleClickSeconds = 0.4f;
 
-    private const float ClickMargin = 8;
+    /// <summary>How far around its painted area an object takes clicks.</summary>
+    public const float ClickMargin = 8;
     private const float HoverScale = 1.07f;
     private const float ThrowSeconds = 0.25f;
 

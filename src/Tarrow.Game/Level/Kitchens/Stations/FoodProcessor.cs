@@ -29,8 +29,7 @@ public sealed partial class FoodProcessor : Node
     public FoodProcessors Kind => Template.Kind;
 
     /// <summary>Where a click counts for the food on it: the whole station, unless several dishes share that.</summary>
-    internal Rect? Reach =>
-        _products.Length <= 1 && !Template.SharesPicture && (Template.Burns || Template.Cooks is null) ? _look.Area : null;
+    internal Rect? Reach => Template.LendsReach ? _look.Area : null;
 
     public bool CheckInteractiveIngredient(IngredientEnum ingredient) => Template.Accepts(ingredient);
 

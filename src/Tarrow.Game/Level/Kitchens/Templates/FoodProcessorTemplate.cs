@@ -28,6 +28,9 @@ public sealed class FoodProcessorTemplate(KitchenTemplate kitchen, KitchenFile.S
 
     public Vector2 Ring => entry.Ring ?? Hob + RingFromHob;
 
+    /// <summary>A click anywhere on the station counts for the food on it, unless several dishes share that.</summary>
+    public bool LendsReach => Places.Count <= 1 && !SharesPicture && (Burns || Cooks is null);
+
     /// <summary>Only the first copy shows the idle picture, which then stands for all of them.</summary>
     public bool SharesPicture => entry.SharesPicture;
 
