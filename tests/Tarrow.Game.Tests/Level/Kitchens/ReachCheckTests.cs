@@ -1,0 +1,22 @@
+namespace Tarrow.Tests;
+
+public sealed class ReachCheckTests
+{
+    private const string Kitchen = "kitchens/HotDog.json";
+
+    [Theory]
+    [InlineData("[-160, 231], [55, 231]", "[-160, 290], [55, 290]", "the dish on tray 1 and the dish on tray 3 overlap")]
+    [InlineData("[[6, 30], [115, 30], [224, 30]]", "[[6, 30], [115, 30], [300, 30]]", "dish 3 on pretzel_oven 1 is drawn at")]
+    [InlineData("\"source\": [50, 465]", "\"source\": [50, 380]", "the source of pickles and the dish on tray 2 overlap")]
+    public void A_crowded_kitchen_is_reported(string right, string wrong, string problem)
+    {
+        var shipped = DriverOptions.ShippedContent;
+        var text = shipped.ReadText(Kitchen);
+        Assert.Contains(right, text);
+        var content = shipped.With(Kitchen, text.Replace(right, wrong));
+
+        var report = CheckVerb.Check(new DriverOptions { Content = content }, new ReachCheck());
+
+        Assert.Contains(report.Problems, found => found.Contains(problem) && found.Contains(Kitchen));
+    }
+}
