@@ -43,6 +43,17 @@ public sealed class DiaryTests
     }
 
     [Fact]
+    public void The_todays_task_tells_the_time_left_to_midnight_without_a_sixtieth_minute()
+    {
+        using var game = Prepared.InCity();
+        foreach (var (hour, minute, text) in new[] { (14, 5, "09H 55M"), (14, 0, "10H 00M"), (0, 0, "24H 00M"), (23, 59, "00H 01M") })
+        {
+            game.MoveClock(game.Now.Date.AddDays(1).AddHours(hour).AddMinutes(minute) - game.Now);
+            Assert.Equal(text, QuestManager.TimeForDailyQuestTimer());
+        }
+    }
+
+    [Fact]
     public void A_fact_is_presented_by_its_win_and_then_kept_in_the_diary()
     {
         using var game = new StarStage("Burger:12").Play().Cook();

@@ -27,7 +27,12 @@ public sealed class QuestManager : AssetSingleton<QuestManager>
     public static bool CheckHaveTimeForDailyQuest() =>
         DataExtensions.TryParseDate(Prefs.GetString(TimerKey), out var restarted) && restarted.Date == Calendar.Today;
 
-    public static string TimeForDailyQuestTimer() => $"{23 - Calendar.Now.Hour:00}H {60 - Calendar.Now.Minute:00}M";
+    /// <summary>What is left of the day in whole minutes, so that on the hour it reads 10H 00M and never 09H 60M.</summary>
+    public static string TimeForDailyQuestTimer()
+    {
+        var minutesLeft = 24 * 60 - (Calendar.Now.Hour * 60 + Calendar.Now.Minute);
+        return $"{minutesLeft / 60:00}H {minutesLeft % 60:00}M";
+    }
 
     public static void RestartDailyChainIfDue()
     {
