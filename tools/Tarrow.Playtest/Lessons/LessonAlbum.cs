@@ -11,7 +11,7 @@ public sealed class LessonAlbum(string folder)
     /// <summary>How much larger than its target the light is.</summary>
     private const float LightMargin = 18;
 
-    private const float BubbleShadow = 16;
+    private const float BubbleShadow = 60;
 
     private readonly HashSet<string> _seen = [];
 
@@ -68,9 +68,9 @@ public sealed class LessonAlbum(string folder)
 
             var bubble = dialog.Descendants().OfType<Picture>()
                 .FirstOrDefault(picture => picture.IsShown && picture.Key?.StartsWith("Tutorial/Speech", StringComparison.Ordinal) == true);
-            // The drawing's bounds take in its soft shadow, which may touch the light.
+            // The drawing has room round the balloon for its tail and shadow, which may touch the light.
             if (pointer is { Target: { } shown, IsPointing: true } && bubble?.WorldBounds.Grown(-BubbleShadow).Overlaps(pointer.Lit) == true)
-                yield return $"the bubble covers {shown.Name}";
+                yield return $"the bubble covers {shown.Name}: {bubble.WorldBounds} over {pointer.Lit}";
         }
     }
 }
