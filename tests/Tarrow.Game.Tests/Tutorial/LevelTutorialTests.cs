@@ -128,6 +128,21 @@ public class LevelTutorialTests
         Assert.NotEmpty(CheckVerb.Check(new DriverOptions { Content = content }, new TutorialCheck()).Problems);
     }
 
+    [Theory]
+    [InlineData("MeatFood:1", "t_bone")]
+    [InlineData("Pancake:8", "waffle")]
+    [InlineData("Pasta:1", "spaghetti")]
+    public void TheLightRoundASourceAtTheStagesFootStaysWholeOnTheStage(string place, string source)
+    {
+        using var game = Play(place);
+        var pointer = ViewOf<CanvasGameCookTutorial>().Tutorial;
+
+        game.Follow(() => pointer is { IsPointing: true, Target.Name: var name } && name == source).Wait(1);
+
+        Assert.True(App.Stage.Bounds.Grown(-8).Contains(pointer.Lit), $"{pointer.Lit} leaves {App.Stage.Bounds}");
+        Assert.True(pointer.Lit.Contains(pointer.Target!.WorldBounds.Center));
+    }
+
     private static Driver Play(string place, Action<TutorialData>? owe = null) =>
         new StarStage(place).Play(() => Prepared.ResumeTutorials(owe));
 }

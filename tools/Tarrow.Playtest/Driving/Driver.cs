@@ -47,6 +47,9 @@ public sealed partial class Driver : IDisposable
     /// </summary>
     public Action? AfterFrame { get; set; }
 
+    /// <summary>Runs before each click that the follower makes for a tutorial, for a verb that wants to see it first.</summary>
+    public Action? BeforeFollowing { get; set; }
+
     /// <summary>The analytics events so far, oldest first.</summary>
     public IEnumerable<(string Name, JsonObject Parameters)> Events =>
         (Storage.Read("events.jsonl.old") + Storage.Read("events.jsonl")).Split('\n', StringSplitOptions.RemoveEmptyEntries)

@@ -16,6 +16,10 @@ public static class Following
         if (!game.IsTutored())
             return false;
 
+        game.BeforeFollowing?.Invoke();
+        if (!game.IsTutored())
+            return true;
+
         var screen = Screen!;
         if (screen.Awaited == Cue.Click)
             game.Click("TutorialContinue");

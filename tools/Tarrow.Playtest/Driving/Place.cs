@@ -22,5 +22,9 @@ public readonly record struct Place(int City, int Kitchen, int Level)
     public static Driver Begin(string? place, DriverOptions options) =>
         place is null ? Driver.Start(options) : Prepared.InCity(Parse(place).Reach, options);
 
+    public static string NameOf(int city, int kitchen) => Restaurants[city * KitchenBalance.KitchensPerCity + kitchen];
+
+    public override string ToString() => $"{NameOf(City, Kitchen)}:{Level}";
+
     public void Reach() => Prepared.Reach(City, Kitchen, Level);
 }

@@ -10,6 +10,7 @@ public sealed class TutorialScenes : IGalleryScenes
         InLevel("TutorialHearts", "Burger:6", game => game.FollowTo("9_3"), flags => flags.ShowTutorialHearts = true),
         InLevel("TutorialCombo", "Burger:9", game => game.FollowTo("12_3")),
         InLevel("TutorialNewDish", "HotDog:1", game => game.FollowTo("newDish_1")),
+        InLevel("TutorialSourceAtTheFoot", "MeatFood:1", game => game.Follow(() => Pointed == "t_bone")),
         InLevel("TutorialBurnt", "Burger:7", game => game.Click("patty").FollowTo("5_1"),
             flags => flags.ShowTutorialSpoil = true),
         InLevel("TutorialBurntByRule", "Burger:12", game => game.Click("patty").FollowTo("TutorialSpoilNoBurn_1"),

@@ -7,6 +7,9 @@ namespace Tarrow.Tutorials;
 public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
 {
     private const float Margin = 16;
+
+    /// <summary>How far the light keeps inside the stage's edge, so that its rim is drawn whole.</summary>
+    private const float RimInset = 10;
     private const float TapSeconds = 1.1f;
 
     private static readonly Vector2 HandReach = new(165, 180), SmallestLight = new(100);
@@ -110,7 +113,10 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     private void Follow(Node target)
     {
         var area = AreaOf(target);
-        Lit = Rect.Centered(area.Center, Vector2.Max(area.Grown(Margin).Size, SmallestLight));
+        var light = Rect.Centered(area.Center, Vector2.Max(area.Grown(Margin).Size, SmallestLight));
+        // Kitchens keep their food sources at the stage's foot, where a light of the full size would lose its lower rim.
+        var onStage = light.Intersect(Bounds.Grown(-RimInset));
+        Lit = onStage.Contains(area.Center) ? onStage : light;
         _hand.Visible = target is { IsShown: true, IsDoomed: false } && Bounds.Contains(area.Center)
             && !IsCovered(target, area.Center);
 
