@@ -21,6 +21,6 @@ public sealed class TutorialData
     public bool ShowTutorialNoHearts = true;
     public bool ShowTutorialHearts = true;
     public bool ShowTutorialDishes = true;
-    public bool ShowTutorForLotteryTicket;
+    public bool ShowTutorForLotteryTicket = true;
     public string StepId = "";
 }
