@@ -139,9 +139,10 @@ internal sealed class DesktopVictim : IInputRecorder
         {
             if (victim.HasExited || start.ElapsedMilliseconds > LongestStartMs)
                 throw new PlaytestFailure($"The desktop game did not start on {folder}:\n{said}");
-            if (File.GetLastWriteTimeUtc(save) != prepared
-                && Xdotool("search", "--onlyvisible", "--pid", $"{victim.Id}", "--name", WindowTitle)?.Split('\n')[0] is
-                    { Length: > 0 } window)
+            var windows = File.GetLastWriteTimeUtc(save) == prepared
+                ? null
+                : Xdotool("search", "--onlyvisible", "--pid", $"{victim.Id}", "--name", WindowTitle);
+            if (windows?.Split('\n')[0] is { Length: > 0 } window)
                 return window;
         }
     }

@@ -34,21 +34,19 @@ internal sealed class KillsVerb : IVerb
             return SpendForEver(options);
 
         var isDesktop = arguments.GetValue(_desktop);
-        // The desktop program keeps the machine's calendar, and so must the saves that it is given.
-        options = isDesktop ? options with { Now = DateTime.Now } : options;
         using var screen = isDesktop ? VirtualScreen.StartIfNeeded(options.Size, lingers: true) : null;
-        var desktop = isDesktop ? PlanDesktopRoute(options) : null;
+        var desktop = isDesktop ? PlanDesktopRoute(Dated()) : null;
         var random = new Random(options.Seed);
         var (upgrades, purchases, steps) = (0, 0, 0);
         for (var kill = 1; kill <= arguments.GetValue(_times); kill++)
         {
             var folder = Directory.CreateTempSubdirectory("tarrow-").FullName;
-            var before = Audit(folder, options, Prepare);
+            var before = Audit(folder, Dated(), Prepare);
             if (desktop is null)
                 KillWhileSpending(folder, random.Next(LongestLifeMs));
             else
                 report["steps"] = steps += desktop.KillWhileSpending(folder, random.Next(desktop.RouteMs));
-            var after = Audit(folder, isDesktop ? options with { Now = DateTime.Now } : options, Prepared.Loaded);
+            var after = Audit(folder, Dated(), Prepared.Loaded);
             if ((after.CoinsAndUpgrades, after.GemsNotBought) != (before.CoinsAndUpgrades, before.GemsNotBought))
                 throw new PlaytestFailure($"Kill {kill} turned {before} into {after}. The save is in {folder}.");
 
@@ -61,6 +59,9 @@ internal sealed class KillsVerb : IVerb
 
         Console.Error.WriteLine();
         return upgrades > 0 && purchases > 0;
+
+        // The desktop program keeps the machine's calendar, and so must the saves that it is given and that it leaves.
+        DriverOptions Dated() => isDesktop ? options with { Now = DateTime.Now } : options;
     }
 
     private static DesktopVictim PlanDesktopRoute(DriverOptions options)
