@@ -15,7 +15,7 @@ mkdir -p "$pictures"
 disk="$work/disk"
 data="$disk/data"
 mkdir "$disk"
-failing_text="Your progress cannot be saved."
+failing_text="your progress cannot be saved."
 now=$(date +%FT%T)
 
 cleanup() {
@@ -28,10 +28,13 @@ trap cleanup EXIT
 
 fail() { echo "Disk faults, $case: $1" >&2; exit 1; }
 
-# The driver plays the game on the folder, headless but with the real file system and loader, and lists what is on screen.
+# The driver plays the game on the folder, headless but with the real file system and loader, and tells what is on screen.
+# Like any run of the driver, it fails on a logged error.
 screen_text() {
   printf 'wait %s\nlist\n' "$1" |
-    dotnet "$bin/Tarrow.Playtest.dll" run - --data-dir "$data" --now "$now" 2>"$work/driver.err" | grep '^texts: ' || true
+    dotnet "$bin/Tarrow.Playtest.dll" run - --data-dir "$data" --now "$now" >"$work/driver.out" 2>&1 ||
+    fail "the driver's game failed: $(cat "$work/driver.out")"
+  grep '^texts: ' "$work/driver.out" | tr '[:upper:]' '[:lower:]'
 }
 
 Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
@@ -44,13 +47,16 @@ for case in full read-only; do
   dotnet "$bin/Tarrow.Playtest.dll" run - --at Burger:4 --data-dir "$data" --now "$now" </dev/null >/dev/null ||
     fail "no save could be made to begin with"
   cp "$data/prefs.json" "$work/old.json"
+  rm "$data/prefs.backup.json"
 
   case $case in
     full) cat /dev/zero >"$disk/filler" 2>/dev/null || true ;;
     read-only) mount -o remount,ro "$disk" ;;
   esac
 
-  [[ "$(screen_text 5)" == *"$failing_text"* ]] || fail "the driver's player was not told that the save fails"
+  texts=$(screen_text 5)
+  [[ "$texts" == *"$failing_text"* ]] || fail "the driver's player was not told that the save fails: $texts"
+  [[ "$texts" != *"damaged"* ]] || fail "the old save did not load as it was: $texts"
   cmp -s "$work/old.json" "$data/prefs.json" || fail "the driver's game changed the old save"
 
   dotnet "$bin/TarrowKitchen.dll" --data-dir "$data" >"$work/desktop.out" 2>&1 &
@@ -75,7 +81,7 @@ for case in full read-only; do
 
   texts=$(screen_text 1)
   [[ -n "$texts" && "$texts" != *"$failing_text"* && "$texts" != *"damaged"* ]] ||
-    fail "the new save did not load as it was: $texts $(cat "$work/driver.err")"
+    fail "the new save did not load as it was: $texts"
   umount "$disk"
   echo "On a $case disk the player is told, the old save survives, and the game saves once it can."
 done
