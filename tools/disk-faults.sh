@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Plays the real game on a full disk and on a read-only one, each a small file system of its own, and checks that the player
 # is told, that the old save is left as it was, and that once the disk can be written again the game saves by itself.
-# Needs root, to mount them. Usage: tools/disk-faults.sh [FOLDER], which keeps the pictures of the desktop game (default: none).
+# Needs root, to mount them. Usage: tools/disk-faults.sh [FOLDER], which keeps pictures of the desktop game, failing and mended.
 set -euo pipefail
 source "$(dirname "$0")/setup.sh"
 [ "$(id -u)" = 0 ] || { echo "disk-faults.sh needs root, to mount a small file system of its own." >&2; exit 1; }
@@ -78,6 +78,7 @@ for case in full read-only; do
   import -window root "$pictures/$case-recovered.png"
   kill -TERM $player
   wait $player || fail "the desktop game did not quit cleanly"
+  ! grep -q ' Error: ' "$data/game.log" || fail "the desktop game logged an error: $(grep ' Error: ' "$data/game.log")"
 
   texts=$(screen_text 1)
   [[ -n "$texts" && "$texts" != *"$failing_text"* && "$texts" != *"damaged"* ]] ||
