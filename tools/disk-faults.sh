@@ -3,8 +3,8 @@
 # is told, that the old save is left as it was, and that once the disk can be written again the game saves by itself.
 # Needs root, to mount them. Usage: tools/disk-faults.sh [FOLDER], which keeps pictures of the desktop game, failing and mended.
 set -euo pipefail
-source "$(dirname "$0")/setup.sh"
 [ "$(id -u)" = 0 ] || { echo "disk-faults.sh needs root, to mount a small file system of its own." >&2; exit 1; }
+source "$(dirname "$0")/setup.sh"
 need_packages "${GAME_PACKAGES[@]}" xvfb xdotool imagemagick
 build tools/Tarrow.Playtest
 
