@@ -2,6 +2,9 @@ namespace Tarrow.Playtest;
 
 public sealed partial class Driver
 {
+    /// <summary>Told of every click and key, for a verb that plays them again elsewhere.</summary>
+    public IInputRecorder? Recorder { get; set; }
+
     /// <summary>
     /// Waits until the target can be clicked, scrolling to it if need be, clicks it and lets the button answer.
     /// </summary>
@@ -25,6 +28,7 @@ public sealed partial class Driver
     /// <summary>Presses and releases at a point of the stage, whatever is there, and plays one frame.</summary>
     public Driver ClickAt(Vector2 point, string? what = null) => Do($"click {what ?? point.ToString()}", () =>
     {
+        Recorder?.Clicked(point, Seconds);
         Run.Pointer.Move(point);
         Run.Pointer.Down();
         Run.Pointer.Up();
@@ -61,7 +65,11 @@ public sealed partial class Driver
 
     public Driver Type(string text) => Do($"type {text}", () => Run.Keyboard.Type(text)).Step();
 
-    public Driver Press(Key key) => Do($"key {key}", () => Run.Keyboard.Press(key)).Step().Settle();
+    public Driver Press(Key key) => Do($"key {key}", () =>
+    {
+        Recorder?.Pressed(key, Seconds);
+        Run.Keyboard.Press(key);
+    }).Step().Settle();
 
     /// <summary>Plays on until the button that was pressed has run its handlers.</summary>
     public Driver Settle() => WaitUntil(() => !ButtonView.IsAnyBusy, "a button to spring back", 2);
@@ -91,4 +99,12 @@ public sealed partial class Driver
         Run.Pointer.Wheel(notches * MathF.Sign(MathF.Abs(way.X) > MathF.Abs(way.Y) ? way.X : way.Y));
         return true;
     }
+}
+
+/// <summary>Hears the driver's clicks, at points of the stage, and its keys, each with the time played so far.</summary>
+public interface IInputRecorder
+{
+    void Clicked(Vector2 point, double seconds);
+
+    void Pressed(Key key, double seconds);
 }

@@ -21,8 +21,9 @@ public static class Following
             return true;
 
         var screen = Screen!;
+        // The player's own doing, such as the open log of a test build, may cover the button for a while.
         if (screen.Awaited == Cue.Click)
-            game.Click("TutorialContinue");
+            game.TryClick(game.FindAll("TutorialContinue").FirstOrDefault());
         else if (screen.Awaited == Cue.TicketScratched)
             game.TryScratch();
         else if (screen.Tutorial is { IsPointing: true, Target: { } target, Lit.Center: var point })

@@ -10,7 +10,11 @@ public readonly record struct Place(int City, int Kitchen, int Level)
             "Tiramisu", "Pasta"];
 
     public static Option<string> Option() =>
-        new("--at") { Description = "Begin in the city, on a save prepared for a level such as HotDog:5." };
+        new("--at")
+        {
+            Description = "Begin in the city, on a save prepared for a level such as HotDog:5; one past the last, as Pasta:21, "
+                + "is a finished campaign.",
+        };
 
     public static Place Parse(string text) =>
         text.Split(':') is [var name, var number] && Array.IndexOf(Restaurants, name) is >= 0 and var index

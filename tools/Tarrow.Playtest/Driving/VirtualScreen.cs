@@ -9,10 +9,11 @@ public sealed partial class VirtualScreen : IDisposable
 {
     private readonly Process _server;
 
-    private VirtualScreen(Vector2 size)
+    private VirtualScreen(Vector2 size, bool lingers)
     {
-        // It picks a free display, prints its number, and ends by itself a little after its last client.
-        var start = new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {size.X}x{size.Y}x24 -nolisten tcp -terminate 5")
+        // It picks a free display, prints its number, and unless it lingers ends by itself a little after its last client.
+        var start = new ProcessStartInfo(
+            "Xvfb", $"-displayfd 1 -screen 0 {size.X}x{size.Y}x24 -nolisten tcp{(lingers ? "" : " -terminate 5")}")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -22,15 +23,18 @@ public sealed partial class VirtualScreen : IDisposable
             ?? throw new PlaytestFailure($"Xvfb did not start: {_server.StandardError.ReadToEnd()}");
         _server.BeginErrorReadLine();
         SetEnvironment("DISPLAY", $":{number}", overwrite: 1);
+        // The runtime keeps its own copy of the environment, which the programs that it starts are given.
+        Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
     }
 
     /// <summary>None when there is a real display.</summary>
-    public static VirtualScreen? StartIfNeeded(Vector2 size)
+    /// <param name="lingers">Stays up between clients, for programs that come and go, until it is disposed of.</param>
+    public static VirtualScreen? StartIfNeeded(Vector2 size, bool lingers = false)
     {
         try
         {
             return OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-                ? new VirtualScreen(size) : null;
+                ? new VirtualScreen(size, lingers) : null;
         }
         catch (Win32Exception)
         {

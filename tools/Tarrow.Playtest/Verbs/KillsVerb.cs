@@ -4,7 +4,10 @@ using System.Text.Json.Nodes;
 
 namespace Tarrow.Playtest;
 
-/// <summary>Kills a real process while it buys upgrades and gems on a real disk, and audits the save that it leaves.</summary>
+/// <summary>
+/// Kills a real process while it buys upgrades and gems on a real disk, and audits the save that it leaves. The process is
+/// this driver playing the game headless, or with --desktop the desktop program itself, played by mouse on a virtual screen.
+/// </summary>
 internal sealed class KillsVerb : IVerb
 {
     private const string Ready = "spending";
@@ -15,7 +18,13 @@ internal sealed class KillsVerb : IVerb
     private readonly Option<int> _times = new("--times") { DefaultValueFactory = _ => 100 };
     private readonly Option<bool> _victim = new("--victim") { Hidden = true };
 
-    public Command Command => new("kills", "Kills a spending game at random moments, and audits its save.") { _times, _victim };
+    private readonly Option<bool> _desktop = new("--desktop")
+    {
+        Description = "Kill the desktop program, played by mouse on a virtual screen, in place of a headless game.",
+    };
+
+    public Command Command =>
+        new("kills", "Kills a spending game at random moments, and audits its save.") { _times, _victim, _desktop };
 
     private static IEnumerable<IShop_Obj> Upgradables => UpgradeCatalogue.Stuff.Concat(UpgradeCatalogue.Food);
 
@@ -24,14 +33,20 @@ internal sealed class KillsVerb : IVerb
         if (arguments.GetValue(_victim))
             return SpendForEver(options);
 
+        var isDesktop = arguments.GetValue(_desktop);
+        using var screen = isDesktop ? VirtualScreen.StartIfNeeded(options.Size, lingers: true) : null;
+        var desktop = isDesktop ? PlanDesktopRoute(Dated()) : null;
         var random = new Random(options.Seed);
-        var (upgrades, purchases) = (0, 0);
+        var (upgrades, purchases, steps) = (0, 0, 0);
         for (var kill = 1; kill <= arguments.GetValue(_times); kill++)
         {
             var folder = Directory.CreateTempSubdirectory("tarrow-").FullName;
-            var before = Audit(folder, options, Prepare);
-            KillWhileSpending(folder, random.Next(LongestLifeMs));
-            var after = Audit(folder, options, Prepared.Loaded);
+            var before = Audit(folder, Dated(), Prepare);
+            if (desktop is null)
+                KillWhileSpending(folder, random.Next(LongestLifeMs));
+            else
+                report["steps"] = steps += desktop.KillWhileSpending(folder, random.Next(desktop.RouteMs));
+            var after = Audit(folder, Dated(), Prepared.Loaded);
             if ((after.CoinsAndUpgrades, after.GemsNotBought) != (before.CoinsAndUpgrades, before.GemsNotBought))
                 throw new PlaytestFailure($"Kill {kill} turned {before} into {after}. The save is in {folder}.");
 
@@ -44,6 +59,15 @@ internal sealed class KillsVerb : IVerb
 
         Console.Error.WriteLine();
         return upgrades > 0 && purchases > 0;
+
+        // The desktop program keeps the machine's calendar, and so must the saves that it is given and that it leaves.
+        DriverOptions Dated() => isDesktop ? options with { Now = DateTime.Now } : options;
+    }
+
+    private static DesktopVictim PlanDesktopRoute(DriverOptions options)
+    {
+        using var game = Prepare(options);
+        return DesktopVictim.Plan(game, options.Size, GemPack, () => Upgradables.Sum(item => item.IndexUpgrade()));
     }
 
     private static Driver Prepare(DriverOptions options) => Prepared.InCity(() =>
