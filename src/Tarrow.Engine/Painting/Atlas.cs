@@ -59,7 +59,17 @@ internal sealed class Atlas(ITextureStore textures)
             Tidy();
     }
 
-    private long Pixels => _pages.Sum(page => page.Pixels);
+    /// <summary>Asked on every frame, so it makes no garbage.</summary>
+    private long Pixels
+    {
+        get
+        {
+            var pixels = 0L;
+            foreach (var page in _pages)
+                pixels += page.Pixels;
+            return pixels;
+        }
+    }
 
     /// <summary>For letters and plain shapes, which take no time: rasterised here and now.</summary>
     public Sprite Get(SpriteKey key) =>
