@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Tarrow.GameData;
 using Tarrow.Infrastructure;
 
 namespace Tarrow.Desktop;
@@ -20,6 +21,8 @@ internal static class DesktopGame
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Terminate);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Terminate);
         var content = ContentLibrary.Locate();
+        // Reading the design tables takes about as long as opening the window, so it is done meanwhile.
+        _ = Task.Run(() => ContainerGameDesignData.ReadAhead(content));
         using var storage = new FolderStorage(dataFolder);
         using var window = new GameWindow(new Vector2(1280, 720), content, FrameRate);
         using var speaker = Speaker.Open(content);

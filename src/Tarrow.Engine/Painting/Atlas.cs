@@ -12,23 +12,38 @@ public interface ISpriteSource
 }
 
 /// <param name="Bounds">Where the raster lies, in its source's units.</param>
-internal readonly record struct Sprite(AtlasPage Page, Rect Uv, Rect Bounds);
+/// <param name="IsOrdered">Rasterised by a worker, and so moved by one.</param>
+internal sealed record Sprite(AtlasPage Page, Rect Uv, Rect Bounds, bool IsOrdered)
+{
+    public long LastUsed { get; set; }
+
+    public long Pixels => (long)((Uv.Size.X * Page.Size.X + 2 * Raster.Border) * (Uv.Size.Y * Page.Size.Y + 2 * Raster.Border));
+}
 
 internal readonly record struct SpriteKey(ISpriteSource Source, Vector2 Scale, bool Grey);
 
-/// <summary>Packs rasters into a few large textures, and drops the longest unused ones when they take too much memory.</summary>
+/// <summary>
+/// Packs rasters into a few large textures, and drops the longest unused ones when they take too much memory. When every page
+/// is still in use but holds mostly forgotten sprites, the few in use move to another page, and the emptied one is dropped.
+/// </summary>
 internal sealed class Atlas(ITextureStore textures)
 {
     private const int PageSide = 2048;
     private const int LargestShared = 700;
     private const int PixelsUploadedAtOnce = 600_000;
 
+    /// <summary>Counts of frames between two looks for a page to empty, when the last found none.</summary>
+    private const int TidyingPause = 60;
+
     private readonly Dictionary<SpriteKey, Sprite> _sprites = [];
     private readonly Dictionary<(ISpriteSource Source, bool Grey), Sprite> _latest = [];
     private readonly Dictionary<SpriteKey, Task<Raster>> _ordered = [];
     private readonly List<Task> _lacking = [];
     private readonly List<AtlasPage> _pages = [];
+    private readonly HashSet<SpriteKey> _moving = [];
+    private AtlasPage? _retiring;
     private long _frame;
+    private long _nextTidy;
     private long _pixelBudget;
 
     public void BeginFrame(Viewport viewport, bool exact)
@@ -38,10 +53,27 @@ internal sealed class Atlas(ITextureStore textures)
         _lacking.Clear();
         if (_ordered.Count > 0)
             Collect(exact ? long.MaxValue : PixelsUploadedAtOnce);
+        if (_retiring is not null)
+            FinishRetiring();
+        else if (_frame >= _nextTidy && Pixels > _pixelBudget)
+            Tidy();
+    }
+
+    /// <summary>Asked on every frame, so it makes no garbage.</summary>
+    private long Pixels
+    {
+        get
+        {
+            var pixels = 0L;
+            foreach (var page in _pages)
+                pixels += page.Pixels;
+            return pixels;
+        }
     }
 
     /// <summary>For letters and plain shapes, which take no time: rasterised here and now.</summary>
-    public Sprite Get(SpriteKey key) => Used(_sprites.TryGetValue(key, out var sprite) ? sprite : Add(key, new Raster(key)));
+    public Sprite Get(SpriteKey key) =>
+        Used(_sprites.TryGetValue(key, out var sprite) ? sprite : Add(key, new Raster(key), isOrdered: false));
 
     /// <summary>For drawings: a new size is ordered from a worker, and meanwhile another size stands in, or none.</summary>
     /// <param name="exact">A stand-in counts as lacking too.</param>
@@ -51,10 +83,10 @@ internal sealed class Atlas(ITextureStore textures)
             return Used(sprite);
 
         var work = _ordered.GetValueOrDefault(key) ?? Start(key);
-        var hasStandIn = _latest.TryGetValue((key.Source, key.Grey), out sprite);
-        if (exact || !hasStandIn)
+        var standIn = _latest.GetValueOrDefault((key.Source, key.Grey));
+        if (exact || standIn is null)
             _lacking.Add(work);
-        return hasStandIn ? Used(sprite) : null;
+        return standIn is null ? null : Used(standIn);
     }
 
     /// <summary>Waits for the drawings that this frame had to leave out. False when there were none.</summary>
@@ -77,26 +109,82 @@ internal sealed class Atlas(ITextureStore textures)
                 continue;
 
             _ordered.Remove(key);
+            _moving.Remove(key);
             var raster = work.GetAwaiter().GetResult();
             pixelsLeft -= (long)raster.Width * raster.Height;
-            Add(key, raster);
+            Add(key, raster, isOrdered: true);
         }
     }
 
     private Sprite Used(Sprite sprite)
     {
-        sprite.Page.LastUsed = _frame;
+        sprite.Page.LastUsed = sprite.LastUsed = _frame;
         return sprite;
     }
 
-    private Sprite Add(SpriteKey key, Raster raster)
+    /// <summary>A frame may be painted twice, so what was used two counts ago is still in use.</summary>
+    private bool IsInUse(long lastUsed) => lastUsed >= _frame - 2;
+
+    /// <summary>
+    /// Drops the longest unused pages while they take too much, and then starts to empty the page whose sprites in use are
+    /// fewest, if they fill less than half of it: moved, they take less room than they free.
+    /// </summary>
+    private void Tidy()
+    {
+        while (Pixels > _pixelBudget && _pages.Where(page => !IsInUse(page.LastUsed)).MinBy(page => page.LastUsed) is { } stale)
+            Drop(stale);
+        if (Pixels <= _pixelBudget || _pages.Count < 2)
+            return;
+
+        var inUse = _sprites.Values.Where(sprite => IsInUse(sprite.LastUsed)).Distinct().ToLookup(sprite => sprite.Page);
+        var (emptiest, pixelsInUse) = _pages.SkipLast(1).Select(page => (page, inUse[page].Sum(sprite => sprite.Pixels)))
+            .MinBy(page => page.Item2);
+        if (pixelsInUse >= emptiest.Pixels / 2)
+        {
+            _nextTidy = _frame + TidyingPause;
+            return;
+        }
+
+        _retiring = emptiest;
+        foreach (var (key, sprite) in _sprites.Where(entry => entry.Value.Page == emptiest && IsInUse(entry.Value.LastUsed)))
+        {
+            // Until its new place is ready, a drawing goes on being painted from the old one.
+            if (sprite.IsOrdered)
+                _moving.Add(key);
+            else
+                Add(key, new Raster(key), isOrdered: false);
+        }
+
+        foreach (var key in _moving.Where(key => !_ordered.ContainsKey(key)))
+            Start(key);
+        FinishRetiring();
+    }
+
+    private void FinishRetiring()
+    {
+        if (_moving.Count > 0 || _retiring is not { } page)
+            return;
+
+        _retiring = null;
+        Drop(page);
+    }
+
+    private void Drop(AtlasPage page)
+    {
+        _pages.Remove(page);
+        textures.Delete(page.Texture);
+        Forget(_sprites, page);
+        Forget(_latest, page);
+    }
+
+    private Sprite Add(SpriteKey key, Raster raster, bool isOrdered)
     {
         using (raster)
         {
             var (page, x, y) = Place(raster.Width, raster.Height);
             textures.Upload(page.Texture, x, y, raster.Width, raster.Height, raster.Pixels);
             var inner = new Rect(x, y, raster.Width, raster.Height).Grown(-Raster.Border);
-            var sprite = new Sprite(page, new Rect(inner.Min / page.Size, inner.Max / page.Size), raster.Bounds);
+            var sprite = new Sprite(page, new Rect(inner.Min / page.Size, inner.Max / page.Size), raster.Bounds, isOrdered);
             return _sprites[key] = _latest[(key.Source, key.Grey)] = Used(sprite);
         }
     }
@@ -106,7 +194,7 @@ internal sealed class Atlas(ITextureStore textures)
         var isLarge = width * height > LargestShared * LargestShared || Math.Max(width, height) > PageSide;
         for (var i = _pages.Count - 1; i >= 0 && !isLarge; i--)
         {
-            if (_pages[i].TryPlace(width, height) is var (x, y))
+            if (_pages[i] != _retiring && _pages[i].TryPlace(width, height) is var (x, y))
                 return (_pages[i], x, y);
         }
 
@@ -117,15 +205,9 @@ internal sealed class Atlas(ITextureStore textures)
 
     private AtlasPage AddPage(int width, int height)
     {
-        // A frame may be painted twice, so a page counts as in use for two counts more.
-        while (_pages.Sum(page => page.Pixels) + (long)width * height > _pixelBudget
-            && _pages.Where(page => page.LastUsed < _frame - 2).MinBy(page => page.LastUsed) is { } stale)
-        {
-            _pages.Remove(stale);
-            textures.Delete(stale.Texture);
-            Forget(_sprites, stale);
-            Forget(_latest, stale);
-        }
+        while (Pixels + (long)width * height > _pixelBudget
+            && _pages.Where(page => page != _retiring && !IsInUse(page.LastUsed)).MinBy(page => page.LastUsed) is { } stale)
+            Drop(stale);
 
         _pages.Add(new AtlasPage(textures.Create(width, height), width, height));
         return _pages[^1];

@@ -123,6 +123,26 @@ public sealed class PaintingTests
     }
 
     [Fact]
+    public void Pages_that_hold_a_few_sprites_in_use_are_emptied_and_dropped()
+    {
+        using var run = TestRun.With(("art/Full.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect width="9" height="9"/></svg>"""));
+        var painter = PatientPainter();
+        var passing = run.Stage.Add(new Picture("Full"));
+        // A picture kept on show now and then leaves one in use on each page, which alone would keep every page.
+        for (var size = 600; size < 700; size++)
+        {
+            passing.Sized(size);
+            if (size % 10 == 0)
+                run.Stage.Add(new Picture("Full").Sized(size - 1));
+            painter.Paint(run.Stage, FullSize);
+            Thread.Sleep(1);
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => painter.Paint(run.Stage, FullSize) is not null && _textures.Live <= 6, TimeSpan.FromMinutes(1)));
+        Assert.Equal(11 * 4, painter.Paint(run.Stage, FullSize).Vertices.Length);
+    }
+
+    [Fact]
     public void A_missing_picture_is_one_error_and_the_frame_is_still_drawn()
     {
         using var run = new TestRun();
@@ -141,6 +161,8 @@ public sealed class PaintingTests
         public List<int> UploadedWidths { get; } = [];
 
         public int Deleted { get; private set; }
+
+        public int Live => _created - Deleted;
 
         public int Create(int width, int height) => ++_created;
 

@@ -26,8 +26,13 @@ internal sealed class BenchVerb : IVerb
 
     private readonly Option<bool> _scenesOnly = new("--scenes-only") { Description = "Leave out the opening of every screen." };
 
+    private readonly Option<int> _levels = new("--levels")
+    {
+        Description = "Then plays this many stages on end, and tells the peak memory of each ten of them.",
+    };
+
     public Command Command =>
-        new("bench", "Times the busiest scenes against a plain one, and the opening of every screen.") { _scenesOnly };
+        new("bench", "Times the busiest scenes against a plain one, and the opening of every screen.") { _scenesOnly, _levels };
 
     public bool NeedsWindow(ParseResult arguments) => true;
 
@@ -54,6 +59,14 @@ internal sealed class BenchVerb : IVerb
         }
 
         report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        if (arguments.GetValue(_levels) is > 0 and var stages)
+        {
+            var blocks = LevelsMemory.Play(stages, options with { PaintsWhilePlaying = true }, Console.Error);
+            report["levelsPeakMb"] = new JsonArray([.. blocks.Select(block => JsonValue.Create(block.PeakMb))]);
+            report["levelsGrowthMb"] = blocks[^1].PeakMb - blocks[0].PeakMb;
+            report["levelsKeptMb"] = new JsonArray([.. blocks.Select(block => JsonValue.Create(block.KeptMb))]);
+        }
+
         return true;
     }
 

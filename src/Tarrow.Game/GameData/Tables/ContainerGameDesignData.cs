@@ -33,6 +33,20 @@ public sealed partial class ContainerGameDesignData
         return container;
     }
 
+    /// <summary>
+    /// Parses the tables of both test groups into the content's cache, on any thread and before any run, so that a run that
+    /// starts later finds them read. A fault is left for that run to report.
+    /// </summary>
+    public static void ReadAhead(ContentLibrary content)
+    {
+        var tables = new TableParseService(content);
+        Parallel.Invoke(
+            () => Read(tables, isGroupA: true),
+            () => Read(tables, isGroupA: false),
+            () => BalanceImport.Of(content),
+            () => PurchaseDataContainer.Load(content));
+    }
+
     // One hand-over for all tables: a frame for each would add most of a second to every start.
     private IEnumerable<Wait> Load(TableLoad[] tables)
     {
