@@ -10,5 +10,7 @@ public readonly record struct Viewport(Vector2 WindowSize)
 
     public Vector2 ToStage(Vector2 pixel) => (pixel - Center) / Scale;
 
+    public Vector2 ToWindow(Vector2 point) => point * Scale + Center;
+
     internal Matrix3x2 Matrix => Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(Center);
 }
