@@ -35,6 +35,13 @@ internal sealed class Atlas(ITextureStore textures)
     /// <summary>Counts of frames between two looks for a page to empty, when the last found none.</summary>
     private const int TidyingPause = 60;
 
+    /// <summary>
+    /// A few workers draw while the frames go on. Each holds a whole drawing and its pixels, so on a machine with many cores
+    /// more of them would raise the memory's peak when a screen opens, and hardly its speed, which the uploads set.
+    /// </summary>
+    private static readonly TaskFactory Workers = new(
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 1, 1, 4)).ConcurrentScheduler);
+
     private readonly Dictionary<SpriteKey, Sprite> _sprites = [];
     private readonly Dictionary<(ISpriteSource Source, bool Grey), Sprite> _latest = [];
     private readonly Dictionary<SpriteKey, Task<Raster>> _ordered = [];
@@ -99,7 +106,7 @@ internal sealed class Atlas(ITextureStore textures)
         return true;
     }
 
-    private Task<Raster> Start(SpriteKey key) => _ordered[key] = Task.Run(() => new Raster(key));
+    private Task<Raster> Start(SpriteKey key) => _ordered[key] = Workers.StartNew(() => new Raster(key));
 
     private void Collect(long pixelsLeft)
     {

@@ -46,7 +46,7 @@ internal sealed class LessonsVerb : IVerb
         report["pictures"] = album.Pictures;
         report["faults"] = album.Faults.Count;
         report["errors"] = errors.Count;
-        return errors.Count == 0 && album.Pictures > 0;
+        return errors.Count == 0 && album.Faults.Count == 0 && album.Pictures > 0;
     }
 
     private static void Visit(string what, List<string> errors, Func<IReadOnlyList<string>> visit)
