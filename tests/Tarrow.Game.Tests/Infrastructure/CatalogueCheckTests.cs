@@ -8,10 +8,8 @@ public class CatalogueCheckTests
     [InlineData("\"DayNoAds\": 7", "\"DayNoAds\": 6", "pack.noads.week: it must last 7 days")]
     public void A_slip_in_the_catalogue_is_found(string right, string wrong, string problem)
     {
-        var shipped = DriverOptions.ShippedContent;
-        var content = shipped.With(PurchaseDataContainer.Path,
-            shipped.ReadText(PurchaseDataContainer.Path).Replace(right, wrong));
-        var report = CheckVerb.Check(new DriverOptions { Content = content }, new CatalogueCheck());
-        Assert.Contains(report.Problems, found => found.Contains(problem));
+        var problems = ContentSlip.Problems(PurchaseDataContainer.Path, right, wrong, new CatalogueCheck());
+
+        Assert.Contains(problems, found => found.Contains(problem));
     }
 }

@@ -12,11 +12,8 @@ public sealed class KitchenCheckTests
     [InlineData("art/Kitchens/HotDog/sausage.svg", "id=\"spoiled\"", "id=\"black\"", "spoiled1")]
     public void A_slip_in_a_kitchen_is_reported(string path, string right, string wrong, string problem)
     {
-        var shipped = DriverOptions.ShippedContent;
-        var content = shipped.With(path, shipped.ReadText(path).Replace(right, wrong));
+        var problems = ContentSlip.Problems(path, right, wrong, new KitchenCheck());
 
-        var report = CheckVerb.Check(new DriverOptions { Content = content }, new KitchenCheck());
-
-        Assert.Contains(report.Problems, found => found.Contains(problem) && found.Contains(path));
+        Assert.Contains(problems, found => found.Contains(problem) && found.Contains(path));
     }
 }

@@ -10,13 +10,8 @@ public sealed class ReachCheckTests
     [InlineData("\"source\": [50, 465]", "\"source\": [50, 380]", "the source of pickles and the dish on tray 2 overlap")]
     public void A_crowded_kitchen_is_reported(string right, string wrong, string problem)
     {
-        var shipped = DriverOptions.ShippedContent;
-        var text = shipped.ReadText(Kitchen);
-        Assert.Contains(right, text);
-        var content = shipped.With(Kitchen, text.Replace(right, wrong));
+        var problems = ContentSlip.Problems(Kitchen, right, wrong, new ReachCheck());
 
-        var report = CheckVerb.Check(new DriverOptions { Content = content }, new ReachCheck());
-
-        Assert.Contains(report.Problems, found => found.Contains(problem) && found.Contains(Kitchen));
+        Assert.Contains(problems, found => found.Contains(problem) && found.Contains(Kitchen));
     }
 }
