@@ -56,7 +56,7 @@ public sealed class TopChefsTests
         game.Click("TCDuelView/Continue").Click("TCInfoView/Close").Click("TCRaceView/Close");
 
         Assert.Equal((gems, 0, true), (Services.Gems, Duel.IndexBotType, wentOn));
-        Assert.All(game.Shown<TopChefsIcon>(), icon => Assert.Equal("1 PLACE", icon.Text));
+        Assert.All(game.Shown<TopChefsIcon>(), icon => Assert.Equal("PLACE 1", icon.Text));
         Assert.Equal(["2"], game.Reported("chefsDuelEventFinished", "playerPlace: "));
     }
 
