@@ -13,7 +13,8 @@ public interface ISpriteSource
 
 /// <param name="Bounds">Where the raster lies, in its source's units.</param>
 /// <param name="IsOrdered">Rasterised by a worker, and so moved by one.</param>
-internal sealed record Sprite(AtlasPage Page, Rect Uv, Rect Bounds, bool IsOrdered)
+/// <param name="Shelf">The top of the shelf that holds it.</param>
+internal sealed record Sprite(AtlasPage Page, int Shelf, Rect Uv, Rect Bounds, bool IsOrdered)
 {
     public long LastUsed { get; set; }
 
@@ -23,13 +24,17 @@ internal sealed record Sprite(AtlasPage Page, Rect Uv, Rect Bounds, bool IsOrder
 internal readonly record struct SpriteKey(ISpriteSource Source, Vector2 Scale, bool Grey);
 
 /// <summary>
-/// Packs rasters into a few large textures, and drops the longest unused ones when they take too much memory. When every page
-/// is still in use but holds mostly forgotten sprites, the few in use move to another page, and the emptied one is dropped.
+/// Packs rasters into a few large textures, and drops the longest unused ones when they take too much memory. Before another
+/// page would pass that limit, the shelves that hold no sprite in use are emptied for the new ones. When every page is still
+/// in use but holds mostly forgotten sprites, the few in use move to another page, and the emptied one is dropped.
 /// </summary>
 internal sealed class Atlas(ITextureStore textures)
 {
-    private const int PageSide = 2048;
-    private const int LargestShared = 700;
+    /// <summary>
+    /// Small pages hold fewer forgotten sprites alongside one in use, so more of them can go; it costs a few more batches.
+    /// </summary>
+    private const int PageSide = 1024;
+    private const int LargestShared = 512;
     private const int PixelsUploadedAtOnce = 600_000;
 
     /// <summary>Counts of frames between two looks for a page to empty, when the last found none.</summary>
@@ -50,6 +55,7 @@ internal sealed class Atlas(ITextureStore textures)
     private readonly HashSet<SpriteKey> _moving = [];
     private AtlasPage? _retiring;
     private long _frame;
+    private long _shelvesEmptiedOn = -1;
     private long _nextTidy;
     private long _pixelBudget;
 
@@ -180,8 +186,8 @@ internal sealed class Atlas(ITextureStore textures)
     {
         _pages.Remove(page);
         textures.Delete(page.Texture);
-        Forget(_sprites, page);
-        Forget(_latest, page);
+        Forget(_sprites, sprite => sprite.Page == page);
+        Forget(_latest, sprite => sprite.Page == page);
     }
 
     private Sprite Add(SpriteKey key, Raster raster, bool isOrdered)
@@ -191,7 +197,8 @@ internal sealed class Atlas(ITextureStore textures)
             var (page, x, y) = Place(raster.Width, raster.Height);
             textures.Upload(page.Texture, x, y, raster.Width, raster.Height, raster.Pixels);
             var inner = new Rect(x, y, raster.Width, raster.Height).Grown(-Raster.Border);
-            var sprite = new Sprite(page, new Rect(inner.Min / page.Size, inner.Max / page.Size), raster.Bounds, isOrdered);
+            var uv = new Rect(inner.Min / page.Size, inner.Max / page.Size);
+            var sprite = new Sprite(page, y, uv, raster.Bounds, isOrdered);
             return _sprites[key] = _latest[(key.Source, key.Grey)] = Used(sprite);
         }
     }
@@ -199,15 +206,44 @@ internal sealed class Atlas(ITextureStore textures)
     private (AtlasPage Page, int X, int Y) Place(int width, int height)
     {
         var isLarge = width * height > LargestShared * LargestShared || Math.Max(width, height) > PageSide;
-        for (var i = _pages.Count - 1; i >= 0 && !isLarge; i--)
+        if (!isLarge && (PlaceShared(width, height)
+                ?? (Pixels + PageSide * PageSide > _pixelBudget && EmptyStaleShelves() ? PlaceShared(width, height) : null))
+            is { } place)
+            return place;
+
+        var page = isLarge ? AddPage(width, height) : AddPage(PageSide, PageSide);
+        page.TryPlace(width, height);
+        return (page, 0, 0);
+    }
+
+    private (AtlasPage Page, int X, int Y)? PlaceShared(int width, int height)
+    {
+        for (var i = _pages.Count - 1; i >= 0; i--)
         {
             if (_pages[i] != _retiring && _pages[i].TryPlace(width, height) is var (x, y))
                 return (_pages[i], x, y);
         }
 
-        var page = isLarge ? AddPage(width, height) : AddPage(PageSide, PageSide);
-        page.TryPlace(width, height);
-        return (page, 0, 0);
+        return null;
+    }
+
+    /// <summary>Once a frame at most, since no sprite goes out of use within one. False when none was emptied.</summary>
+    private bool EmptyStaleShelves()
+    {
+        if (_shelvesEmptiedOn == _frame)
+            return false;
+
+        _shelvesEmptiedOn = _frame;
+        var stale = _sprites.Values.Where(sprite => sprite.Page != _retiring)
+            .GroupBy(sprite => (sprite.Page, sprite.Shelf))
+            .Where(shelf => !shelf.Any(sprite => IsInUse(sprite.LastUsed)))
+            .Select(shelf => shelf.Key)
+            .ToHashSet();
+        foreach (var page in stale.GroupBy(shelf => shelf.Page))
+            page.Key.Empty(page.Select(shelf => shelf.Shelf).ToHashSet());
+        Forget(_sprites, sprite => stale.Contains((sprite.Page, sprite.Shelf)));
+        Forget(_latest, sprite => stale.Contains((sprite.Page, sprite.Shelf)));
+        return stale.Count > 0;
     }
 
     private AtlasPage AddPage(int width, int height)
@@ -220,11 +256,11 @@ internal sealed class Atlas(ITextureStore textures)
         return _pages[^1];
     }
 
-    private static void Forget<TKey>(Dictionary<TKey, Sprite> sprites, AtlasPage page) where TKey : notnull
+    private static void Forget<TKey>(Dictionary<TKey, Sprite> sprites, Func<Sprite, bool> isForgotten) where TKey : notnull
     {
         foreach (var (key, sprite) in sprites)
         {
-            if (sprite.Page == page)
+            if (isForgotten(sprite))
                 sprites.Remove(key);
         }
     }

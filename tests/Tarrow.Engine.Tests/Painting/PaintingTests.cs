@@ -129,7 +129,7 @@ public sealed class PaintingTests
         var painter = PatientPainter();
         var passing = run.Stage.Add(new Picture("Full"));
         // A picture kept on show now and then leaves one in use on each page, which alone would keep every page.
-        for (var size = 600; size < 700; size++)
+        for (var size = 400; size < 500; size++)
         {
             passing.Sized(size);
             if (size % 10 == 0)
@@ -140,6 +140,25 @@ public sealed class PaintingTests
 
         Assert.True(SpinWait.SpinUntil(() => painter.Paint(run.Stage, FullSize) is not null && _textures.Live <= 6, TimeSpan.FromMinutes(1)));
         Assert.Equal(11 * 4, painter.Paint(run.Stage, FullSize).Vertices.Length);
+    }
+
+    [Fact]
+    public void Shelves_of_sprites_out_of_use_take_new_ones_on_pages_still_in_use()
+    {
+        using var run = TestRun.With(("art/Full.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect width="9" height="9"/></svg>"""));
+        var painter = PatientPainter();
+        run.Stage.Add(new Picture("Full").Sized(50));
+        var passing = run.Stage.Add(new Picture("Full"));
+        // Some 30 pages of pictures pass by, and the one kept on show would keep each page that it shares.
+        for (var size = 200; size < 500; size++)
+        {
+            passing.Sized(size);
+            for (var frame = 0; frame < 3; frame++)
+                painter.Paint(run.Stage, FullSize, exact: true);
+        }
+
+        Assert.InRange(_textures.Created, 1, 6);
+        Assert.Equal(2 * 4, painter.Paint(run.Stage, FullSize).Vertices.Length);
     }
 
     [Fact]
@@ -156,15 +175,15 @@ public sealed class PaintingTests
 
     private sealed class Textures : ITextureStore
     {
-        private int _created;
-
         public List<int> UploadedWidths { get; } = [];
+
+        public int Created { get; private set; }
 
         public int Deleted { get; private set; }
 
-        public int Live => _created - Deleted;
+        public int Live => Created - Deleted;
 
-        public int Create(int width, int height) => ++_created;
+        public int Create(int width, int height) => ++Created;
 
         public void Upload(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) =>
             UploadedWidths.Add(width);

@@ -61,7 +61,7 @@ internal sealed class BenchVerb : IVerb
         report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
         if (arguments.GetValue(_levels) is > 0 and var stages)
         {
-            var blocks = LevelsMemory.Play(stages, options with { PaintsWhilePlaying = true }, Console.Error);
+            var blocks = LevelsMemory.Play(stages, options, Console.Error);
             report["levelsPeakMb"] = new JsonArray([.. blocks.Select(block => JsonValue.Create(block.PeakMb))]);
             report["levelsGrowthMb"] = blocks[^1].PeakMb - blocks[0].PeakMb;
             report["levelsKeptMb"] = new JsonArray([.. blocks.Select(block => JsonValue.Create(block.KeptMb))]);

@@ -8,10 +8,22 @@ internal static class LevelsMemory
 {
     public const int BlockSize = 10;
 
+    /// <summary>
+    /// One frame in this many is painted. The pictures' memory follows painted frames, so a share of the game's frames keeps
+    /// its rules in proportion to play at any speed of machine; painting every one would take an hour.
+    /// </summary>
+    private const int PaintedEvery = 4;
+
     /// <summary>The peak of each block of <see cref="BlockSize"/> stages, and the objects kept at its end, in megabytes.</summary>
     public static List<(long PeakMb, long KeptMb)> Play(int stages, DriverOptions options, TextWriter progress)
     {
         using var game = Prepared.InCity(options: options);
+        var frames = 0;
+        game.AfterFrame = () =>
+        {
+            if (frames++ % PaintedEvery == 0)
+                options.Window!.Present(game.Run.Stage);
+        };
         var campaign = new Campaign(game, Skill.Good);
         var blocks = new List<(long PeakMb, long KeptMb)>();
         var played = 0;
