@@ -13,14 +13,15 @@ public sealed partial class SvgFile
     private static readonly Lock RendererGate = new();
 
     private readonly string _text;
-    private readonly Lazy<XElement> _document;
     private readonly SvgFile? _palette;
+
+    /// <summary>The parsed document, which the collector may take back: the text stays, and is parsed again when needed.</summary>
+    private readonly WeakReference<XElement?> _document = new(null);
 
     /// <param name="palette">Supplies the definitions that this document names but lacks.</param>
     public SvgFile(string text, SvgFile? palette = null)
     {
         (_text, _palette) = (text, palette);
-        _document = new Lazy<XElement>(() => XElement.Parse(text));
         // Layout needs only the size, so the rest is parsed later, and mostly on a worker.
         using var header = XmlReader.Create(new StringReader(text));
         header.MoveToContent();
@@ -47,7 +48,18 @@ public sealed partial class SvgFile
 
     public bool HasHiddenGroups => Root.Descendants().Any(element => element.Attribute("display")?.Value == "none");
 
-    private XElement Root => _document.Value;
+    private XElement Root
+    {
+        get
+        {
+            lock (_document)
+            {
+                if (!_document.TryGetTarget(out var root) || root is null)
+                    _document.SetTarget(root = XElement.Parse(_text));
+                return root;
+            }
+        }
+    }
 
     public bool Has(string id) => Find(Root, id) is not null;
 
