@@ -206,10 +206,14 @@ internal sealed class Atlas(ITextureStore textures)
     private (AtlasPage Page, int X, int Y) Place(int width, int height)
     {
         var isLarge = width * height > LargestShared * LargestShared || Math.Max(width, height) > PageSide;
-        if (!isLarge && (PlaceShared(width, height)
-                ?? (Pixels + PageSide * PageSide > _pixelBudget && EmptyStaleShelves() ? PlaceShared(width, height) : null))
-            is { } place)
-            return place;
+        if (!isLarge)
+        {
+            if (PlaceShared(width, height) is { } place)
+                return place;
+            // Before another page would pass the limit, the room that no sprite in use holds is taken back.
+            if (Pixels + PageSide * PageSide > _pixelBudget && EmptyStaleShelves() && PlaceShared(width, height) is { } freed)
+                return freed;
+        }
 
         var page = isLarge ? AddPage(width, height) : AddPage(PageSide, PageSide);
         page.TryPlace(width, height);
