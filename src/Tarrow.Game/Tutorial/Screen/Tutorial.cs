@@ -120,11 +120,12 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
         _hand.Visible = target is { IsShown: true, IsDoomed: false } && Bounds.Contains(area.Center)
             && !IsCovered(target, area.Center);
 
-        // The hand comes from below on the right, unless the stage ends there. A still one keeps off what it shows.
+        // The hand comes from below on the right, unless the stage ends there. A still one keeps off what it shows. One
+        // that taps from above touches below the middle, so that it covers its target more than what is written above it.
         var inset = area.Size * (_tapping.IsPlaying ? 0.2f : 0.42f);
         var room = Bounds.Max - area.Center - inset - HandReach * 0.7f;
         _hand.Scale = new Vector2(room.X < 0 ? -1 : 1, room.Y < 0 ? -1 : 1);
-        _hand.Position = area.Center + _hand.Scale * inset;
+        _hand.Position = area.Center + (_tapping.IsPlaying ? _hand.Scale with { Y = 1 } : _hand.Scale) * inset;
     }
 
     private bool IsCovered(Node target, Vector2 point) => Beneath(point) is { } top && DepthOf(top) > DepthOf(target);
