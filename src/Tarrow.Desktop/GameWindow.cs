@@ -39,6 +39,7 @@ public sealed class GameWindow : IDisposable
     {
         Draw(stage, exact: false);
         Raylib.EndDrawing();
+        Machine.ReturnFreedPages();
     }
 
     /// <summary>Presents the stage and saves what the window shows as a PNG file.</summary>

@@ -10,6 +10,10 @@ internal static partial class Machine
 
     private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
+    private static bool _canTrim = true;
+    private static long _nextTrim;
+    private static int _trimming;
+
     public static string DataFolder => Path.Combine(
         Environment.GetFolderPath(
             OperatingSystem.IsLinux()
@@ -63,6 +67,37 @@ internal static partial class Machine
         _ = SetAllocatorOption(TrimThreshold, 8 << 20);
     }
 
+    /// <summary>
+    /// The C library gives memory back only from the top of a heap, so the rasters freed below a block that lives on stay
+    /// counted against the game, and each new restaurant's would raise it further. Now and then a worker hands such freed
+    /// pages back; walking the heaps takes a few milliseconds, which the frames should not wait for.
+    /// </summary>
+    public static void ReturnFreedPages()
+    {
+        const long PauseMs = 5000;
+        var now = Environment.TickCount64;
+        if (!OperatingSystem.IsLinux() || !_canTrim || now < _nextTrim || Interlocked.Exchange(ref _trimming, 1) == 1)
+            return;
+
+        _nextTrim = now + PauseMs;
+        Task.Run(() =>
+        {
+            try
+            {
+                _ = TrimHeaps(0);
+            }
+            catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // Another C library, which has no such call.
+                _canTrim = false;
+            }
+            finally
+            {
+                Volatile.Write(ref _trimming, 0);
+            }
+        });
+    }
+
     private static unsafe string Locale()
     {
         const int LongestName = 85;
@@ -73,6 +108,9 @@ internal static partial class Machine
         return LocaleVariables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => !string.IsNullOrEmpty(value))
             ?? "";
     }
+
+    [LibraryImport(GnuLibC, EntryPoint = "malloc_trim")]
+    private static partial int TrimHeaps(nuint keptAtTop);
 
     [LibraryImport(GnuLibC, EntryPoint = "mallopt")]
     private static partial int SetAllocatorOption(int option, int value);
