@@ -10,8 +10,12 @@ internal static partial class Machine
 
     private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
+    private const long TrimmingPauseMs = 5000;
+
     private static bool _canTrim = true;
-    private static long _nextTrim;
+
+    /// <summary>Not while the game starts, when every moment counts.</summary>
+    private static long _nextTrim = Environment.TickCount64 + TrimmingPauseMs;
     private static int _trimming;
 
     public static string DataFolder => Path.Combine(
@@ -74,12 +78,11 @@ internal static partial class Machine
     /// </summary>
     public static void ReturnFreedPages()
     {
-        const long PauseMs = 5000;
         var now = Environment.TickCount64;
         if (!OperatingSystem.IsLinux() || !_canTrim || now < _nextTrim || Interlocked.Exchange(ref _trimming, 1) == 1)
             return;
 
-        _nextTrim = now + PauseMs;
+        _nextTrim = now + TrimmingPauseMs;
         Task.Run(() =>
         {
             try
