@@ -53,6 +53,7 @@ internal sealed class Atlas(ITextureStore textures)
     private readonly List<Task> _lacking = [];
     private readonly List<AtlasPage> _pages = [];
     private readonly HashSet<SpriteKey> _moving = [];
+    private readonly RasterBacklog _backlog = new(2 * PixelsUploadedAtOnce);
     private AtlasPage? _retiring;
     private long _frame;
     private long _shelvesEmptiedOn = -1;
@@ -108,11 +109,26 @@ internal sealed class Atlas(ITextureStore textures)
         if (_lacking.Count == 0)
             return false;
 
-        Task.WaitAny([Task.WhenAll(_lacking)], patience);
+        _backlog.IsWaived = patience == Timeout.InfiniteTimeSpan;
+        try
+        {
+            Task.WaitAny([Task.WhenAll(_lacking)], patience);
+        }
+        finally
+        {
+            _backlog.IsWaived = false;
+        }
+
         return true;
     }
 
-    private Task<Raster> Start(SpriteKey key) => _ordered[key] = Workers.StartNew(() => new Raster(key));
+    private Task<Raster> Start(SpriteKey key) => _ordered[key] = Workers.StartNew(() =>
+    {
+        _backlog.WaitForRoom();
+        var raster = new Raster(key);
+        _backlog.Add((long)raster.Width * raster.Height);
+        return raster;
+    });
 
     private void Collect(long pixelsLeft)
     {
@@ -125,6 +141,7 @@ internal sealed class Atlas(ITextureStore textures)
             _moving.Remove(key);
             var raster = work.GetAwaiter().GetResult();
             pixelsLeft -= (long)raster.Width * raster.Height;
+            _backlog.Take((long)raster.Width * raster.Height);
             Add(key, raster, isOrdered: true);
         }
     }
