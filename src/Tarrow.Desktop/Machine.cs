@@ -8,11 +8,11 @@ internal static partial class Machine
 {
     private const string GnuLibC = "libc.so.6";
 
-    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
-
     private const long TrimmingPauseMs = 5000;
 
-    private static bool _canTrim = true;
+    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
+    private static readonly bool HasGnuLibC = OperatingSystem.IsLinux() && NativeLibrary.TryLoad(GnuLibC, out _);
 
     /// <summary>Not while the game starts, when every moment counts.</summary>
     private static long _nextTrim = Environment.TickCount64 + TrimmingPauseMs;
@@ -62,7 +62,7 @@ internal static partial class Machine
     public static void ReturnLargeBlocksToTheSystem()
     {
         const int TrimThreshold = -1, MmapThreshold = -3, MostArenas = -8;
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(GnuLibC, out _))
+        if (!HasGnuLibC)
             return;
 
         _ = SetAllocatorOption(MmapThreshold, 1 << 20);
@@ -79,25 +79,14 @@ internal static partial class Machine
     public static void ReturnFreedPages()
     {
         var now = Environment.TickCount64;
-        if (!OperatingSystem.IsLinux() || !_canTrim || now < _nextTrim || Interlocked.Exchange(ref _trimming, 1) == 1)
+        if (!HasGnuLibC || now < _nextTrim || Interlocked.Exchange(ref _trimming, 1) == 1)
             return;
 
         _nextTrim = now + TrimmingPauseMs;
         Task.Run(() =>
         {
-            try
-            {
-                _ = TrimHeaps(0);
-            }
-            catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
-            {
-                // Another C library, which has no such call.
-                _canTrim = false;
-            }
-            finally
-            {
-                Volatile.Write(ref _trimming, 0);
-            }
+            _ = TrimHeaps(0);
+            Volatile.Write(ref _trimming, 0);
         });
     }
 
