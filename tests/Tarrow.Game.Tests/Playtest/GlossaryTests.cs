@@ -58,6 +58,8 @@ public sealed class GlossaryTests
     [Theory]
     [InlineData("texts/AchievementNames.json", "Verdiene {X} Münzen", "Verdiene {X} Taler",
         "content/texts/AchievementNames.json, earnXCoins: its German lacks 'Münze' for 'coin'")]
+    [InlineData("texts/Chance.json", "返回刮刮卡", "返回刮卡",
+        "content/texts/Chance.json, ticket_text: its ChineseSimplified lacks '刮刮卡' for 'ticket'")]
     [InlineData("texts/Facts.json", "foggy season", "foggy summer",
         $"{Glossary.Path}: the exception for factFog and 'season' excuses nothing")]
     public void The_check_finds_a_stray_word_and_a_stale_exception(string path, string right, string wrong, string problem)

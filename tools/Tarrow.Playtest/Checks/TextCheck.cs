@@ -2,7 +2,10 @@ using System.Text.RegularExpressions;
 
 namespace Tarrow.Playtest;
 
-/// <summary>Each text is there once, in all languages, with the same placeholders; each key that data names exists.</summary>
+/// <summary>
+/// Each text is there once, in all languages, with the same placeholders and each language's own ellipsis; each key that data
+/// names exists.
+/// </summary>
 public sealed partial class TextCheck : IContentCheck
 {
     private static readonly string[] ReminderParts = ["_title_short", "_text_short", "_title_long", "_text_long"];
@@ -33,6 +36,8 @@ public sealed partial class TextCheck : IContentCheck
                 report.Problem(place, $"it is empty in {language}");
             else if (!Marks(row.In(language)).SetEquals(Marks(row.English)))
                 report.Problem(place, $"its placeholders in {language} are not those of the English text");
+            else if (language.StartsWith("Chinese", StringComparison.Ordinal) && LoneEllipsis().IsMatch(row.In(language)))
+                report.Problem(place, $"its {language} has a single '…' where Chinese writes the ellipsis as '……'");
         }
     }
 
@@ -50,4 +55,7 @@ public sealed partial class TextCheck : IContentCheck
 
     [GeneratedRegex(@"\{\w+\}|<sprite=\w+>")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex("(?<!…)…(?!…)")]
+    private static partial Regex LoneEllipsis();
 }
