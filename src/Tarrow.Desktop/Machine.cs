@@ -18,12 +18,15 @@ internal static partial class Machine
     private static long _nextTrim = Environment.TickCount64 + TrimmingPauseMs;
     private static int _trimming;
 
+    /// <summary>Named outright on a Mac, where the runtime's names for the usual folders have changed between versions.</summary>
     public static string DataFolder => Path.Combine(
-        Environment.GetFolderPath(
-            OperatingSystem.IsLinux()
-                ? Environment.SpecialFolder.LocalApplicationData
-                : Environment.SpecialFolder.ApplicationData,
-            Environment.SpecialFolderOption.DoNotVerify),
+        OperatingSystem.IsMacOS()
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support")
+            : Environment.GetFolderPath(
+                OperatingSystem.IsLinux()
+                    ? Environment.SpecialFolder.LocalApplicationData
+                    : Environment.SpecialFolder.ApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify),
         "TarrowKitchen");
 
     public static string Language => Locale().ToLowerInvariant().Split('_', '-', '.') switch

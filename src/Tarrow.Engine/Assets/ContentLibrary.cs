@@ -24,14 +24,19 @@ public sealed class ContentLibrary
 
     public string Folder { get; }
 
-    /// <summary>The "content" folder beside the program, or above it in a development build.</summary>
+    /// <summary>
+    /// The "content" folder beside the program, above it in a development build, or among the resources of the application
+    /// bundle that holds it.
+    /// </summary>
     public static ContentLibrary Locate()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
-            var content = Path.Combine(folder.FullName, "content");
-            if (Directory.Exists(Path.Combine(content, "art")))
-                return new ContentLibrary(content);
+            foreach (var content in new[] { Path.Combine(folder.FullName, "content"), Path.Combine(folder.FullName, "Resources", "content") })
+            {
+                if (Directory.Exists(Path.Combine(content, "art")))
+                    return new ContentLibrary(content);
+            }
         }
 
         throw new DirectoryNotFoundException("the game's content folder is missing.");
