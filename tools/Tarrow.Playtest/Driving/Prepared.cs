@@ -7,7 +7,7 @@ public static class Prepared
         Services.Get<IBalanceService>()?.GameDesignData.ContainerGameDesignData.IsLoaded == true;
 
     /// <summary>
-    /// A player past the consent screens and every tutorial, at level 6 of the first restaurant, in the city with no popup open.
+    /// A player past the consent screens and the tutorials, at level 6 of the first restaurant, in the city with no popup open.
     /// </summary>
     /// <param name="setUp">Changes the save before the game is restarted on it.</param>
     public static Driver InCity(Action? setUp = null, DriverOptions? options = null) => Arriving(setUp, options).DismissPopups();
