@@ -39,8 +39,8 @@ public sealed class RemoteConfigSource : IRemoteConfigSource
         }
     }
 
-    /// <summary>The file's own values, without those that the driver puts in.</summary>
-    public static Dictionary<string, string> Values(ContentLibrary content) => content.Load(Path, Parse);
+    /// <summary>The shipped file's values, before the outside ones are laid over them.</summary>
+    public static IReadOnlyDictionary<string, string> Values(ContentLibrary content) => content.Load(Path, Parse);
 
     private static Dictionary<string, string> Parse(string json)
     {

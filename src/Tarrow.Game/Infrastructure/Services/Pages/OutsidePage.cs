@@ -37,6 +37,6 @@ public sealed record OutsidePage(string Name, string TitleKey, params (string Ic
             ViewOf<OutsidePageView>().Open(this);
     }
 
-    public static Dictionary<string, string> Addresses(ContentLibrary content) => content.Load("addresses.json",
+    public static IReadOnlyDictionary<string, string> Addresses(ContentLibrary content) => content.Load("addresses.json",
         json => JsonNode.Parse(json)!.AsObject().ToDictionary(e => e.Key, e => $"{e.Value}"));
 }
