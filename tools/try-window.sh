@@ -29,6 +29,8 @@ click_accept() {
 ACCEPT_Y=625
 
 declines "no display" env -u DISPLAY "${game[@]}" --data-dir "$work/data" || fail "without a display it did not say so and stop"
+touch "$work/file"
+declines "is a file" env -u DISPLAY "${game[@]}" --data-dir "$work/file" || fail "on a file for a data folder it did not say so and stop"
 
 Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
 eventually test -s "$work/display" || fail "the virtual screen did not start"

@@ -16,7 +16,8 @@ command.SetAction(arguments =>
         DesktopGame.Play(arguments.GetRequiredValue(dataDir), arguments.GetValue(testBuild));
         return 0;
     }
-    catch (Exception fault) when (fault is NoDisplayException or FolderInUseException or DirectoryNotFoundException or ArgumentException)
+    catch (Exception fault) when (fault is NoDisplayException or FolderInUseException or NotAFolderException
+        or DirectoryNotFoundException or ArgumentException)
     {
         Console.Error.WriteLine($"Tarrow Kitchen cannot start: {fault.Message}");
         return 1;

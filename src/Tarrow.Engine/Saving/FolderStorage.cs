@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Tarrow.Engine;
@@ -11,21 +12,24 @@ public sealed class FolderStorage : IStorage, IDisposable
     private readonly FileStream? _lock;
 
     /// <exception cref="FolderInUseException">Another copy of the game holds the folder.</exception>
+    /// <exception cref="NotAFolderException">The path names a file.</exception>
     public FolderStorage(string folder)
     {
         _folder = Path.GetFullPath(folder);
-        var lockPath = Path.Combine(_folder, LockName);
+        if (FirstExisting(_folder) is { } file && File.Exists(file))
+            throw new NotAFolderException(file);
+
         try
         {
             Directory.CreateDirectory(_folder);
-            // An existing lock is opened for reading, so that failing to get it can only mean that it is held.
-            _lock = File.Exists(lockPath)
-                ? Hold(lockPath)
-                : new FileStream(lockPath, FileMode.Create, FileAccess.Write, FileShare.None);
+            _lock = TakeLock(Path.Combine(_folder, LockName));
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            // A full or read-only disk: the game still starts, and reports each save that fails.
+            // A full or read-only disk: the game still starts, and reports each save that fails. Another copy is kept off
+            // by a lock in the system's temporary folder, named after this one.
+            var name = $"TarrowKitchen-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(_folder)))[..16]}.lock";
+            _lock = TryTakeLock(Path.Combine(Path.GetTempPath(), name));
         }
     }
 
@@ -45,6 +49,30 @@ public sealed class FolderStorage : IStorage, IDisposable
     });
 
     public void Dispose() => _lock?.Dispose();
+
+    /// <summary>The path itself, or the nearest of its parents that exists.</summary>
+    private static string? FirstExisting(string? path)
+    {
+        while (path is not null && !Path.Exists(path))
+            path = Path.GetDirectoryName(path);
+        return path;
+    }
+
+    private FileStream TakeLock(string path) =>
+        // An existing lock is opened for reading, so that failing to get it can only mean that it is held.
+        File.Exists(path) ? Hold(path) : new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+
+    private FileStream? TryTakeLock(string path)
+    {
+        try
+        {
+            return TakeLock(path);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     private FileStream Hold(string path)
     {
@@ -80,3 +108,5 @@ public sealed class FolderStorage : IStorage, IDisposable
 }
 
 public sealed class FolderInUseException(string folder) : Exception($"another copy of the game is already using {folder}.");
+
+public sealed class NotAFolderException(string path) : Exception($"{path} is a file, not a folder.");

@@ -99,6 +99,23 @@ public sealed class SaveFileTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void A_folder_without_a_lock_of_its_own_still_serves_one_copy_and_a_file_is_no_folder()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        // A folder in the lock's place keeps it from being made, as a read-only disk does.
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "game.lock"));
+        using (new FolderStorage(folder.FullName))
+            Assert.Throws<FolderInUseException>(() => new FolderStorage(folder.FullName));
+        new FolderStorage(folder.FullName).Dispose();
+
+        var file = Path.Combine(folder.FullName, "prefs.json");
+        File.WriteAllText(file, "{}");
+        foreach (var path in new[] { file, Path.Combine(file, "inside") })
+            Assert.Equal($"{file} is a file, not a folder.", Assert.Throws<NotAFolderException>(() => new FolderStorage(path)).Message);
+        folder.Delete(recursive: true);
+    }
+
     private static MemoryStorage SavedTwice()
     {
         var disk = new MemoryStorage();

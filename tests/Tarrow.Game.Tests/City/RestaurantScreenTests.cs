@@ -63,11 +63,14 @@ public sealed class RestaurantScreenTests
         using var game = Prepared.Loaded();
         Prepared.AcceptConsent();
         Prepared.FinishTutorials();
-        Prepared.Reach(0, 0, 2);
+        Prepared.Reach(0, 0, 4);
+        // Before this, a tutorial holds the pointer on the Play button: here the upgrade tutorial has been and gone.
+        FoodProcessorManager.SetUpgradeIndex(0, 0, TutorialSettings.FoodProcessorTutorShopOne);
+        FoodProcessorManager.SetUpgradeIndex(0, 0, TutorialSettings.FoodProcessorTutorShopTwo);
 
         game.Restart().WaitForCity().DismissPopups().EnterRestaurant().Click("Level1").Expect<RestaurantIsLockedView>();
 
-        Assert.Equal(2, Services.ProgressData.CurrentLevelNumber);
+        Assert.Equal(4, Services.ProgressData.CurrentLevelNumber);
     }
 
     [Theory]

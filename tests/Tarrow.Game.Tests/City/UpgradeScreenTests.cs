@@ -21,7 +21,12 @@ public sealed class UpgradeScreenTests
     [Fact]
     public void The_newest_unlocked_food_is_recommended_and_a_locked_one_is_not_for_sale()
     {
-        using var game = AtHotDog(level: 4, () => Services.Coins = 9000);
+        // The level's booster tutorial, which would keep the pointer on Play, is over.
+        using var game = AtHotDog(level: 4, () =>
+        {
+            Services.Coins = 9000;
+            StaticBoostData.SetShowTutorialBoosts(BoostsEnum.Freezer);
+        });
 
         game.Click("Food");
         Assert.Same(UpgradeCatalogue.Food.FindLast(food => food.NamberLevelOpen() <= 4), Screen.ScreenIngredients!.Selected);

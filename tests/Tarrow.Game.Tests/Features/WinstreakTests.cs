@@ -51,7 +51,7 @@ public sealed class WinstreakTests
     [Fact]
     public void Quitting_from_the_pause_screen_breaks_the_streak()
     {
-        using var game = new StarStage("HotDog:12").Play(() => Services.Progress.WinstreakData.PlayerLevelReward = 1);
+        using var game = new StarStage("HotDog:12").Play(() => Services.Progress.WinstreakData.PlayerLevelReward = 1).Follow();
 
         game.Click("Pause").Click("Exit").Click("MissingLifeIfQuitView/Quit");
 

@@ -42,6 +42,14 @@ public class TableLoadTests
     [InlineData("tables/NotificationDelay.json", "[]", "one row")]
     [InlineData("texts/Shared.json", "[{\n\n", "LineNumber: 2")]
     [InlineData("balance/kitchens/1.1-Burger.json", "[]", "jsonData is null!")]
+    [InlineData("kitchens/Burger.json", "{\n  \"ingredients\": [\n    { \"techName\": \"bun\"", "LineNumber: 2")]
+    [InlineData("kitchens/Pasta.json", null, "missing")]
+    [InlineData("cities/1.json", "{ \"width\": 10 }", "sky")]
+    [InlineData("cities/details.json", "{ \"Burger\": [{ \"detail\": \"Roof\" }] }", "$.Burger[0]")]
+    [InlineData("balance/Customers.json", "{ \"Burger\":", "LineNumber: 0")]
+    [InlineData("Achievements.json", "{}", "AchievementGroupSettings")]
+    [InlineData("DiaryTasks.json", "null", "no tasks")]
+    [InlineData("addresses.json", "[]", "JsonObject")]
     public void ABadFileIsNamedOnScreenAndLeavesTheSaveAlone(string path, string? text, string place)
     {
         var options = new DriverOptions { Storage = new MemoryStorage(), Group = "B" };

@@ -65,4 +65,17 @@ public class StartUpTests
         game.Quit();
         Assert.Equal(saved, storage.Read(SaveFile.Name));
     }
+
+    [Fact]
+    public void Missing_achievements_and_diary_tasks_start_the_game_without_them()
+    {
+        var content = DriverOptions.ShippedContent.With(AchievementsManager.File, null).With(QuestManager.File, null);
+        using var game = new StarStage("HotDog:10").Play(options: new DriverOptions { Content = content })
+            .Cook().Click("WinView/Continue").Restart().ToTheMap();
+
+        foreach (var asset in new[] { nameof(AchievementsManager), nameof(QuestManager) })
+            Assert.Contains($"Warning: No instance of {asset} found, using default values", game.Storage.Read("game.log"));
+        game.Click("Menu").Click("AchievementIcon").Press(Key.Escape).Click("DailyQuestIcon").Click("Tasks");
+        Assert.DoesNotContain(game.Targets, target => target.Name == "GlobalQuestCellButton");
+    }
 }

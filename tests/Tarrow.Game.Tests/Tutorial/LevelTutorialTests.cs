@@ -1,3 +1,4 @@
+using static Tarrow.Tests.RestaurantVisits;
 using static Tarrow.Tutorials.TutorialSettings;
 
 namespace Tarrow.Tests.Tutorials;
@@ -141,6 +142,26 @@ public class LevelTutorialTests
 
         Assert.True(App.Stage.Bounds.Grown(-8).Contains(pointer.Lit), $"{pointer.Lit} leaves {App.Stage.Bounds}");
         Assert.True(pointer.Lit.Contains(pointer.Target!.WorldBounds.Center));
+    }
+
+    [Theory]
+    [InlineData("Burger:2", StateEnum.TutorialCheeseSandwich)]
+    [InlineData("HotDog:12", StateEnum.TutorNewIngredient)]
+    public void A_saved_mark_of_every_tutorial_done_silences_none(string place, StateEnum tutorial)
+    {
+        using var game = new StarStage(place).Play(() => Flags.IsTutorialCompleted = true);
+
+        Assert.Equal(tutorial, _StateEnum);
+    }
+
+    [Fact]
+    public void A_save_prepared_beyond_the_upgrade_tutorials_has_taken_what_they_teach()
+    {
+        using var game = Prepared.InCity(Place.Parse("Burger:13").Reach).EnterRestaurant();
+
+        Assert.False(game.IsTutored());
+        Assert.All([FoodProcessorTutorShopOne, FoodProcessorTutorShopTwo, FoodProcessorTutorShopThree],
+            station => Assert.Equal(1, FoodProcessorManager.GetUpgradeIndex(0, 0, station)));
     }
 
     private static Driver Play(string place, Action<TutorialData>? owe = null) =>

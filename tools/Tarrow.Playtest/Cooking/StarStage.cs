@@ -2,7 +2,7 @@ using Tarrow.Balance;
 
 namespace Tarrow.Playtest;
 
-/// <summary>How well a prepared kitchen is equipped.</summary>
+/// <summary>How well a prepared kitchen is equipped. None is bare, without even what the tutorials teach.</summary>
 public enum Upgrades { None, Expected, All }
 
 /// <summary>One star stage of one level, which can be opened directly on a save prepared for it.</summary>
@@ -46,7 +46,9 @@ public sealed record StarStage(Place Place, int Star = 1, Upgrades Upgrades = Up
     {
         var (city, kitchen, level) = Place;
         var (data, progress) = (Services.KitchenData, Services.ProgressData);
-        Place.Reach();
+        Prepared.Reach(city, kitchen, level);
+        if (Upgrades != Upgrades.None)
+            Prepared.TakeTaughtUpgrades(Place);
         if (Star > 1)
             data.SetCountOpenLevel(kitchen, city);
         for (var won = 1; won < Star; won++)

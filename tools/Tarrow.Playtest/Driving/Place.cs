@@ -30,5 +30,10 @@ public readonly record struct Place(int City, int Kitchen, int Level)
 
     public override string ToString() => $"{NameOf(City, Kitchen)}:{Level}";
 
-    public void Reach() => Prepared.Reach(City, Kitchen, Level);
+    /// <summary>Wins the levels before this one, and takes what the tutorials on the way have taught.</summary>
+    public void Reach()
+    {
+        Prepared.Reach(City, Kitchen, Level);
+        Prepared.TakeTaughtUpgrades(this);
+    }
 }

@@ -7,7 +7,7 @@ public static class Prepared
         Services.Get<IBalanceService>()?.GameDesignData.ContainerGameDesignData.IsLoaded == true;
 
     /// <summary>
-    /// A player past the consent screens and every tutorial, at level 6 of the first restaurant, in the city with no popup open.
+    /// A player past the consent screens and the tutorials, at level 6 of the first restaurant, in the city with no popup open.
     /// </summary>
     /// <param name="setUp">Changes the save before the game is restarted on it.</param>
     public static Driver InCity(Action? setUp = null, DriverOptions? options = null) => Arriving(setUp, options).DismissPopups();
@@ -18,7 +18,7 @@ public static class Prepared
         var game = Loaded(options);
         AcceptConsent();
         FinishTutorials();
-        Reach(city: 0, kitchen: 0, level: 6);
+        new Place(City: 0, Kitchen: 0, Level: 6).Reach();
         DailyRewardTimer.InitTimer();
         setUp?.Invoke();
         return game.Restart().WaitForCity();
@@ -81,17 +81,16 @@ public static class Prepared
             .Where(field => field.Name.StartsWith("ShowTutor", StringComparison.Ordinal)))
             flag.SetValue(tutorials, false);
         tutorials.RewardTutorial = false;
-        tutorials.IsTutorialStarted = tutorials.IsTutorialCompleted = tutorials.isTutorialFinish = true;
+        tutorials.IsTutorialStarted = true;
         Services.Progress.WorldChefData.WorldChefState = WorldChefState.Nickname;
     }
 
-    /// <summary>Undoes <see cref="FinishTutorials"/> for the tutorials that have no flag of their own.</summary>
-    /// <param name="owe">Sets the flags of others that are to come.</param>
-    public static void ResumeTutorials(Action<TutorialData>? owe = null)
-    {
-        Services.Progress.TutorialData.IsTutorialCompleted = false;
-        owe?.Invoke(Services.Progress.TutorialData);
-    }
+    /// <summary>Owes again the tutorials whose flags <paramref name="owe"/> sets.</summary>
+    /// <remarks>
+    /// Tutorials without a flag of their own follow from the place, as they do in play: <see cref="Place.Reach"/> leaves those
+    /// before it done and those at it due.
+    /// </remarks>
+    public static void ResumeTutorials(Action<TutorialData>? owe = null) => owe?.Invoke(Services.Progress.TutorialData);
 
     public static void OweCakeTutorial(TutorialData flags)
     {
@@ -110,6 +109,26 @@ public static class Prepared
         game.Restart().WaitForCity().DismissPopups();
         ResumeTutorials(owe);
         return game;
+    }
+
+    /// <summary>
+    /// Buys what the first restaurant's upgrade tutorials have bought by the time a player reaches <paramref name="place"/>:
+    /// each is over once the level after the one that shows it is open.
+    /// </summary>
+    public static void TakeTaughtUpgrades(Place place)
+    {
+        var openLevel = (place.City, place.Kitchen) == (0, 0) ? place.Level : int.MaxValue;
+        (FoodProcessor.FoodProcessors Station, int TaughtAt)[] taught =
+        [
+            (TutorialSettings.FoodProcessorTutorShopOne, 4),
+            (TutorialSettings.FoodProcessorTutorShopTwo, 4),
+            (TutorialSettings.FoodProcessorTutorShopThree, 10),
+        ];
+        foreach (var (station, taughtAt) in taught)
+        {
+            if (openLevel > taughtAt && FoodProcessorManager.GetUpgradeIndex(0, 0, station) == 0)
+                FoodProcessorManager.SetUpgradeIndex(0, 0, station);
+        }
     }
 
     private static void WinKeys(int city, int kitchen, int levels)

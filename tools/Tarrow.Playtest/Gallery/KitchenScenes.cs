@@ -41,7 +41,8 @@ public sealed class KitchenScenes : IGalleryScenes
         Settle = 1.5,
     };
 
-    private static void AwaitOrder(Driver game) => game.Expect<CustomerNeedFrame>();
+    // The first restaurant's first level is its first tutorial, which brings the order.
+    private static void AwaitOrder(Driver game) => game.Follow(game.Sees<CustomerNeedFrame>, Driver.Patience);
 
     private static void SelectLevelWithoutRule()
     {

@@ -31,7 +31,8 @@ internal static class VerbCommand
             {
                 report["ok"] = Run(verb, arguments, report);
             }
-            catch (Exception fault) when (fault is PlaytestFailure or IOException or FolderInUseException or NoDisplayException)
+            catch (Exception fault) when (fault is PlaytestFailure or IOException or FolderInUseException or NotAFolderException
+                or NoDisplayException)
             {
                 Console.Error.WriteLine(fault.Message);
                 report["errors"] = (fault as PlaytestFailure)?.Errors ?? 0;

@@ -16,16 +16,19 @@ public sealed record CityLayout(
     CityLayout.Glider[] DistantGliders,
     CityLayout.Walk[] Walks)
 {
-    public static CityLayout Of(int indexCity) =>
-        Content.Load($"cities/{indexCity}.json", json => JsonSerializer.Deserialize(json, CityJson.Default.CityLayout)!);
+    public static CityLayout Of(int indexCity) => Of(Content.Library, indexCity);
+
+    public static CityLayout Of(ContentLibrary content, int indexCity) =>
+        content.Load($"cities/{indexCity}.json", json => JsonSerializer.Deserialize(json, CityJson.Default.CityLayout)!);
 
     public static Lot LotOf(RestaurantType type) =>
         Of(RestaurantManager.GetRestaurantSettings(type).IndexCity).Lots.First(lot => lot.Restaurant == type);
 
     /// <summary>The renovation details of a building, back to front. Most buildings have none.</summary>
-    public static DetailSpot[] DetailsOf(RestaurantType type) =>
-        Content.Load("cities/details.json", json => JsonSerializer.Deserialize(json, CityJson.Default.Details)!)
-            .GetValueOrDefault(type, []);
+    public static DetailSpot[] DetailsOf(RestaurantType type) => Details(Content.Library).GetValueOrDefault(type, []);
+
+    public static IReadOnlyDictionary<RestaurantType, DetailSpot[]> Details(ContentLibrary content) =>
+        content.Load("cities/details.json", json => JsonSerializer.Deserialize(json, CityJson.Default.Details)!);
 
     /// <summary>The middle of a building's doorstep.</summary>
     public sealed record Lot(RestaurantType Restaurant, float X, float Y);

@@ -8,11 +8,16 @@ public sealed class AchievementsManager : AssetSingleton<AchievementsManager>
     public const string AchievementsSaveKey = "AchievementsKey";
     public const string File = "Achievements.json";
 
-    /// <summary>One group for each city, in the cities' order.</summary>
-    public IReadOnlyList<AchievementGroupSettings> Groups { get; } =
-        Content.Load(File, text => JsonSerializer.Deserialize(text, GoalListJson.Default.Achievements)!);
+    /// <summary>One group for each city, in the cities' order. None when the file is missing.</summary>
+    public IReadOnlyList<AchievementGroupSettings> Groups { get; private set; } = [];
 
     private List<AchievementSaveData> Records => field ??= LoadProgress();
+
+    /// <summary>The file's groups, or none when it is missing. Safe on any thread.</summary>
+    public static IReadOnlyList<AchievementGroupSettings>? Read(ContentLibrary content) => content.Exists(File)
+        ? content.Load(File, text => JsonSerializer.Deserialize(text, GoalListJson.Default.Achievements)
+            ?? throw new JsonException("The file holds no achievements."))
+        : null;
 
     /// <summary>Counts for the city that the player is in.</summary>
     public static void Count(AchievementType type, int progress = 1) =>
@@ -39,7 +44,7 @@ public sealed class AchievementsManager : AssetSingleton<AchievementsManager>
     }
 
     public bool IsAnyRewardReady(int cityIndex) =>
-        Groups[cityIndex].achievementSettings.Any(
+        cityIndex >= 0 && cityIndex < Groups.Count && Groups[cityIndex].achievementSettings.Any(
             goal => goal.UnclaimedSteps(GetAchievementdata(goal.achievementType, cityIndex)).Any());
 
     /// <summary>Pays every step that is reached and not yet claimed. The marks and the prizes are saved in one write.</summary>
@@ -60,6 +65,12 @@ public sealed class AchievementsManager : AssetSingleton<AchievementsManager>
 
         SetAchievementProgress(record);
         return paid;
+    }
+
+    protected override bool TryLoad()
+    {
+        Groups = Read(Content.Library) ?? Groups;
+        return Content.Exists(File);
     }
 
     private static List<AchievementSaveData> LoadProgress()

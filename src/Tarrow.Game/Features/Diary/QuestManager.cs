@@ -8,20 +8,29 @@ public sealed class QuestManager : AssetSingleton<QuestManager>
     public const string File = "DiaryTasks.json";
     public const string TimerKey = "DailyQuestTimer";
 
-    public QuestSettings Chains { get; } =
-        Content.Load(File, text => JsonSerializer.Deserialize(text, GoalListJson.Default.QuestSettings)!);
+    /// <summary>Both chains are empty when the file is missing.</summary>
+    public QuestSettings Chains { get; private set; } = new([], []);
+
+    /// <summary>Without tasks the diary shows none and counts nothing.</summary>
+    public bool HasTasks => Chains is { globalQuests.Length: > 0, dailyQuests.Length: > 0 };
 
     public QuestSettings.Quest ActualGlobalQuests => Chains.globalQuests[Progress.IndexGlobalQuest];
 
     public QuestSettings.Quest ActualDailyQuests => Chains.dailyQuests[Progress.IndexDailyQuest];
 
     /// <summary>A task can be collected.</summary>
-    public bool QuestCompleted =>
+    public bool QuestCompleted => HasTasks && (
         Progress.GlobalCountCollectionQuest >= ActualGlobalQuests.countCollection
         || (!Progress.СompletedDailyQuests && CheckHaveTimeForDailyQuest()
-            && Progress.DailyCountCollectionQuest >= ActualDailyQuests.countCollection);
+            && Progress.DailyCountCollectionQuest >= ActualDailyQuests.countCollection));
 
     private static ProgressData Progress => Services.ProgressData;
+
+    /// <summary>The file's chains, or none when it is missing. Safe on any thread.</summary>
+    public static QuestSettings? Read(ContentLibrary content) => content.Exists(File)
+        ? content.Load(File, text => JsonSerializer.Deserialize(text, GoalListJson.Default.QuestSettings)
+            ?? throw new JsonException("The file holds no tasks."))
+        : null;
 
     /// <summary>The daily chain was last restarted today.</summary>
     public static bool CheckHaveTimeForDailyQuest() =>
@@ -68,8 +77,17 @@ public sealed class QuestManager : AssetSingleton<QuestManager>
             Progress.СompletedDailyQuests = true;
     }
 
+    protected override bool TryLoad()
+    {
+        Chains = Read(Content.Library) ?? Chains;
+        return Content.Exists(File);
+    }
+
     private void Count(QuestSettings.QuestEnum kind)
     {
+        if (!HasTasks)
+            return;
+
         if (ActualGlobalQuests.questEnum == kind)
             Progress.GlobalCountCollectionQuest++;
         if (ActualDailyQuests.questEnum == kind)

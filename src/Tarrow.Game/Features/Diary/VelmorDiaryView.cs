@@ -7,6 +7,7 @@ public sealed class VelmorDiaryView() : View(ViewRole.Popup)
 
     private readonly VelmorDiaryFactsRightContent _facts = new();
     private readonly List<(NameView View, DoubleStateButton Tab, Node Page)> _pages = [];
+    private readonly Node _tasks = Column(new GlobalQuestCell(), new DailyQuestCell()).Spaced(18);
 
     public enum NameView { TaskWiew, FactsWiew, QuestsWiew }
 
@@ -33,7 +34,7 @@ public sealed class VelmorDiaryView() : View(ViewRole.Popup)
 
     protected override Node Build()
     {
-        AddPage(NameView.TaskWiew, "Tasks", DailyQuestIcon.Logo, Column(new GlobalQuestCell(), new DailyQuestCell()).Spaced(18));
+        AddPage(NameView.TaskWiew, "Tasks", DailyQuestIcon.Logo, _tasks);
         AddPage(NameView.QuestsWiew, "Quests", "Features/Diary/Toque2", Quests);
         AddPage(NameView.FactsWiew, "Facts", "Features/Diary/Postcards", _facts);
         var tabs = Column(_pages.Select(entry => entry.Tab)).Spaced(20);
@@ -54,6 +55,8 @@ public sealed class VelmorDiaryView() : View(ViewRole.Popup)
             return;
         }
 
+        foreach (var cell in _tasks.Children)
+            cell.Visible = QuestManager.Instance.HasTasks;
         foreach (var entry in _pages)
         {
             entry.Page.Visible = entry.Tab.IsOn = entry.View == view;

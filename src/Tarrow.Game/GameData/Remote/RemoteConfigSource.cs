@@ -27,7 +27,7 @@ public sealed class RemoteConfigSource : IRemoteConfigSource
     {
         try
         {
-            var values = new Dictionary<string, string>(Content.Load(Path, Parse));
+            var values = new Dictionary<string, string>(Values(Content.Library));
             foreach (var (key, value) in App.Outside.RemoteValues)
                 values[key] = value;
             return values;
@@ -38,6 +38,9 @@ public sealed class RemoteConfigSource : IRemoteConfigSource
             return null;
         }
     }
+
+    /// <summary>The shipped file's values, before the outside ones are laid over them.</summary>
+    public static IReadOnlyDictionary<string, string> Values(ContentLibrary content) => content.Load(Path, Parse);
 
     private static Dictionary<string, string> Parse(string json)
     {

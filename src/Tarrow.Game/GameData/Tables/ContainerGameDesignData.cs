@@ -44,7 +44,8 @@ public sealed partial class ContainerGameDesignData
             () => Read(tables, isGroupA: true),
             () => Read(tables, isGroupA: false),
             () => BalanceImport.Of(content),
-            () => PurchaseDataContainer.Load(content));
+            () => PurchaseDataContainer.Load(content),
+            () => DataFiles.Read(content));
     }
 
     // One hand-over for all tables: a frame for each would add most of a second to every start.
@@ -58,11 +59,12 @@ public sealed partial class ContainerGameDesignData
                 stores.Add(read());
             BalanceImport.Of(content);
             PurchaseDataContainer.Load(content);
+            DataFiles.Read(content);
         });
         yield return Wait.For(reading);
 
         stores.ForEach(store => store());
-        if (reading.Exception?.InnerException is { } fault)
+        if ((reading.Exception?.InnerException ?? ReadInRun()) is { } fault)
         {
             Log.Error(fault.Message);
             OnLoadFailed.Raise(fault.Message);
@@ -72,6 +74,19 @@ public sealed partial class ContainerGameDesignData
         IsLoaded = true;
         OnDataLoaded.Raise();
         UpdateUserResources();
+    }
+
+    private static ContentException? ReadInRun()
+    {
+        try
+        {
+            DataFiles.ReadInRun();
+            return null;
+        }
+        catch (ContentException fault)
+        {
+            return fault;
+        }
     }
 
     /// <summary>Gives a new player the starting coins and gems. A listener of the load has counted this session by now.</summary>

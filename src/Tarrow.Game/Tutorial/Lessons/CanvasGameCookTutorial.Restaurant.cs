@@ -16,7 +16,7 @@ public sealed partial class CanvasGameCookTutorial
         if (Notify(Cue.LevelPageShown) || IsRunning)
             return true;
 
-        var newBooster = IsSwitchedOff ? null : LevelCard.Boosters.FindBoostForTutor();
+        var newBooster = LevelCard.Boosters.FindBoostForTutor();
         return ShowFirstDue(
             (TutorialSettings.ShowTutorialForCity || ShowTutorialForPlayLevelInCity, ShowTutorialPlayLevelInCity),
             (ShowTutorialUpgrade, ShowTutorForUpgrade),

@@ -10,18 +10,11 @@ public static partial class TutorialSettings
     public const string PanTech = "pan";
     public const string CoffeeMakerTech = "coffee_maker";
 
-    /// <summary>
-    /// Play never sets this mark. A save that is prepared with it skips the tutorials that have no flag of their own.
-    /// </summary>
-    public static bool IsSwitchedOff => Flags.IsTutorialCompleted;
-
     public static bool CloseLevelForNextStars =>
         Services.ProgressData.IsInFirstRestaurant && ReachedLevel < NumberLevelForOpenLevelNextStats;
 
     /// <summary>The first five levels, which cannot be lost and whose customers never leave hungry.</summary>
     public static bool ShowTutorialForCustomer => Services.City == 0 && Services.Kitchen == 0 && LevelNumber < 6;
-
-    public static bool ShowCookingDish => ShowTutorialForCustomer && !IsSwitchedOff;
 
     public static bool ShowTutorialFirstDishOneLevel => IsFresh(StateEnum.TutorialOneLevel) && OpenLevels == 1;
 
@@ -35,7 +28,7 @@ public static partial class TutorialSettings
     public static bool ShowTutorialPotate => IsFresh(StateEnum.TutorialPotate) && IsFirstStageOf(10);
 
     public static bool ShowTutorNewIngredient =>
-        !IsRunning && !IsSwitchedOff && !UsedStateEnum.Contains(StateEnum.TutorNewIngredient) && NewIngredient is not null;
+        !IsRunning && !UsedStateEnum.Contains(StateEnum.TutorNewIngredient) && NewIngredient is not null;
 
     /// <summary>The ingredient that the current stage introduces.</summary>
     public static IngredientTemplate? NewIngredient =>
@@ -102,7 +95,7 @@ public static partial class TutorialSettings
 
     private static TutorialData Flags => Services.Progress.TutorialData;
 
-    private static bool InFirstRestaurant => !IsSwitchedOff && Services.ProgressData.IsInFirstRestaurant;
+    private static bool InFirstRestaurant => Services.ProgressData.IsInFirstRestaurant;
 
     private static bool IsIdleInFirstRestaurant => !IsRunning && InFirstRestaurant;
 

@@ -88,7 +88,7 @@ public sealed class LevelEndingTests
     [Fact]
     public void A_retry_forgives_the_broken_rule_and_the_level_can_still_be_won()
     {
-        using var game = Where(row => row.conditions == Conditions.NoRecycle).Play(() => PreparedBoosters.Stock(1));
+        using var game = Where(row => row.conditions == Conditions.NoRecycle).Play(() => PreparedBoosters.Stock(1)).Follow();
 
         game.Click("bun").Wait(0.5).DoubleClick("DishOnPlate1").Click("Apply").Cook();
 

@@ -1,5 +1,9 @@
 namespace Tarrow.Infrastructure;
 
+/// <summary>
+/// The tutorials' once-only flags. <c>isTutorialStarted</c>, <c>IsTutorialCompleted</c> and <c>isTutorialFinish</c> belong to
+/// the saved document and switch no tutorial on or off.
+/// </summary>
 public sealed class TutorialData
 {
     public bool isTutorialStarted;

@@ -28,8 +28,7 @@ public sealed record OutsidePage(string Name, string TitleKey, params (string Ic
 
     public void Open()
     {
-        var addresses = Content.Load("addresses.json",
-            json => JsonNode.Parse(json)!.AsObject().ToDictionary(e => e.Key, e => $"{e.Value}"));
+        var addresses = Addresses(Content.Library);
 
         // The system would run any other kind of address, such as a file's.
         if (Uri.TryCreate(addresses.GetValueOrDefault(Name), UriKind.Absolute, out var uri) && uri.Scheme is "https" or "mailto")
@@ -37,4 +36,7 @@ public sealed record OutsidePage(string Name, string TitleKey, params (string Ic
         else
             ViewOf<OutsidePageView>().Open(this);
     }
+
+    public static IReadOnlyDictionary<string, string> Addresses(ContentLibrary content) => content.Load("addresses.json",
+        json => JsonNode.Parse(json)!.AsObject().ToDictionary(e => e.Key, e => $"{e.Value}"));
 }

@@ -168,7 +168,7 @@ public sealed class CustomerNeedFrame : Node, IOrderBubble
     private void RunOut()
     {
         StopWaiting();
-        if (TutorialSettings.ShowCookingDish)
+        if (TutorialSettings.ShowTutorialForCustomer)
         {
             ViewOf<CanvasGameCookTutorial>().ShowCookingDish(this);
             return;

@@ -37,8 +37,11 @@ public sealed class KitchenTemplate
 
     public static string PathOf(RestaurantType type) => $"kitchens/{type}.json";
 
-    public static KitchenTemplate Load(RestaurantType type) =>
-        Content.Load(PathOf(type), json => new KitchenTemplate(type, KitchenFile.Parse(json)));
+    public static KitchenTemplate Load(RestaurantType type) => Load(Content.Library, type);
+
+    /// <summary>Safe on any thread: the template holds no run's state.</summary>
+    public static KitchenTemplate Load(ContentLibrary content, RestaurantType type) =>
+        content.Load(PathOf(type), json => new KitchenTemplate(type, KitchenFile.Parse(json)));
 
     public static KitchenTemplate? Find(RestaurantType type) => Content.Exists(PathOf(type)) ? Load(type) : null;
 
