@@ -45,6 +45,10 @@ public class PlayerProgressTests
     [InlineData("""{"Progress": "{\"DateData\": {\"JoinDate\": 5}}"}""")]
     [InlineData("""{"Progress": "null"}""")]
     [InlineData("""{"Progress": 12}""")]
+    [InlineData("""{"foo": 1}""")]
+    [InlineData("""{"Progress": "", "foo": 1}""")]
+    [InlineData("""{"Progress": "{}", "foo": 1}""")]
+    [InlineData("""{"Progress": "{\"Gone\": 1}", "foo": 1}""")]
     public void An_unreadable_model_starts_the_game_from_the_backup_and_is_kept(string damaged)
     {
         var storage = new MemoryStorage();
@@ -53,8 +57,13 @@ public class PlayerProgressTests
 
         using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
         Assert.Equal(321, Services.Gems);
+        Assert.False(Prefs.HasKey("foo"));
         Assert.Equal(damaged, storage.Read("prefs.damaged-1.json"));
         Assert.Contains(Loc("saveRestored"), game.Texts);
+
+        game.Wait(5).Quit();
+        var backup = PreferenceStore.Parse(storage.Read(SaveFile.BackupName)!).GetString(SaveLoadService.Key);
+        Assert.Contains("\"GemsData\":{\"Gems\":321}", backup);
     }
 
     [Fact]
