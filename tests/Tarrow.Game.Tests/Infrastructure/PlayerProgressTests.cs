@@ -66,6 +66,25 @@ public class PlayerProgressTests
         Assert.Contains("\"GemsData\":{\"Gems\":321}", backup);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(false, 200)]
+    public void Text_from_a_save_cannot_write_a_line_of_its_own_into_the_log(bool isKeyName, int repeats)
+    {
+        var text = string.Concat(Enumerable.Repeat("x\n2026-03-01T09:00:00 Error: forged", repeats));
+        var model = new JsonObject { ["DateData"] = new JsonObject { ["JoinDate"] = text } }.ToJsonString();
+        var save = isKeyName ? new JsonObject { [text] = true } : new JsonObject { [SaveLoadService.Key] = model };
+        var storage = new MemoryStorage();
+        storage.Write(SaveFile.Name, save.ToJsonString());
+
+        using var game = Prepared.Loaded(new DriverOptions { Storage = storage });
+        var lines = storage.Read("game.log")!.Split('\n');
+        Assert.Contains(lines, line => line.Contains("forged"));
+        Assert.DoesNotContain(lines, line => line.StartsWith("2026-03-01", StringComparison.Ordinal));
+        Assert.All(lines, line => Assert.InRange(line.Length, 0, 400));
+    }
+
     [Fact]
     public void The_model_joins_a_write_that_a_single_key_asked_for()
     {
