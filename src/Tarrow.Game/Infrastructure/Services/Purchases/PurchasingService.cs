@@ -98,8 +98,8 @@ public sealed class PurchasingService : IPurchasingService
 
     private void GrantContents(PurchaseData product)
     {
-        Services.Gems += product.Gems;
-        Services.Coins += product.Gold;
+        Services.Gems = Services.Gems.Plus(product.Gems);
+        Services.Coins = Services.Coins.Plus(product.Gold);
         GrantFeature(product);
         Report(Reward.Gems, product.Gems);
         Report(Reward.Coins, product.Gold);
