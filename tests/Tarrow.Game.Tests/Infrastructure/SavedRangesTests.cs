@@ -50,6 +50,23 @@ public class SavedRangesTests
     }
 
     [Theory]
+    [InlineData("negative-balances")]
+    [InlineData("huge-owed")]
+    [InlineData("bad-indexes")]
+    public void A_monkey_plays_on_from_each_of_the_prepared_saves_out_of_range(string save)
+    {
+        var saves = Path.Combine(DriverOptions.ShippedContent.Folder, "..", "tools", "Tarrow.Playtest", "Saves");
+        var storage = new MemoryStorage();
+        storage.Write(SaveFile.Name, File.ReadAllText(Path.Combine(saves, $"{save}.json")));
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
+        Assert.True(Services.Coins >= 0 && Services.Gems >= 0);
+        var monkey = new Monkey(game);
+        monkey.Play(untilClicks: 1000);
+        Assert.True(monkey.ScreensSeen.Count > 10);
+    }
+
+    [Theory]
     [InlineData(3, 0, "0 / ")]
     [InlineData(1, 1_000_000, "/ ")]
     public void The_experience_counter_stays_within_its_bar(int row, int experience, string shown)
