@@ -47,8 +47,9 @@ public sealed class SaveFile
         var (backup, backupContent) = Open(BackupName);
         if (backupContent == SaveContent.Game)
         {
-            // A save that lost its game beside a backup that has one is as damaged as a cut-off file.
-            if (saveContent == SaveContent.Blank)
+            // A save that lost its game beside a backup that has one is as damaged as a cut-off file. One that is missing
+            // was caught between the two moves of a write, and the backup is simply the save.
+            if (saveContent == SaveContent.Blank && save is not null)
                 SetAside(Name, "it holds no game, and the backup does");
             Store = backup!;
         }

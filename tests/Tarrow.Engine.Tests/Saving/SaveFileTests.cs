@@ -71,11 +71,13 @@ public sealed class SaveFileTests
     [InlineData("{ \"blank\": 1, \"kept\": 1 }", null, SaveOrigin.Intact, 1)]
     [InlineData("{ \"refused\": 1 }", "{ \"blank\": 1, \"kept\": 2 }", SaveOrigin.Lost, 2)]
     [InlineData("{", "{ \"refused\": 1 }", SaveOrigin.Lost, 0)]
+    [InlineData(null, "{ \"kept\": 3 }", SaveOrigin.Intact, 3)]
     public void Only_where_neither_file_holds_a_game_does_one_start_afresh(
-        string save, string? backup, SaveOrigin origin, int kept)
+        string? save, string? backup, SaveOrigin origin, int kept)
     {
         var disk = new MemoryStorage();
-        disk.Write(SaveFile.Name, save);
+        if (save is not null)
+            disk.Write(SaveFile.Name, save);
         if (backup is not null)
             disk.Write(SaveFile.BackupName, backup);
         using var run = new TestRun(disk, judgeSave: Judge);
