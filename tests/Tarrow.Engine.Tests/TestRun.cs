@@ -5,7 +5,7 @@ internal sealed class TestRun : IDisposable
 {
     private static readonly ContentLibrary Shipped = ContentLibrary.Locate();
 
-    public TestRun(IStorage? storage = null, ContentLibrary? content = null, Func<PreferenceStore, bool>? isSaveUsable = null) =>
+    public TestRun(IStorage? storage = null, ContentLibrary? content = null, Func<PreferenceStore, SaveContent>? judgeSave = null) =>
         Run = new AppRun(
             new Host
             {
@@ -16,7 +16,7 @@ internal sealed class TestRun : IDisposable
                 IsStepped = true,
                 OnLog = entry => Errors.AddRange(entry.Level == LogLevel.Error ? [entry.Message] : []),
             },
-            isSaveUsable);
+            judgeSave);
 
     public AppRun Run { get; }
 

@@ -11,8 +11,8 @@ public sealed class AppRun : IDisposable
 
     private double _fixedDebt;
 
-    /// <param name="isSaveUsable">Judges a save that is well-formed; one that it refuses is treated as damaged.</param>
-    public AppRun(Host host, Func<PreferenceStore, bool>? isSaveUsable = null)
+    /// <param name="judgeSave">Tells what a well-formed save holds; without it every such save holds a game.</param>
+    public AppRun(Host host, Func<PreferenceStore, SaveContent>? judgeSave = null)
     {
         _current = this;
         Host = host;
@@ -22,7 +22,7 @@ public sealed class AppRun : IDisposable
         Stage.Open();
         Pointer = new PointerRouter(Stage);
         Keyboard = new KeyboardRouter(Stage, Pointer);
-        Save = new SaveFile(host.Storage, isSaveUsable);
+        Save = new SaveFile(host.Storage, judgeSave);
     }
 
     public static AppRun Current => _current ?? throw new InvalidOperationException("No run is in progress on this thread.");

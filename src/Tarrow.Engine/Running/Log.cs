@@ -7,6 +7,8 @@ public readonly record struct LogEntry(LogLevel Level, string Message);
 /// <summary>The run's log. An error means a bug: it fails any test or play-test.</summary>
 public static class Log
 {
+    private const int QuotedLength = 160;
+
     public static Signal<LogEntry> Written => AppRun.Current.Signals.Logged;
 
     public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message));
@@ -16,6 +18,34 @@ public static class Log
     public static void Error(string message) => Write(new LogEntry(LogLevel.Error, message));
 
     public static void Error(Exception fault) => Error(fault.ToString());
+
+    /// <summary>
+    /// Text that came from outside the program, such as a file, made fit to stand inside one line of the log: its control
+    /// characters are escaped, so that it cannot begin a line of its own, and a long one is cut short.
+    /// </summary>
+    public static string Quote(string? text)
+    {
+        if (text is null)
+            return "";
+
+        var quoted = new System.Text.StringBuilder();
+        foreach (var letter in text)
+        {
+            if (quoted.Length >= QuotedLength)
+                return quoted.Append('…').ToString();
+
+            quoted.Append(letter switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ when char.IsControl(letter) || letter is '\u2028' or '\u2029' => $"\\u{(int)letter:x4}",
+                _ => letter.ToString(),
+            });
+        }
+
+        return quoted.ToString();
+    }
 
     /// <summary>Runs an action and logs the fault that escapes it, if any.</summary>
     public static void Guard(Action action) => Guard(action, static run => run());

@@ -10,6 +10,9 @@ public static class Prefs
 
     public static bool HasKey(string key) => Store.Has(key);
 
+    /// <summary>A number as it was stored; <see cref="GetInt"/> brings one outside the integers to the nearest.</summary>
+    public static double GetNumber(string key, double fallback = 0) => Store.GetNumber(key, fallback);
+
     public static int GetInt(string key, int fallback = 0) => (int)Store.GetNumber(key, fallback);
 
     public static float GetFloat(string key, float fallback = 0) => (float)Store.GetNumber(key, fallback);

@@ -4,6 +4,19 @@ namespace Tarrow.Engine;
 
 public enum SaveOrigin { Intact, RestoredFromBackup, Lost }
 
+/// <summary>What a well-formed save holds, as the game judges it.</summary>
+public enum SaveContent
+{
+    /// <summary>A game to go on with.</summary>
+    Game,
+
+    /// <summary>No game: what a first start finds, or what is left of a file that lost its game.</summary>
+    Blank,
+
+    /// <summary>A game that cannot be read.</summary>
+    Damaged,
+}
+
 /// <summary>
 /// Keeps the preference store on disk so that any failure leaves either the whole old state or the whole new one.
 /// </summary>
@@ -16,20 +29,40 @@ public sealed class SaveFile
     private const double RetrySeconds = 2;
 
     private readonly IStorage _storage;
-    private readonly Func<PreferenceStore, bool>? _isUsable;
+    private readonly Func<PreferenceStore, SaveContent>? _judge;
     private readonly List<string> _damaged = [];
     private string? _onDisk;
     private double _retryAt;
 
-    internal SaveFile(IStorage storage, Func<PreferenceStore, bool>? isUsable)
+    internal SaveFile(IStorage storage, Func<PreferenceStore, SaveContent>? judge)
     {
-        (_storage, _isUsable) = (storage, isUsable);
-        var found = Open(Name) ?? Open(BackupName);
-        Store = found ?? new PreferenceStore();
+        (_storage, _judge) = (storage, judge);
+        var (save, saveContent) = Open(Name);
+        if (saveContent == SaveContent.Game)
+        {
+            Store = save!;
+            return;
+        }
+
+        var (backup, backupContent) = Open(BackupName);
+        if (backupContent == SaveContent.Game)
+        {
+            // A save that lost its game beside a backup that has one is as damaged as a cut-off file. One that is missing
+            // was caught between the two moves of a write, and the backup is simply the save.
+            if (saveContent == SaveContent.Blank && save is not null)
+                SetAside(Name, "it holds no game, and the backup does");
+            Store = backup!;
+        }
+        else
+        {
+            // Only where neither file holds a game does the game start afresh.
+            Store = save ?? backup ?? new PreferenceStore();
+        }
+
         if (_damaged.Count == 0)
             return;
 
-        Origin = found is null ? SaveOrigin.Lost : SaveOrigin.RestoredFromBackup;
+        Origin = backupContent == SaveContent.Game ? SaveOrigin.RestoredFromBackup : SaveOrigin.Lost;
         AskForWrite();
     }
 
@@ -105,21 +138,28 @@ public sealed class SaveFile
         }
     }
 
-    private PreferenceStore? Open(string name)
+    /// <returns>The file's store, or none when it is missing or damaged; and what it holds.</returns>
+    private (PreferenceStore? Store, SaveContent Content) Open(string name)
     {
         try
         {
             if (_storage.Read(name) is not { } json)
-                return null;
+                return (null, SaveContent.Blank);
 
             var store = PreferenceStore.Parse(json);
-            return _isUsable?.Invoke(store) == false ? throw new JsonException("Its progress cannot be read.") : store;
+            var content = _judge?.Invoke(store) ?? SaveContent.Game;
+            return content == SaveContent.Damaged ? throw new JsonException("Its game cannot be read.") : (store, content);
         }
         catch (Exception fault) when (fault is JsonException or IOException or InvalidOperationException)
         {
-            Log.Warning($"{name} is damaged and is set aside: {fault.Message}");
-            _damaged.Add(name);
-            return null;
+            SetAside(name, Log.Quote(fault.Message));
+            return (null, SaveContent.Damaged);
         }
+    }
+
+    private void SetAside(string name, string reason)
+    {
+        Log.Warning($"{name} is damaged and is set aside: {reason}");
+        _damaged.Add(name);
     }
 }

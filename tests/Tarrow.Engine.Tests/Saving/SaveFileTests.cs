@@ -52,17 +52,39 @@ public sealed class SaveFileTests
     [InlineData("{ \"coins\": [true] }")]
     [InlineData("{ \"coins\": \"\\ud800\" }")]
     [InlineData("{ \"refused\": 1 }")]
+    [InlineData("{ \"blank\": 1 }")]
     public void A_damaged_save_is_kept_and_the_backup_is_used(string damaged)
     {
         var disk = SavedTwice();
         disk.Write("prefs.damaged-1.json", "an earlier one");
         disk.Write(SaveFile.Name, damaged);
-        using var run = new TestRun(disk, isSaveUsable: store => !store.Has("refused"));
+        using var run = new TestRun(disk, judgeSave: Judge);
         Assert.Equal((SaveOrigin.RestoredFromBackup, 100), (run.Run.Save.Origin, Prefs.GetInt("coins")));
 
         Buy(run, coins: 40, upgrade: 1);
         Buy(run, coins: 10, upgrade: 2);
         Assert.Equal(("an earlier one", damaged), (disk.Read("prefs.damaged-1.json"), disk.Read("prefs.damaged-2.json")));
+    }
+
+    [Theory]
+    [InlineData("{ \"blank\": 1, \"kept\": 1 }", "{ \"blank\": 2 }", SaveOrigin.Intact, 1)]
+    [InlineData("{ \"blank\": 1, \"kept\": 1 }", null, SaveOrigin.Intact, 1)]
+    [InlineData("{ \"refused\": 1 }", "{ \"blank\": 1, \"kept\": 2 }", SaveOrigin.Lost, 2)]
+    [InlineData("{", "{ \"refused\": 1 }", SaveOrigin.Lost, 0)]
+    [InlineData(null, "{ \"kept\": 3 }", SaveOrigin.Intact, 3)]
+    public void Only_where_neither_file_holds_a_game_does_one_start_afresh(
+        string? save, string? backup, SaveOrigin origin, int kept)
+    {
+        var disk = new MemoryStorage();
+        if (save is not null)
+            disk.Write(SaveFile.Name, save);
+        if (backup is not null)
+            disk.Write(SaveFile.BackupName, backup);
+        using var run = new TestRun(disk, judgeSave: Judge);
+        run.Step();
+
+        Assert.Equal((origin, kept), (run.Run.Save.Origin, Prefs.GetInt("kept")));
+        Assert.Equal(origin == SaveOrigin.Intact ? null : save, disk.Read("prefs.damaged-1.json"));
     }
 
     [Fact]
@@ -115,6 +137,9 @@ public sealed class SaveFileTests
             Assert.Equal($"{file} is a file, not a folder.", Assert.Throws<NotAFolderException>(() => new FolderStorage(path)).Message);
         folder.Delete(recursive: true);
     }
+
+    private static SaveContent Judge(PreferenceStore store) =>
+        store.Has("refused") ? SaveContent.Damaged : store.Has("blank") ? SaveContent.Blank : SaveContent.Game;
 
     private static MemoryStorage SavedTwice()
     {

@@ -45,6 +45,10 @@ public class PlayerProgressTests
     [InlineData("""{"Progress": "{\"DateData\": {\"JoinDate\": 5}}"}""")]
     [InlineData("""{"Progress": "null"}""")]
     [InlineData("""{"Progress": 12}""")]
+    [InlineData("""{"foo": 1}""")]
+    [InlineData("""{"Progress": "", "foo": 1}""")]
+    [InlineData("""{"Progress": "{}", "foo": 1}""")]
+    [InlineData("""{"Progress": "{\"Gone\": 1}", "foo": 1}""")]
     public void An_unreadable_model_starts_the_game_from_the_backup_and_is_kept(string damaged)
     {
         var storage = new MemoryStorage();
@@ -53,8 +57,32 @@ public class PlayerProgressTests
 
         using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
         Assert.Equal(321, Services.Gems);
+        Assert.False(Prefs.HasKey("foo"));
         Assert.Equal(damaged, storage.Read("prefs.damaged-1.json"));
         Assert.Contains(Loc("saveRestored"), game.Texts);
+
+        game.Wait(5).Quit();
+        var backup = PreferenceStore.Parse(storage.Read(SaveFile.BackupName)!).GetString(SaveLoadService.Key);
+        Assert.Contains("\"GemsData\":{\"Gems\":321}", backup);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(false, 200)]
+    public void Text_from_a_save_cannot_write_a_line_of_its_own_into_the_log(bool isKeyName, int repeats)
+    {
+        var text = string.Concat(Enumerable.Repeat("x\n2026-03-01T09:00:00 Error: forged", repeats));
+        var model = new JsonObject { ["DateData"] = new JsonObject { ["JoinDate"] = text } }.ToJsonString();
+        var save = isKeyName ? new JsonObject { [text] = true } : new JsonObject { [SaveLoadService.Key] = model };
+        var storage = new MemoryStorage();
+        storage.Write(SaveFile.Name, save.ToJsonString());
+
+        using var game = Prepared.Loaded(new DriverOptions { Storage = storage });
+        var lines = storage.Read("game.log")!.Split('\n');
+        Assert.Contains(lines, line => line.Contains("forged"));
+        Assert.DoesNotContain(lines, line => line.StartsWith("2026-03-01", StringComparison.Ordinal));
+        Assert.All(lines, line => Assert.InRange(line.Length, 0, 400));
     }
 
     [Fact]

@@ -10,6 +10,10 @@ internal static class VerbCommand
     private static readonly DriverOptions Defaults = new();
     private static readonly Option<string> DataDir =
         new("--data-dir") { Description = "The data folder; a new, temporary one by default." };
+    private static readonly Option<string> Save = new("--save")
+    {
+        Description = "Begin on a copy of this save (a prefs.json), in a data folder that holds none yet.",
+    };
     private static readonly Option<int> Seed = new("--seed") { DefaultValueFactory = _ => Defaults.Seed };
     private static readonly Option<DateTime> Now = new("--now") { DefaultValueFactory = _ => Defaults.Now };
     private static readonly Option<string> Group = new Option<string>("--group").AcceptOnlyFromAmong("A", "B");
@@ -22,7 +26,7 @@ internal static class VerbCommand
     public static Command For(IVerb verb)
     {
         var command = verb.Command;
-        foreach (var option in new Option[] { DataDir, Seed, Now, Group, Language, Size, TestBuild, Window })
+        foreach (var option in new Option[] { DataDir, Save, Seed, Now, Group, Language, Size, TestBuild, Window })
             command.Add(option);
         command.SetAction(arguments =>
         {
@@ -48,7 +52,8 @@ internal static class VerbCommand
     {
         var size = ParseSize(arguments.GetRequiredValue(Size));
         var isWindowed = arguments.GetValue(Window) || verb.NeedsWindow(arguments);
-        using var storage = arguments.GetValue(DataDir) is { } folder ? new FolderStorage(folder) : null;
+        using var folder = arguments.GetValue(DataDir) is { } path ? new FolderStorage(path) : null;
+        var storage = arguments.GetValue(Save) is { } save ? WithSave(folder, save) : folder;
         using var screen = isWindowed ? VirtualScreen.StartIfNeeded(size) : null;
         using var window = isWindowed ? new GameWindow(size, Defaults.Content, frameRate: 0) : null;
         return verb.Run(arguments, Defaults with
@@ -62,6 +67,16 @@ internal static class VerbCommand
             IsTestBuild = arguments.GetValue(TestBuild),
             Window = window,
         }, report);
+    }
+
+    private static IStorage WithSave(IStorage? folder, string save)
+    {
+        var storage = folder ?? new MemoryStorage();
+        if (storage.Length(SaveFile.Name) is not null)
+            throw new PlaytestFailure("The data folder holds a save already, which --save would overwrite.");
+
+        storage.Write(SaveFile.Name, File.ReadAllText(save));
+        return storage;
     }
 
     private static Vector2 ParseSize(string text) =>

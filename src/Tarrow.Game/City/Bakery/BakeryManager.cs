@@ -6,8 +6,8 @@ public static class BakeryManager
     public const int MaxUpgradeIndex = 6;
 
     private const int MinutesPerGem = 5;
-    private const string CurrentLevelKey = "indexUpgrade";
-    private const string BoughtLevelKey = "newIndexUpgrade";
+    public const string CurrentLevelKey = "indexUpgrade";
+    public const string BoughtLevelKey = "newIndexUpgrade";
     private const string Place = "bakery";
 
     public static bool Ready => BakeryTimer.CheckTimerCooking;

@@ -22,7 +22,9 @@ public sealed class ExpNotification : Node
         var from = LevelsManager.GetLevelUpReward(progress.IndexRewardsNewLevelsXp - 1).ExpCount;
         var to = LevelsManager.GetLevelUpReward(progress.IndexRewardsNewLevelsXp).ExpCount;
         _value.Text = $"{progress.NumberLevelXp}";
-        _xpSlider.Set(progress.CurrentPlayerExperience - from, to - from);
+        // Experience outside the bar's stretch shows at its nearer end.
+        var span = Math.Max(0, to - from);
+        _xpSlider.Set((int)Math.Clamp((long)progress.CurrentPlayerExperience - from, 0, span), span);
     }
 
     protected override void OnCreated() => Services.Xp.OnXpChanged.ListenWhileShown(this, ValueUpdated);

@@ -6,19 +6,19 @@ namespace Tarrow.City;
 /// </summary>
 public static class OwedRewards
 {
-    private const string CoinsKey = "OwedCoins";
-    private const string XpKey = "OwedXp";
+    public const string CoinsKey = "OwedCoins";
+    public const string XpKey = "OwedXp";
 
     public static void Add(int coins, int xp)
     {
-        Prefs.SaveInt(CoinsKey, Prefs.GetInt(CoinsKey) + coins);
-        Prefs.SaveInt(XpKey, Prefs.GetInt(XpKey) + xp);
+        Prefs.SaveInt(CoinsKey, Prefs.GetInt(CoinsKey).Plus(coins));
+        Prefs.SaveInt(XpKey, Prefs.GetInt(XpKey).Plus(xp));
     }
 
     public static void PayCoins(int count)
     {
         if (Take(CoinsKey, count) is > 0 and var due)
-            Services.Coins += due;
+            Services.Coins = Services.Coins.Plus(due);
     }
 
     public static void PayXp(int count)
@@ -27,7 +27,7 @@ public static class OwedRewards
             return;
 
         var progress = Services.ProgressData;
-        progress.CurrentPlayerExperience += due;
+        progress.CurrentPlayerExperience = progress.CurrentPlayerExperience.Plus(due);
         int levelBefore;
         do
         {

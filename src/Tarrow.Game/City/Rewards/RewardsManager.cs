@@ -13,11 +13,11 @@ public static class RewardsManager
         switch (kind)
         {
             case RewardsEnum.Coins:
-                Services.Coins += count;
+                Services.Coins = Services.Coins.Plus(count);
                 Report(Reward.Coins, count);
                 break;
             case RewardsEnum.Gems:
-                Services.Gems += count;
+                Services.Gems = Services.Gems.Plus(count);
                 Report(Reward.Gems, count);
                 break;
             case RewardsEnum.Energy:

@@ -73,7 +73,7 @@ public sealed class UnclaimedRewards
             }
             else
             {
-                Log.Warning($"An unclaimed reward that does not read was passed over: {part}");
+                Log.Warning($"An unclaimed reward that does not read was passed over: {Log.Quote(part)}");
             }
         }
     }

@@ -29,7 +29,8 @@ public static class UpgradeCatalogue
     /// <summary>Gives the chef the experience of the upgrade just made, counts it for the quests, and saves.</summary>
     public static void CreditUpgrade(IShop_Obj item)
     {
-        Services.ProgressData.CurrentPlayerExperience += item.XpReward(item.IndexUpgrade());
+        Services.ProgressData.CurrentPlayerExperience =
+            Services.ProgressData.CurrentPlayerExperience.Plus(item.XpReward(item.IndexUpgrade()));
         Services.ProgressData.Set_IndexReward_For_NextLevelsXp();
         Services.Xp.OnXpChanged.Raise();
         Services.GlobalEvents.OnUserCompleteQuestEvent.Raise(new UserCompleteQuestEvent(QuestType.Upgrade, 1));

@@ -82,7 +82,7 @@ public sealed class AchievementsManager : AssetSingleton<AchievementsManager>
         }
         catch (JsonException problem)
         {
-            Log.Warning($"The saved achievements cannot be read and start again: {problem.Message}");
+            Log.Warning($"The saved achievements cannot be read and start again: {Log.Quote(problem.Message)}");
             return [];
         }
     }

@@ -45,7 +45,7 @@ public sealed class DailyQuestService(IGemsService gems, IPersistentProgressServ
 
     public void GiveReward()
     {
-        gems.Gems += Data.CurrentRewardForQuest;
+        gems.Gems = gems.Gems.Plus(Data.CurrentRewardForQuest);
         Data.IsRewardClaimed = true;
         Services.Analytics.SendLevelEvent("daily_quest_get_reward");
     }

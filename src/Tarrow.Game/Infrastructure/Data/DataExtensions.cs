@@ -29,6 +29,21 @@ public static partial class DataExtensions
     public static T ToDeserialized<T>(this string json) =>
         JsonSerializer.Deserialize(json, TypeOf<T>()) ?? throw new JsonException("The document is null.");
 
+    /// <summary>Whether the text is empty, or an object with none of the type's fields, as a foreign document is.</summary>
+    /// <exception cref="JsonException">The text is not JSON.</exception>
+    public static bool HoldsNoFieldOf<T>(this string json)
+    {
+        if (string.IsNullOrWhiteSpace(json))
+            return true;
+
+        using var document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            return false;
+
+        var fields = TypeOf<T>().Properties.Select(field => field.Name).ToHashSet();
+        return !document.RootElement.EnumerateObject().Any(member => fields.Contains(member.Name));
+    }
+
     /// <summary>The one form in which dates are saved, in the model and in single keys.</summary>
     public static string ToDateText(this DateTime date) => date.ToString(DateFormat);
 
@@ -41,7 +56,7 @@ public static partial class DataExtensions
         if (TryParseDate(text, out var date))
             return date;
 
-        Log.Warning($"Date time parse problem. Reason - not a saved date. Problem data - {text}");
+        Log.Warning($"Date time parse problem. Reason - not a saved date. Problem data - {Log.Quote(text)}");
         return Calendar.Now;
     }
 

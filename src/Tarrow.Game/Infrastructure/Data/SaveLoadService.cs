@@ -15,17 +15,21 @@ public sealed class SaveLoadService(IPersistentProgressService progress) : ISave
 {
     public const string Key = "Progress";
 
-    /// <summary>Whether a save's model can be read. One that cannot is set aside in favour of the backup.</summary>
-    public static bool IsUsable(PreferenceStore store)
+    /// <summary>
+    /// Whether a save holds a model that can be read. One that cannot is set aside in favour of the backup, and so is one
+    /// without a model when the backup has one.
+    /// </summary>
+    public static SaveContent Judge(PreferenceStore store)
     {
         try
         {
-            Parse(store.GetString(Key, fallback: store.Has(Key) ? "not a text" : ""));
-            return true;
+            return Parse(store.GetString(Key, fallback: store.Has(Key) ? "not a text" : "")) is null
+                ? SaveContent.Blank
+                : SaveContent.Game;
         }
         catch (JsonException)
         {
-            return false;
+            return SaveContent.Damaged;
         }
     }
 
@@ -40,7 +44,9 @@ public sealed class SaveLoadService(IPersistentProgressService progress) : ISave
         return saved;
     }
 
-    private static PlayerProgress? Parse(string json) => json == "" ? null : json.ToDeserialized<PlayerProgress>();
+    // An empty document, or one with none of the model's records, is no model: the game starts afresh on it.
+    private static PlayerProgress? Parse(string json) =>
+        json.HoldsNoFieldOf<PlayerProgress>() ? null : json.ToDeserialized<PlayerProgress>();
 
     private void StoreModel() => Prefs.SetString(Key, progress.PlayerProgress.ToJson());
 }

@@ -6,6 +6,7 @@ public sealed class LoadProgressState(GameStateMachine stateMachine) : IState
     public void Enter()
     {
         var player = Services.Get<ISaveLoadService>().LoadProgress() ?? new PlayerProgress();
+        SavedRanges.Mend(player);
         Services.Get<IPersistentProgressService>().PlayerProgress = player;
         AllServices.Container.RegisterSingle<IPurchasingService>(
             new PurchasingService(new InAppManager(new HouseStore(), Services.Analytics), Services.Analytics));
@@ -23,6 +24,7 @@ public sealed class LoadProgressState(GameStateMachine stateMachine) : IState
 
     private void BeginSession()
     {
+        SavedRanges.MendIndexes(Services.Progress);
         var sessions = Services.Progress.AnalyticData;
         if (sessions.PlayerSession == 0)
             SelectCurrentLanguage();

@@ -59,7 +59,7 @@ public sealed class WinView() : View(ViewRole.Popup)
             return;
 
         var gems = Services.Tables.PiggyBankSettings.PrizeForLevel;
-        Services.Progress.PiggyData.EarnedGems += gems;
+        Services.Progress.PiggyData.EarnedGems = Services.Progress.PiggyData.EarnedGems.Plus(gems);
         ViewOf<CityInterfaceView>().AddRewardIvents(Features.PiggyBank, gems);
     }
 
@@ -141,7 +141,7 @@ public sealed class WinView() : View(ViewRole.Popup)
         Services.Analytics.SendResourceReceivedEvent(Reward.Coins, coins, _isDoubled ? "LevelWin + Ads" : "LevelWin");
         if (StageGems > 0)
         {
-            Services.Gems += StageGems;
+            Services.Gems = Services.Gems.Plus(StageGems);
             Services.Analytics.SendResourceReceivedEvent(Reward.Gems, StageGems, "gemsEarned");
         }
 

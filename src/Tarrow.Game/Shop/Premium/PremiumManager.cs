@@ -95,7 +95,7 @@ public static class PremiumManager
                 SetGoldBorder(true);
                 break;
             case PremiumRewardType.Gems:
-                Services.Gems += row.RewardCount;
+                Services.Gems = Services.Gems.Plus(row.RewardCount);
                 break;
         }
     }

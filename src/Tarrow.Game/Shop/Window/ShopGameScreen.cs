@@ -7,12 +7,12 @@ public sealed class ShopGameScreen() : View(ViewRole.Popup)
     private Dictionary<ScreenEnum, ShopScreenParrent> _pages = null!;
     private Tabs _tabs = null!;
     private TextButton _forwardButton = null!;
-    private (int Boosters, int Gems) _stockAtOpening;
+    private (long Boosters, int Gems) _stockAtOpening;
 
     public enum ScreenEnum { NONE, PackageScreen, BoostScreen, NoAds }
 
-    private static (int Boosters, int Gems) Stock =>
-        (Enum.GetValues<BoostsEnum>().Sum(Services.Boosts.GetCountUserBoost), Services.Gems);
+    private static (long Boosters, int Gems) Stock =>
+        (Enum.GetValues<BoostsEnum>().Sum(boost => (long)Services.Boosts.GetCountUserBoost(boost)), Services.Gems);
 
     /// <summary>Opens the gem page. Closing the shop comes back to <paramref name="buyer"/>, if there is one.</summary>
     public static void OpenForGems(Node? buyer, string purchasePlace)

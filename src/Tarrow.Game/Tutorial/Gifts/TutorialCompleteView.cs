@@ -28,7 +28,7 @@ public sealed class TutorialCompleteView() : View(ViewRole.Popup)
     {
         var lives = Services.Progress.EnergyData;
         lives.CountEnergy = lives.MaxCountMinEnergy;
-        Services.Coins += Prize.Coins;
+        Services.Coins = Services.Coins.Plus(Prize.Coins);
         Services.Energy.SetMaxEnergy(Prize.EnergyMinutes);
         Services.Analytics.SendResourceReceivedEvent(Reward.Coins, Prize.Coins, Source);
         Services.Analytics.SendResourceReceivedEvent(Reward.EnergyMinutes, Prize.EnergyMinutes, Source);

@@ -17,7 +17,7 @@ public sealed class BoostData
     public int GetCountBoost(BoostsEnum boost) => boost is > BoostsEnum.NONE and <= BoostsEnum.Cake ? Stock(boost) : 0;
 
     /// <summary>Adds a signed amount.</summary>
-    public void SetCountBoost(BoostsEnum boost, int count) => Stock(boost) += count;
+    public void SetCountBoost(BoostsEnum boost, int count) => Stock(boost) = Stock(boost).Plus(count);
 
     private ref int Stock(BoostsEnum boost)
     {

@@ -35,7 +35,7 @@ public sealed class PurchasingService : IPurchasingService
     {
         var product = Catalogue.Find(id);
         if (product is null)
-            Log.Error($"purchase data not found! ({id})");
+            Log.Error($"purchase data not found! ({Log.Quote(id)})");
         return product;
     }
 
@@ -54,7 +54,7 @@ public sealed class PurchasingService : IPurchasingService
         _analytics.SendEvent("purchaseStarted", ("purchaseId", id));
         ViewOf<PurchaseProcessedView>().ShowOnTop();
         if (Catalogue.Find(id) is null)
-            Log.Error($"purchase with id {id} not found!");
+            Log.Error($"purchase with id {Log.Quote(id)} not found!");
         _pending.Add((id, action));
         InAppManager.BuyProductID(id);
     }
@@ -98,8 +98,8 @@ public sealed class PurchasingService : IPurchasingService
 
     private void GrantContents(PurchaseData product)
     {
-        Services.Gems += product.Gems;
-        Services.Coins += product.Gold;
+        Services.Gems = Services.Gems.Plus(product.Gems);
+        Services.Coins = Services.Coins.Plus(product.Gold);
         GrantFeature(product);
         Report(Reward.Gems, product.Gems);
         Report(Reward.Coins, product.Gold);

@@ -101,7 +101,7 @@ public sealed class EnergyService(IPersistentProgressService progress, IDateServ
 
     private void Add(int lives)
     {
-        Lives.CountEnergy += lives;
+        Lives.CountEnergy = Lives.CountEnergy.Plus(lives);
         if (!Lives.IsMaxEnergy && Lives.CountEnergy == Lives.MaxCountMinEnergy)
             SetCountdown(Lives.MaxMinutesRecoveryEnergy);
     }

@@ -52,7 +52,7 @@ public static class RateManager
 
     public static void GetReward()
     {
-        Services.Gems += CountRewardGem;
+        Services.Gems = Services.Gems.Plus(CountRewardGem);
         Set(NotRatedKey, false);
         Services.Analytics.SendResourceReceivedEvent(Reward.Gems, CountRewardGem, "RateInStore");
     }

@@ -1,0 +1,115 @@
+using System.Text.Json.Nodes;
+
+namespace Tarrow.Tests;
+
+public class SavedRangesTests
+{
+    /// <summary>A field of the model, such as "CoinsData.GameCoins", or else a single key.</summary>
+    [Theory]
+    [InlineData("CoinsData.GameCoins", -5, 0)]
+    [InlineData("GemsData.Gems", -1000, 0)]
+    [InlineData("BoostData.FreezerBoostCount", -5, 0)]
+    [InlineData("BoostData.CakeBoostCount", -2147483648, 0)]
+    [InlineData("EnergyData.CountEnergy", -3, 0)]
+    [InlineData("EnergyData.CountEnergy", -3, -3, "EnergyData.EnergyMode")]
+    [InlineData("ProgressData.CurrentPlayerExperience", -100, 0)]
+    [InlineData("ProgressData.IndexRewardsNewLevelsXp", 5000, 1)]
+    [InlineData("TCDuelData.IndexPlayerImage", 9999, 10)]
+    [InlineData("TCDuelData.IndexAvatarImage", -1, 0)]
+    [InlineData("TCDuelData.IndexAvatarName", -1, 0)]
+    [InlineData("TCRaceData.IndexBotType", -7, 0)]
+    [InlineData("WorldChefData.PlayerId", 999, null)]
+    [InlineData("indexUpgrade", 99, 1)]
+    [InlineData("newIndexUpgrade", -4, 1)]
+    [InlineData("newIndexUpgrade", 2.5, 1)]
+    [InlineData("OwedCoins", -20, 0)]
+    public void A_value_out_of_range_is_mended_as_the_save_is_read_and_named_once_in_the_log(
+        string field, double saved, int? mended, string? unlimited = null)
+    {
+        var storage = new MemoryStorage();
+        Prepared.InCity(options: new DriverOptions { Storage = storage }).Quit();
+        var before = Edit(storage, field, saved, unlimited);
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
+        var warnings = storage.Read("game.log")!.Split('\n').Count(line => line.Contains($"saved {field} of"));
+        Assert.Equal((mended ?? before, mended == saved ? 0 : 1), (Read(field), warnings));
+    }
+
+    [Fact]
+    public void Owed_coins_and_experience_beyond_the_integers_pay_out_without_overflowing()
+    {
+        var storage = new MemoryStorage();
+        Prepared.InCity(() => Services.Coins = 500, new DriverOptions { Storage = storage }).Quit();
+        Edit(storage, "OwedCoins", 1e308);
+        Edit(storage, "OwedXp", 1e308);
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
+        Assert.Equal(int.MaxValue, Services.Coins);
+        Assert.InRange(Services.ProgressData.CurrentPlayerExperience, 0, int.MaxValue);
+        Assert.Equal((0, 0), (Prefs.GetInt("OwedCoins"), Prefs.GetInt("OwedXp")));
+    }
+
+    [Theory]
+    [InlineData("negative-balances")]
+    [InlineData("huge-owed")]
+    [InlineData("bad-indexes")]
+    public void A_monkey_plays_on_from_each_of_the_prepared_saves_out_of_range(string save)
+    {
+        var saves = Path.Combine(DriverOptions.ShippedContent.Folder, "..", "tools", "Tarrow.Playtest", "Saves");
+        var storage = new MemoryStorage();
+        storage.Write(SaveFile.Name, File.ReadAllText(Path.Combine(saves, $"{save}.json")));
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
+        Assert.True(Services.Coins >= 0 && Services.Gems >= 0);
+        var monkey = new Monkey(game);
+        monkey.Play(untilClicks: 1000);
+        Assert.True(monkey.ScreensSeen.Count > 10);
+    }
+
+    [Theory]
+    [InlineData(3, 0, "0 / ")]
+    [InlineData(1, 1_000_000, "/ ")]
+    public void The_experience_counter_stays_within_its_bar(int row, int experience, string shown)
+    {
+        using var game = Prepared.InCity();
+        var levels = Services.Tables.ChefLevelsSettings;
+        var span = levels[row].ExpCount - levels[row - 1].ExpCount;
+        (Services.ProgressData.IndexRewardsNewLevelsXp, Services.ProgressData.CurrentPlayerExperience) = (row, experience);
+        var counter = game.Shown<ExpNotification>()[0];
+        counter.ValueUpdated();
+
+        var text = counter.Descendants().OfType<ProgressBar>().Single().Text;
+        Assert.Contains(shown, text);
+        Assert.EndsWith($"/ {span}", text);
+        Assert.InRange(int.Parse(text.Split(" / ")[0]), 0, span);
+    }
+
+    /// <returns>The value before the change.</returns>
+    private static int Edit(MemoryStorage storage, string field, double value, string? setToOne = null)
+    {
+        var save = JsonNode.Parse(storage.Read(SaveFile.Name)!)!.AsObject();
+        var model = JsonNode.Parse((string)save[SaveLoadService.Key]!)!.AsObject();
+        int before;
+        if (field.Split('.') is [var record, var name])
+        {
+            before = (int)model[record]![name]!;
+            model[record]![name] = value;
+            if (setToOne?.Split('.') is [var otherRecord, var otherName])
+                model[otherRecord]![otherName] = 1;
+        }
+        else
+        {
+            before = (int)((double?)save[field] ?? 0);
+            save[field] = value;
+        }
+
+        save[SaveLoadService.Key] = model.ToJsonString();
+        storage.Write(SaveFile.Name, save.ToJsonString());
+        return before;
+    }
+
+    private static int Read(string field) =>
+        field.Split('.') is [var record, var name]
+            ? (int)JsonNode.Parse(Services.Progress.ToJson())![record]![name]!
+            : Prefs.GetInt(field);
+}
