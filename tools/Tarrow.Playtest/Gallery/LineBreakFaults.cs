@@ -17,12 +17,15 @@ public static class LineBreakFaults
 
     private const int EvenableLine = 4;
 
-    public static IEnumerable<string> Of(Label label)
+    public static IEnumerable<string> Of(Label label) => Of(label.Text, label.Lines);
+
+    /// <param name="text">Where it has a line break of its own before the last line, that line may be short.</param>
+    public static IEnumerable<string> Of(string text, IReadOnlyList<string> laidOut)
     {
-        if (!label.Text.Any(IsEastAsian))
+        if (!text.Any(IsEastAsian))
             yield break;
 
-        var lines = label.Lines.Where(line => line != "").ToList();
+        var lines = laidOut.Where(line => line != "").ToList();
         var longest = lines.Count == 0 ? 0 : lines.Max(line => line.Length);
         for (var i = 0; i < lines.Count; i++)
         {
@@ -41,7 +44,7 @@ public static class LineBreakFaults
         }
 
         if (lines.Count >= 2 && lines[^1].Length <= LoneLine && lines[^2].Length >= EvenableLine
-            && !label.Text.EndsWith("\n" + lines[^1], StringComparison.Ordinal))
+            && !text.EndsWith("\n" + lines[^1], StringComparison.Ordinal))
             yield return $"the last line holds only \"{lines[^1]}\" under \"{lines[^2]}\"";
     }
 
