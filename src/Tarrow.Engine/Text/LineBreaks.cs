@@ -17,11 +17,12 @@ internal static class LineBreaks
     /// <summary>How the two characters may be parted.</summary>
     public static Joint Between(int before, int after)
     {
-        if (after == ' ' || Holds(NeverFirst, after) || Holds(NeverLast, before))
+        var isWide = IsWide(before) || IsWide(after);
+        if (after == ' ' || (!isWide && before is not (' ' or '-')) || Holds(NeverFirst, after) || Holds(NeverLast, before))
             return Joint.Never;
         if (before is ' ' or '-')
             return Joint.Break;
-        if ((!IsWide(before) && !IsWide(after)) || Holds(WideNeverFirst, after) || Holds(WideNeverLast, before))
+        if (Holds(WideNeverFirst, after) || Holds(WideNeverLast, before))
             return Joint.Never;
         if (IsKatakana(before) && IsKatakana(after))
             return Joint.OnlyIfLonger;

@@ -5,7 +5,7 @@ namespace Tarrow.Playtest;
 /// <summary>Times the laying out of every text of a language in a wrapped label, as the building of a screen does it.</summary>
 internal static class TextLayoutBench
 {
-    private const int Rounds = 5;
+    private const int Rounds = 20;
     private const float Width = 420;
 
     public static readonly string[] Languages = ["German", "Japanese", "ChineseSimplified"];
