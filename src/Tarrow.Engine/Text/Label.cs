@@ -48,6 +48,17 @@ public class Label(string text, Font font) : Node
         }
     }
 
+    /// <summary>The text of each line as it is laid out, with U+FFFC for an icon.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            SettleLayout();
+            return [.. _layout.Lines.Select(line => string.Concat(_layout.Items.GetRange(line.Start, line.End - line.Start)
+                .Select(item => item.Icon is null ? char.ConvertFromUtf32(item.Character) : "\uFFFC")))];
+        }
+    }
+
     public IEnumerable<int> MissingCharacters =>
         _layout.Items.Where(item => item.Glyph is { IsMissing: true }).Select(item => item.Character);
 

@@ -10,8 +10,12 @@ internal sealed class TextLayout
     public const float IconSize = 1.2f;
 
     private const string IconTag = "<sprite=";
-    private const string NeverFirst = "、。，．！？：；）」』】…ー・ぁぃぅぇぉっゃゅょァィゥェォッャュョ!?,.:;)%";
-    private const string NeverLast = "（「『【(";
+
+    /// <summary>Halvings of the search for the narrowest room that keeps the line count: a fraction of a letter.</summary>
+    private const int BalanceSteps = 7;
+
+    private readonly List<LineBreaks.Joint> _joints = [];
+    private bool _isEastAsian;
 
     public List<Item> Items { get; } = [];
 
@@ -39,29 +43,85 @@ internal sealed class TextLayout
             Items.Add(new Item(rune.Value, glyph, null, glyph?.Advance ?? 0));
             rest = rest[length..];
         }
+
+        _joints.Clear();
+        for (var i = 0; i < Items.Count; i++)
+            _joints.Add(i == 0 ? LineBreaks.Joint.Never : LineBreaks.Between(Items[i - 1].Character, Items[i].Character));
+        _isEastAsian = Items.Exists(item => LineBreaks.IsEastAsian(item.Character));
     }
 
-    /// <summary>A word wider than the room stays whole, and <see cref="Width"/> then tells by how much.</summary>
+    /// <summary>
+    /// A word wider than the room stays whole, and <see cref="Width"/> then tells by how much; a katakana word is parted only
+    /// when it is wider than the room. Japanese and Chinese lines are then evened: the text takes the narrowest room that
+    /// needs no more lines, so that no last line is left with a character or two. A text that had to part a word is left
+    /// as it is, since a narrower room would move the parting to a worse place.
+    /// </summary>
     public void Wrap(float room)
+    {
+        if (Fill(room) > 0 || !_isEastAsian || Lines.Count < 2 || !float.IsFinite(room))
+            return;
+
+        // No room narrower than the lines' mean width can hold them in as many lines.
+        var (count, narrow, wide) = (Lines.Count, Lines.Sum(line => line.Width) / Lines.Count - 0.01f, room);
+        for (var step = 0; step < BalanceSteps; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            if (Fill(middle) == 0 && Lines.Count <= count)
+                wide = middle;
+            else
+                narrow = middle;
+        }
+
+        Fill(wide);
+    }
+
+    /// <summary>Fills each line as far as it goes; answers how many katakana words it had to part.</summary>
+    private int Fill(float room)
     {
         Lines.Clear();
         Width = 0;
-        var (start, lastBreak, width) = (0, 0, 0f);
+        var (start, lastBreak, lastPart, width, parted) = (0, 0, 0, 0f, 0);
         for (var i = 0; i < Items.Count; i++)
         {
-            if (i > start && CanBreakBefore(i))
+            if (i > start && _joints[i] == LineBreaks.Joint.Break)
                 lastBreak = i;
+            else if (i > start && _joints[i] == LineBreaks.Joint.OnlyIfLonger)
+                lastPart = i;
             width += Items[i].Advance;
             var isForced = Items[i].Character == '\n';
-            if (!isForced && (width <= room || lastBreak <= start || Items[i].Character == ' '))
+            if (!isForced && (width <= room || Items[i].Character == ' '))
                 continue;
 
-            var next = isForced ? i + 1 : lastBreak;
+            int next;
+            if (isForced)
+                next = i + 1;
+            else if (lastPart > start && lastPart > lastBreak && (lastBreak <= start || WordWidth(lastPart) > room))
+                (next, parted) = (lastPart, parted + 1);
+            else if (lastBreak > start)
+                next = lastBreak;
+            else
+                continue;
+
             AddLine(start, next);
             (start, i, width) = (next, next - 1, 0);
         }
 
         AddLine(start, Items.Count);
+        return parted;
+    }
+
+    /// <summary>The width of the katakana word that holds the joint before this item.</summary>
+    private float WordWidth(int joint)
+    {
+        var (first, last) = (joint - 1, joint);
+        while (first > 0 && _joints[first] == LineBreaks.Joint.OnlyIfLonger)
+            first--;
+        while (last + 1 < Items.Count && _joints[last + 1] == LineBreaks.Joint.OnlyIfLonger)
+            last++;
+        var width = 0f;
+        for (var i = first; i <= last; i++)
+            width += Items[i].Advance;
+        return width;
     }
 
     private static Drawing? FindIcon(string name)
@@ -69,15 +129,6 @@ internal sealed class TextLayout
         var icons = Content.Load("art/inline.json", json => JsonElement.Parse(json).EnumerateObject()
             .ToDictionary(icon => icon.Name, icon => icon.Value.GetString()!, StringComparer.OrdinalIgnoreCase));
         return Drawing.Get(icons.GetValueOrDefault(name, name));
-    }
-
-    private static bool IsIdeographic(int character) => character is (>= 0x3000 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
-
-    private bool CanBreakBefore(int index)
-    {
-        var (before, after) = (Items[index - 1].Character, Items[index].Character);
-        return after != ' ' && !NeverFirst.Contains((char)after) && !NeverLast.Contains((char)before)
-            && (before is ' ' or '-' || IsIdeographic(before) || IsIdeographic(after));
     }
 
     private void AddLine(int start, int end)

@@ -17,6 +17,7 @@ public class DataCheckTests
     [InlineData("tables/TCRaceBotsParams.json", "\"TimePointsAddStart\": 1", "\"TimePointsAddStart\": 2", "does not run backwards")]
     [InlineData("texts/Shared.json", @"\{X\} Juwelen", "Juwelen", "placeholders in German")]
     [InlineData("texts/Services.json", "商店……", "商店…", "ChineseSimplified has a single '…'")]
+    [InlineData("texts/Shared.json", "\"Japanese\": \"音楽\"", @"""Japanese"": ""音\n楽""", "by hand in Japanese")]
     public void ADesignersSlipIsReported(string path, string pattern, string slip, string report)
     {
         var shipped = DriverOptions.ShippedContent;

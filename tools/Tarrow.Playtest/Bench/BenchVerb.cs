@@ -49,6 +49,8 @@ internal sealed class BenchVerb : IVerb
         List<Timing> all = [floor, .. scenes.Select(scene => scene.Timing)];
         report["updateMs"] = Math.Round(all.Max(timing => timing.UpdateMs), 3);
         report["bytesPerFrame"] = all.Max(timing => timing.BytesPerFrame);
+        foreach (var language in TextLayoutBench.Languages)
+            report[$"layoutUs{language}"] = Math.Round(TextLayoutBench.MicrosecondsPerText(options, language), 1);
         if (!arguments.GetValue(_scenesOnly))
         {
             var openings = Gallery.Scenes.Select(scene => (scene.Name, Ms: TimeOpening(scene, options)))

@@ -38,8 +38,15 @@ public sealed partial class TextCheck : IContentCheck
                 report.Problem(place, $"its placeholders in {language} are not those of the English text");
             else if (language.StartsWith("Chinese", StringComparison.Ordinal) && LoneEllipsis().IsMatch(row.In(language)))
                 report.Problem(place, $"its {language} has a single '…' where Chinese writes the ellipsis as '……'");
+            else if (BreaksByItself(language) && row.In(language).Count(c => c == '\n') > row.English.Count(c => c == '\n'))
+                report.Problem(place, $"it breaks a line by hand in {language}, whose lines break by themselves");
         }
     }
+
+    /// <summary>Where a hand-made break would stand in for the layout's own rules, and fall wrong at another width.</summary>
+    private static bool BreaksByItself(string language) =>
+        language is nameof(LocalizationData.Japanese) or nameof(LocalizationData.ChineseSimplified)
+            or nameof(LocalizationData.ChineseTraditional);
 
     private static IEnumerable<string> KeysNamedByData(ContainerGameDesignData tables) =>
     [

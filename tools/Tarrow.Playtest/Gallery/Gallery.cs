@@ -15,6 +15,9 @@ public sealed class Gallery(DriverOptions options, string? folder)
 
     public SortedSet<string> Missing { get; } = [];
 
+    /// <summary>Lines of Japanese or Chinese that break where their readers would not.</summary>
+    public SortedSet<string> LineBreaks { get; } = [];
+
     public List<string> Errors { get; } = [];
 
     /// <summary>Shows the scenes that are wanted, and then each wanted screen that none of them had.</summary>
@@ -62,6 +65,7 @@ public sealed class Gallery(DriverOptions options, string? folder)
             var place = $"{label.Closest<View>()?.Name ?? scene.Name}: \"{label.Text.ReplaceLineEndings(" ")}\"";
             if (label.Overflows || LeavesItsGround(label))
                 Overflows.Add(place);
+            LineBreaks.UnionWith(LineBreakFaults.Of(label).Select(fault => $"{place}: {fault}"));
             if (label.MissingCharacters.Any())
                 Missing.Add($"glyph in {place}");
             if (label.IsMarkup && label.Text.Contains("{X}", StringComparison.OrdinalIgnoreCase))

@@ -25,12 +25,13 @@ internal sealed class GalleryVerb : IVerb
         gallery.ShowAll(name => wanted.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase)));
 
         List<string> faults = [.. gallery.Overflows.Select(o => $"Overflow in {o}"),
-            .. gallery.Missing.Select(m => $"Missing {m}"), .. gallery.Errors];
+            .. gallery.Missing.Select(m => $"Missing {m}"), .. gallery.LineBreaks.Select(b => $"Line break in {b}"), .. gallery.Errors];
         faults.ForEach(Console.Error.WriteLine);
         report["errors"] = gallery.Errors.Count;
         report["pictures"] = gallery.Pictures;
         report["overflows"] = gallery.Overflows.Count;
         report["missing"] = gallery.Missing.Count;
+        report["lineBreaks"] = gallery.LineBreaks.Count;
         return faults.Count == 0 && gallery.Pictures > 0;
     }
 }

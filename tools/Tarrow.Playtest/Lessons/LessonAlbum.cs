@@ -64,6 +64,8 @@ public sealed class LessonAlbum(string folder)
                     yield return $"the bubble's text does not fit: \"{label.Text}\"";
                 if (!stage.Contains(label.InkBounds))
                     yield return $"the stage's edge cuts off \"{label.Text}\"";
+                foreach (var fault in LineBreakFaults.Of(label))
+                    yield return $"the bubble's text breaks badly: {fault}";
             }
 
             var bubble = dialog.Descendants().OfType<Picture>()
