@@ -19,7 +19,7 @@ public static partial class GameTexts
     public static string youCollectedKey => Loc("youCollectedKey");
     public static string moveNextOpenRest => Loc("moveNextOpenRest");
     public static string selectAnotherCity => Loc("selectAnotherCity");
-    public static string Success => Loc("success") + "!";
+    public static string Success => Loc("success");
 
     // Upgrades
     public static string Cooking_timer => Loc("cookTimer");
