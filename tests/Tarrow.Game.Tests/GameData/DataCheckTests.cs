@@ -16,13 +16,16 @@ public class DataCheckTests
     [InlineData("tables/PiggyBank.json", "Goal2", "Goal3", "unknown member")]
     [InlineData("tables/TCRaceBotsParams.json", "\"TimePointsAddStart\": 1", "\"TimePointsAddStart\": 2", "does not run backwards")]
     [InlineData("texts/Shared.json", @"\{X\} Juwelen", "Juwelen", "placeholders in German")]
+    [InlineData("texts/Units.json", @"\{X\}時間\{Y\}分", "{X}H {Y}M", "Japanese writes a unit with Latin letters")]
+    [InlineData("texts/Units.json", @"\{X\}\.\{Y\}", "{X},{Y}", "English marks thousands and cents with the same sign")]
     public void ADesignersSlipIsReported(string path, string pattern, string slip, string report)
     {
         var shipped = DriverOptions.ShippedContent;
         var content = shipped.With(path, new Regex(pattern).Replace(shipped.ReadText(path), slip, 1));
 
         var found = CheckVerb.Check(
-            new DriverOptions { Content = content }, new TableCheck(), new BalanceCheck(), new TextCheck());
+            new DriverOptions { Content = content }, new TableCheck(), new BalanceCheck(), new TextCheck(),
+            new UnitTextCheck());
 
         Assert.Contains(found.Problems, problem => problem.Contains(report));
     }

@@ -9,8 +9,18 @@ namespace Tarrow.GameData;
 /// </summary>
 public static class UnitTexts
 {
+    /// <summary>The rows that mark off a number's thousands, and its whole part from its cents.</summary>
+    public const string Thousands = "thousands", DecimalNumber = "decimalNumber";
+
     // Four-digit counts are written without a separator, as most languages' typesetting prefers.
     private const int GroupedFromDigits = 5;
+
+    /// <summary>The rows that set a unit of time beside a number.</summary>
+    public static IReadOnlyList<string> TimeKeys { get; } =
+    [
+        "hoursMinutes", "daysHours", "daysHoursSpaced", "hoursShort", "minutesShort", "minutesSmall", "minutesCount",
+        "secondsShort",
+    ];
 
     public static string HoursMinutes(string hours, string minutes) => Row("hoursMinutes", hours, minutes);
 
@@ -56,7 +66,7 @@ public static class UnitTexts
             var head = digits.Length % 3 == 0 ? 3 : digits.Length % 3;
             text = digits[..head];
             for (var start = head; start < digits.Length; start += 3)
-                text = Row("thousands", text, digits.Substring(start, 3));
+                text = Row(Thousands, text, digits.Substring(start, 3));
         }
 
         return number < 0 ? $"-{text}" : text;
@@ -66,7 +76,7 @@ public static class UnitTexts
     public static string Price(decimal dollars)
     {
         var cents = (long)Math.Round(Math.Abs(dollars) * 100, MidpointRounding.AwayFromZero);
-        var amount = Row("decimalNumber", Number(cents / 100), $"{cents % 100:00}");
+        var amount = Row(DecimalNumber, Number(cents / 100), $"{cents % 100:00}");
         return Row("price", dollars < 0 ? $"-{amount}" : amount);
     }
 
