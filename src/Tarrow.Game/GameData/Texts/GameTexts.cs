@@ -51,7 +51,7 @@ public static partial class GameTexts
 
     public static string CupcakeLevel(int upgradeLevel) => Loc("cupcakeLevel", upgradeLevel);
 
-    public static string Watch_ads_to_get_gems(int min, int max) => Loc("wathAds", $"{min}-{max}");
+    public static string Watch_ads_to_get_gems(int min, int max) => Loc("wathAds", UnitTexts.Range(min, max));
 
     public static string PackageName(PackageEnum package) =>
         Nth((int)package, "offerEnergy", "offerTime", "candy", "chocolate", "sweet", "dolce", "cookie");

@@ -43,6 +43,12 @@ public static class UnitTexts
 
     public static string GemsCount(int gems) => Loc("gemsCount", gems);
 
+    /// <summary>From one number to another, within a sentence.</summary>
+    public static string Range(int from, int to) => Row("range", $"{from}", $"{to}");
+
+    /// <summary>From one number to another, on a small badge.</summary>
+    public static string RangeShort(int from, int to) => Row("rangeShort", $"{from}", $"{to}");
+
     public static string PercentOff(int percent) => Row("percentOff", $"{percent}");
 
     /// <summary>A text that introduces what stands after it, such as a quest's goal.</summary>
