@@ -13,7 +13,8 @@ public sealed partial class UnitTextTests
     [InlineData("Spanish", "49~h 30~min", "30~d 0~h", "1,99~$", "12.345 / 100.000", "¡LISTO!", "EARN COINS:", "2-4")]
     [InlineData("Japanese", "49時間30分", "30日0時間", "$1.99", "12,345 / 100,000", "成功！", "EARN COINS：", "2～4")]
     [InlineData("Korean", "49시간 30분", "30일 0시간", "$1.99", "12,345 / 100,000", "성공!", "EARN COINS:", "2~4")]
-    [InlineData("ChineseSimplified", "49小时30分", "30天0小时", "$1.99", "12,345 / 100,000", "成功！", "EARN COINS：", "2～4")]
+    [InlineData("ChineseSimplified", "49小时30分", "30天0小时", "$1.99", "12,345 / 100,000", "成功！", "EARN COINS：",
+        "2～4")]
     public void Numbers_take_the_units_and_marks_of_the_language(
         string language, string hoursMinutes, string daysHours, string price, string progress, string success, string intro,
         string range)
