@@ -40,7 +40,7 @@ public sealed class ProgressBar : Node
     /// <summary>Shows "3 / 10" and fills to match.</summary>
     public ProgressBar Set(int count, int goal)
     {
-        Text = $"{count} / {goal}";
+        Text = $"{UnitTexts.Number(count)} / {UnitTexts.Number(goal)}";
         Value = goal > 0 ? (float)count / goal : 1;
         return this;
     }

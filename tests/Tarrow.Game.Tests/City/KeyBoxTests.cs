@@ -68,14 +68,17 @@ public sealed class KeyBoxTests
             (LevelsManager.GetNumberOpenBox(1, 0), Services.Coins));
     }
 
-    [Fact]
-    public void The_last_box_opens_the_next_restaurant_even_if_the_game_is_closed_on_its_popup()
+    [Theory]
+    [InlineData("English", "New Location")]
+    [InlineData("German", "Neuer Standort")]
+    [InlineData("Japanese", "新しいお店")]
+    public void The_last_box_opens_the_next_restaurant_even_if_the_game_is_closed_on_its_popup(string language, string newPlace)
     {
-        using var game =
-            Prepared.InCity(() => EarnBox(kitchen: 0, LevelsManager.GetRewardLevelForRest(0, 0).Count - 1)).EnterRestaurant();
+        using var game = Prepared.InCity(() => EarnBox(kitchen: 0, LevelsManager.GetRewardLevelForRest(0, 0).Count - 1),
+            new DriverOptions { Language = language }).EnterRestaurant();
 
         game.Click("KeyBox").Expect<LevelRewardsScreen>();
-        Assert.Contains("New Location", game.Texts);
+        Assert.Contains(newPlace, game.Texts);
         game.Restart().WaitForCity();
 
         Assert.Equal(RestaurantType.HotDog, RestaurantManager.ActiveRestaurantType);

@@ -64,6 +64,21 @@ public sealed class DiaryTests
         Assert.Contains(Loc("factBurger"), game.Texts);
     }
 
+    [Theory]
+    [InlineData("Salt was once wages.", "Salt was once wages.")]
+    [InlineData("The hamburger is named after the port city", "The hamburger is…")]
+    [InlineData("Pizza Margherita, named for a queen", "Pizza Margherita…")]
+    [InlineData("Dreihundertsiebenundzwanzigtausend Nudeln", "Dreihundertsiebenundz…")]
+    [InlineData("ハンバーガーは、港町ハンブルクにちなんで名付けられた。", "ハンバーガーは…")]
+    [InlineData("汉堡包得名于德国港口城市汉堡。", "汉堡包得名于德国港口…")]
+    [InlineData("햄버거는 독일 항구 도시 함부르크에서", "햄버거는 독일 항구…")]
+    public void A_fact_teaser_is_cut_after_a_word_or_a_phrase(string fact, string teaser)
+    {
+        using var game = Prepared.Loaded();
+
+        Assert.Equal(teaser, FactCellWinner.Teaser(fact));
+    }
+
     [Fact]
     public void An_achievement_counts_once_open_grows_by_play_and_pays_once()
     {

@@ -18,13 +18,16 @@ public class DataCheckTests
     [InlineData("texts/Shared.json", @"\{X\} Juwelen", "Juwelen", "placeholders in German")]
     [InlineData("texts/Services.json", "商店……", "商店…", "ChineseSimplified has a single '…'")]
     [InlineData("texts/Shared.json", "\"Japanese\": \"音楽\"", @"""Japanese"": ""音\n楽""", "by hand in Japanese")]
+    [InlineData("texts/Units.json", @"\{X\}時間\{Y\}分", "{X}H {Y}M", "Japanese writes a unit with Latin letters")]
+    [InlineData("texts/Units.json", @"\{X\}\.\{Y\}", "{X},{Y}", "English marks thousands and cents with the same sign")]
     public void ADesignersSlipIsReported(string path, string pattern, string slip, string report)
     {
         var shipped = DriverOptions.ShippedContent;
         var content = shipped.With(path, new Regex(pattern).Replace(shipped.ReadText(path), slip, 1));
 
         var found = CheckVerb.Check(
-            new DriverOptions { Content = content }, new TableCheck(), new BalanceCheck(), new TextCheck());
+            new DriverOptions { Content = content }, new TableCheck(), new BalanceCheck(), new TextCheck(),
+            new UnitTextCheck());
 
         Assert.Contains(found.Problems, problem => problem.Contains(report));
     }

@@ -50,7 +50,7 @@ public class TextTests
         }
 
         Assert.Empty(game.Errors);
-        Assert.Equal("EARN 150 000 COINS", GameTexts.infoSlots[3][1, 1]);
+        Assert.Equal("EARN 150,000 COINS", GameTexts.infoSlots[3][1, 1]);
         Assert.Equal(GameTexts.NameKitchen(8), GameTexts.NameKitchenLocalized(1, 1));
         Assert.Equal(("NONE", "Null"), (GameTexts.BoosterName(BoostsEnum.NONE), GameTexts.NameKitchenLocalized(0, 6)));
     }

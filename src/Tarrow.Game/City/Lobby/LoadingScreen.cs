@@ -41,7 +41,8 @@ public sealed class LoadingScreen() : View(ViewRole.Loading)
         for (var step = 0; step <= Steps; step++)
         {
             var percent = step * 100 / Steps / PercentStep * PercentStep;
-            (_bar.Value, _bar.Text) = ((float)step / Steps, $"{GameTexts.Loading_}... ({percent}/100)");
+            var text = $"{UnitTexts.StillGoing(GameTexts.Loading_)} {UnitTexts.InBrackets($"{percent}/100")}";
+            (_bar.Value, _bar.Text) = ((float)step / Steps, text);
             yield return Wait.Seconds(step < Steps ? StepSeconds : 0.1);
         }
 

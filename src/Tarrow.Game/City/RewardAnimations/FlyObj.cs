@@ -19,7 +19,7 @@ public sealed class FlyObj : Node
 
     public void InitEnergyCount(int addCount) => Init("Icons/Energy", addCount);
 
-    public void InitEnergyMin(int addCount) => Float("Icons/EnergyInfinite", $"+{addCount}M");
+    public void InitEnergyMin(int addCount) => Float("Icons/EnergyInfinite", $"+{UnitTexts.Minutes(addCount)}");
 
     private void Float(string sprite, string? count)
     {

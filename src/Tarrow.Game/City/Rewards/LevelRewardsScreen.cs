@@ -79,7 +79,8 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
         if (RewardsManager.CheckOpenNewLocation() && RewardsManager.RewardNewLocation() is var (city, kitchen)
             && KitchenBalance.Exists(city, kitchen))
         {
-            AddCell(new RewardsCell($"LogoRestaurants/{GameTexts.NameKitchen(city, kitchen)}", "New Location", 240));
+            AddCell(new RewardsCell($"LogoRestaurants/{GameTexts.NameKitchen(city, kitchen)}",
+                "newLocation".Localized(TextStyle.AsItIsNow), 240));
         }
 
         ShowOffer(openAds);

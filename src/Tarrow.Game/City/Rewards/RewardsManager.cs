@@ -83,16 +83,12 @@ public static class RewardsManager
         _ => null,
     };
 
-    /// <summary>What follows a count that is in minutes.</summary>
-    public static string AfterTextForCount(RewardsEnum kind) =>
-        kind == RewardsEnum.EnergyMinutes || IsTimedBooster(kind) ? "M" : "";
-
     /// <summary>The amount as the player reads it: a length of time with its unit, else the count after a prefix.</summary>
     public static string AmountText(Rewards reward, string countPrefix = "") => reward.rEnum switch
     {
-        RewardsEnum.EnergyHours => $"{reward.rCount}H",
-        RewardsEnum.EnergyMinutes => reward.rCount + AfterTextForCount(reward.rEnum),
-        var kind when IsTimedBooster(kind) => reward.rCount / SecondsInMinute + AfterTextForCount(kind),
+        RewardsEnum.EnergyHours => UnitTexts.Hours(reward.rCount),
+        RewardsEnum.EnergyMinutes => UnitTexts.Minutes(reward.rCount),
+        var kind when IsTimedBooster(kind) => UnitTexts.Minutes(reward.rCount / SecondsInMinute),
         _ => countPrefix + reward.rCount,
     };
 

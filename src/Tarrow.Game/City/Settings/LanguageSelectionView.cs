@@ -21,6 +21,7 @@ public sealed class LanguageSelectionView() : View(ViewRole.Popup)
     {
         Services.Get<ILocalizationService>().SwitchLanguage(language);
         Saved.CurrentLanguage = language;
+        Services.Purchasing.InAppManager.TakePrices();
         Services.Save();
         AllView.Container.DisposeAllView();
         App.Stage.After(Wait.RealSeconds(RebuildDelay), RebuildCity);

@@ -26,7 +26,8 @@ public sealed class QuestInfoView() : View(ViewRole.Popup)
         Stack(820, 88,
             new Box(Theme.Tan, Theme.CardRadius).Filling(),
             Icon(PictureOf(quest.QuestType), 72).At(-355, 0),
-            new Label($"{Loc($"{quest.QuestType}Description", "").Trim()} :", Theme.BodyFont).Within(460).At(-70, 0),
+            new Label(UnitTexts.Introducing(Loc($"{quest.QuestType}Description", "").Trim()), Theme.BodyFont)
+                .Within(460).At(-70, 0),
             Heading($"{quest.CurrentCondition}").Within(140).At(245, 0),
             Icon("Icons/Check", 60).Faded(quest.IsQuestCompleted ? 1 : 0.12f).At(360, 0));
 

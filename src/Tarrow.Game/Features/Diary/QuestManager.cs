@@ -40,7 +40,7 @@ public sealed class QuestManager : AssetSingleton<QuestManager>
     public static string TimeForDailyQuestTimer()
     {
         var minutesLeft = 24 * 60 - (Calendar.Now.Hour * 60 + Calendar.Now.Minute);
-        return $"{minutesLeft / 60:00}H {minutesLeft % 60:00}M";
+        return UnitTexts.HoursMinutes($"{minutesLeft / 60:00}", $"{minutesLeft % 60:00}");
     }
 
     public static void RestartDailyChainIfDue()

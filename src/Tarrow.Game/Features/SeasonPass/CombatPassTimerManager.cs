@@ -26,6 +26,8 @@ public static class CombatPassTimerManager
     public static string TimerText()
     {
         var (days, hours) = CombatPassManager.OpenCombatPass ? (DaysLeft(), HoursLeft()) : (MaxWorkingDays, MaxHours);
-        return hours == MaxHours ? $"{days + 1} D 00 H" : $"{days} D {hours} H";
+        return hours == MaxHours
+            ? UnitTexts.DaysHoursSpaced($"{days + 1}", "00")
+            : UnitTexts.DaysHoursSpaced($"{days}", $"{hours}");
     }
 }

@@ -20,7 +20,7 @@ public sealed class WinstreakRewardCell : Flow
     public static IEnumerable<Node> BoostersOf(RewardPackType tier, float size) =>
         WinstreakManager.RewardsOf(tier).Select(kind => new BoostCellSmall(RewardsManager.GetRewardSprite(kind), size));
 
-    public static string SecondsOf(RewardPackType tier) => $"{WinstreakManager.Tier(tier).CoutSecActiveRewards} s";
+    public static string SecondsOf(RewardPackType tier) => UnitTexts.Seconds(WinstreakManager.Tier(tier).CoutSecActiveRewards);
 
     public void Init(RewardPackType tier)
     {

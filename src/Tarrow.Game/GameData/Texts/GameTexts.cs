@@ -19,7 +19,7 @@ public static partial class GameTexts
     public static string youCollectedKey => Loc("youCollectedKey");
     public static string moveNextOpenRest => Loc("moveNextOpenRest");
     public static string selectAnotherCity => Loc("selectAnotherCity");
-    public static string Success => Loc("success") + "!";
+    public static string Success => Loc("success");
 
     // Upgrades
     public static string Cooking_timer => Loc("cookTimer");
@@ -51,7 +51,7 @@ public static partial class GameTexts
 
     public static string CupcakeLevel(int upgradeLevel) => Loc("cupcakeLevel", upgradeLevel);
 
-    public static string Watch_ads_to_get_gems(int min, int max) => Loc("wathAds", $"{min}-{max}");
+    public static string Watch_ads_to_get_gems(int min, int max) => Loc("wathAds", UnitTexts.Range(min, max));
 
     public static string PackageName(PackageEnum package) =>
         Nth((int)package, "offerEnergy", "offerTime", "candy", "chocolate", "sweet", "dolce", "cookie");

@@ -25,7 +25,7 @@ public sealed class GemAdsIcon() : CityIcon(CityIconSlot.GemAds, "Shop/GemVideo"
     protected override void OnCreated()
     {
         base.OnCreated();
-        Text = $"{MinRandomGems}~{MaxRandomGems}<sprite=gems>";
+        Text = $"{UnitTexts.RangeShort(MinRandomGems, MaxRandomGems)}<sprite=gems>";
         Services.Ads.MapAdsAvailable.Listen(this, CheckState);
     }
 

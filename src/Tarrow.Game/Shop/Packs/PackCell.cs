@@ -17,7 +17,7 @@ public sealed class PackCell : ShopCard
         Details.Add(Column(
                 Title($"<sprite=gems>{_product.Gems}"),
                 boosters.Count > 0 ? new GoodsGrid(boosters, 340, 156) : null,
-                minutes > 0 ? Extra("Icons/EnergyInfinite", $"{minutes} {Loc("min")}") : null,
+                minutes > 0 ? Extra("Icons/EnergyInfinite", UnitTexts.MinutesCount(minutes)) : null,
                 _product.NoADS && package != PackageEnum.RefillEnergy ? Extra("Shop/NoAds", $"+ {Loc("NoAds")}") : null)
             .Spaced(2).At(0, -48));
         AddProductButton(_product.PackId, ClickedShop);

@@ -12,7 +12,7 @@ public sealed class PremiumCell : Node
             PremiumRewardType.Customers => (BoostsEnum.Customers.PictureKey(), Loc("visitors")),
             PremiumRewardType.TimeLonger => (BoostsEnum.TimeLonger.PictureKey(), Loc("timeLonger")),
             PremiumRewardType.AvatarGoldBorder => ("Shop/Premium/Frame", Loc("specialFrame")),
-            _ => ("Icons/Gems", $"{row.RewardCount} {Loc("gems")}"),
+            _ => ("Icons/Gems", UnitTexts.GemsCount(row.RewardCount)),
         };
         Size = new Vector2(212, 236);
         AddRange(

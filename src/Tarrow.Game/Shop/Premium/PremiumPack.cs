@@ -54,6 +54,6 @@ public sealed partial class PremiumPack : ButtonView
 
     private static Node SaleSticker(int percent) =>
         Stack(116, 116, Plate(Theme.Red, 58).Filling(),
-                new Label($"{Loc("sale")}\n-{percent}%", Theme.CaptionFont.Sized(26)).Within(96, 76))
+                new Label($"{Loc("sale")}\n{UnitTexts.PercentOff(percent)}", Theme.CaptionFont.Sized(26)).Within(96, 76))
             .Pinned(Align.Left, 8, -46).Rotated(-12);
 }

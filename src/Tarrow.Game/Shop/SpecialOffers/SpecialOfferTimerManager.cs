@@ -23,6 +23,8 @@ public static class SpecialOfferTimerManager
         }
         var elapsed = FeaturesHelper.IsOpened(Features.SpecialOffer) ? Elapsed : TimeSpan.Zero;
         var daysLeft = MaxWorkingDays - elapsed.Days;
-        return elapsed.Hours == 0 ? $"{daysLeft + 1} D 00 H" : $"{daysLeft} D {MaxHours - elapsed.Hours} H";
+        return elapsed.Hours == 0
+            ? UnitTexts.DaysHoursSpaced($"{daysLeft + 1}", "00")
+            : UnitTexts.DaysHoursSpaced($"{daysLeft}", $"{MaxHours - elapsed.Hours}");
     }
 }

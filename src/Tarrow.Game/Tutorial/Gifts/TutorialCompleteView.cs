@@ -17,7 +17,7 @@ public sealed class TutorialCompleteView() : View(ViewRole.Popup)
                         Body(Loc("tutorialCompleteInfo"), 500),
                         Row(
                             new RewardsCell("Icons/Coins", $"{Prize.Coins}"),
-                            new RewardsCell("Icons/EnergyInfinite", $"{Prize.EnergyMinutes} {Loc("min")}")))))
+                            new RewardsCell("Icons/EnergyInfinite", UnitTexts.MinutesCount(Prize.EnergyMinutes))))))
             .WithRibbon(Tone.Green)
             .WithButtons(Button("Take", Loc("claim"), Take)),
         Confetti());

@@ -55,6 +55,17 @@ public sealed class SecondChanceTests
     }
 
     [Fact]
+    public void The_retry_video_asks_to_be_watched_until_one_is_claimed()
+    {
+        using var game = Failed(Retry);
+        Assert.Contains("GET 0/3", game.Texts);
+
+        game.Click("Video").Click("Apply").IdleToSecondChance().Expect<UncompletedGoalView>();
+
+        Assert.Contains("CLAIMED 1/3", game.Texts);
+    }
+
+    [Fact]
     public void Group_B_is_offered_no_video()
     {
         using var game = Failed(Retry, new DriverOptions { Group = "B" });

@@ -17,7 +17,7 @@ public sealed class HouseStore : IStore
             App.Stage.StartRoutine(DeliverWhenWell(purchase, listener));
     }
 
-    public string PriceText(PurchaseData product) => FormattableString.Invariant($"${product.ListPrice:0.00}");
+    public string PriceText(PurchaseData product) => UnitTexts.Price(product.ListPrice);
 
     public void Buy(PurchaseData product, IStoreListener listener) => App.Stage.StartRoutine(Checkout(product, listener));
 

@@ -22,9 +22,15 @@ public sealed class InAppManager(IStore store, IEventService analytics) : IStore
         if (isOpen)
             return;
 
-        foreach (var product in catalogue.PurchaseData)
-            Services.Progress.PurchasingData.GetPrice(product)?.Value = store.PriceText(product);
+        TakePrices();
         store.Start(this);
+    }
+
+    /// <summary>Asks the store for its price texts again, which follow the language.</summary>
+    public void TakePrices()
+    {
+        foreach (var product in _catalogue?.PurchaseData ?? [])
+            Services.Progress.PurchasingData.GetPrice(product)?.Value = store.PriceText(product);
     }
 
     public void BuyProductID(string productId)

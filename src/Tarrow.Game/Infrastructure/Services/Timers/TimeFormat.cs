@@ -7,9 +7,9 @@ public static class TimeFormats
     public static string Format(this TimeFormat format, TimeSpan time) => format switch
     {
         TimeFormat.MinutesAndSeconds => $"{time.Minutes:00}:{time.Seconds:00}",
-        TimeFormat.HoursAndMinutes => $"{(int)time.TotalHours}H {time.Minutes}M",
+        TimeFormat.HoursAndMinutes => UnitTexts.HoursMinutes($"{(int)time.TotalHours}", $"{time.Minutes}"),
         TimeFormat.HoursAndMinutesAndSeconds => $"{(int)time.TotalHours:00}:{time.Minutes:00}:{time.Seconds:00}",
-        _ => $"{time.Days}D {time.Hours}H",
+        _ => UnitTexts.DaysHours($"{time.Days}", $"{time.Hours}"),
     };
 
     /// <summary>The seconds between two texts of a countdown.</summary>

@@ -43,7 +43,7 @@ internal sealed class StartLevelReplay : Flow
     {
         for (var seconds = OfferSeconds; seconds > 0; seconds--)
         {
-            _countdown.Text = $"{Loc("replay")}\n({seconds} s)";
+            _countdown.Text = $"{Loc("replay")}\n{UnitTexts.InBrackets(UnitTexts.Seconds(seconds))}";
             yield return Wait.Seconds(1);
         }
 

@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Tarrow.GameData;
+
+/// <summary>
+/// Numbers with their units and marks, as the current language writes them. The code gives the digits; a text row gives
+/// the unit, the mark and where they stand, so that no letter or sign of one language is glued to a number in another.
+/// The rows are taken as they are written, not upper-cased, since units keep their case.
+/// </summary>
+public static class UnitTexts
+{
+    /// <summary>The rows that mark off a number's thousands, and its whole part from its cents.</summary>
+    public const string Thousands = "thousands", DecimalNumber = "decimalNumber";
+
+    // Four-digit counts are written without a separator, as most languages' typesetting prefers.
+    private const int GroupedFromDigits = 5;
+
+    /// <summary>The rows that set a unit of time beside a number.</summary>
+    public static IReadOnlyList<string> TimeKeys { get; } =
+    [
+        "hoursMinutes", "daysHours", "daysHoursSpaced", "hoursShort", "minutesShort", "minutesSmall", "minutesCount",
+        "secondsShort",
+    ];
+
+    public static string HoursMinutes(string hours, string minutes) => Row("hoursMinutes", hours, minutes);
+
+    public static string DaysHours(string days, string hours) => Row("daysHours", days, hours);
+
+    /// <summary>The season pass and the special offer write their days and hours a little wider.</summary>
+    public static string DaysHoursSpaced(string days, string hours) => Row("daysHoursSpaced", days, hours);
+
+    public static string Hours(int hours) => Row("hoursShort", $"{hours}");
+
+    public static string Minutes(int minutes) => Row("minutesShort", $"{minutes}");
+
+    /// <summary>Minutes beside a small reward of the season pass.</summary>
+    public static string MinutesSmall(int minutes) => Row("minutesSmall", $"{minutes}");
+
+    /// <summary>Minutes of unlimited lives in a pack or a prize, upper-cased like the texts around them.</summary>
+    public static string MinutesCount(int minutes) => Loc("minutesCount", minutes);
+
+    public static string Seconds(int seconds) => Row("secondsShort", $"{seconds}");
+
+    public static string GemsCount(int gems) => Loc("gemsCount", gems);
+
+    /// <summary>From one number to another, within a sentence.</summary>
+    public static string Range(int from, int to) => Row("range", $"{from}", $"{to}");
+
+    /// <summary>From one number to another, on a small badge.</summary>
+    public static string RangeShort(int from, int to) => Row("rangeShort", $"{from}", $"{to}");
+
+    public static string PercentOff(int percent) => Row("percentOff", $"{percent}");
+
+    /// <summary>A text that introduces what stands after it, such as a quest's goal.</summary>
+    public static string Introducing(string text) => Row("colonAfter", text);
+
+    public static string InBrackets(string text) => Row("inBrackets", text);
+
+    /// <summary>A text for something that is still going on, such as loading.</summary>
+    public static string StillGoing(string text) => Row("stillGoing", text);
+
+    /// <summary>The start of a longer text, marked as cut.</summary>
+    public static string Cut(string text) => Row("cutShort", text);
+
+    /// <summary>A whole number; from five digits on, its thousands are grouped.</summary>
+    public static string Number(long number)
+    {
+        var digits = Math.Abs(number).ToString(CultureInfo.InvariantCulture);
+        var text = digits;
+        if (digits.Length >= GroupedFromDigits)
+        {
+            var head = digits.Length % 3 == 0 ? 3 : digits.Length % 3;
+            text = digits[..head];
+            for (var start = head; start < digits.Length; start += 3)
+                text = Row(Thousands, text, digits.Substring(start, 3));
+        }
+
+        return number < 0 ? $"-{text}" : text;
+    }
+
+    /// <summary>A price in dollars and cents.</summary>
+    public static string Price(decimal dollars)
+    {
+        var cents = (long)Math.Round(Math.Abs(dollars) * 100, MidpointRounding.AwayFromZero);
+        var amount = Row(DecimalNumber, Number(cents / 100), $"{cents % 100:00}");
+        return Row("price", dollars < 0 ? $"-{amount}" : amount);
+    }
+
+    private static string Row(string key, string x, string? y = null)
+    {
+        var text = key.Localized(TextStyle.AsItIsNow).ReplaceXSymbol(x);
+        return y is null ? text : text.ReplaceXSymbol(y, "Y");
+    }
+}

@@ -1,0 +1,48 @@
+namespace Tarrow.Playtest;
+
+/// <summary>
+/// The rows that write numbers keep them readable: a unit of time in a language of its own script is not a Latin letter,
+/// and a number's thousands are marked off otherwise than its cents.
+/// </summary>
+public sealed class UnitTextCheck : IContentCheck
+{
+    private static readonly string[] OwnScripts = ["Japanese", "Korean", "ChineseSimplified", "ChineseTraditional"];
+
+    public void Check(CheckReport report)
+    {
+        var reader = new TableParseService();
+        var rows = Content.List("texts").SelectMany(path => reader.ReadFile<LocalizationData>(path).Select(row => (path, row)))
+            .DistinctBy(entry => entry.row.Key).ToDictionary(entry => entry.row.Key);
+        foreach (var key in UnitTexts.TimeKeys)
+        {
+            if (!rows.TryGetValue(key, out var entry))
+            {
+                report.RequireText(key, "the units of time");
+                continue;
+            }
+
+            foreach (var language in OwnScripts.Where(language => Mark(entry.row.In(language)).Any(char.IsAsciiLetter)))
+                report.Problem($"content/{entry.path}, {key}", $"its {language} writes a unit with Latin letters");
+        }
+
+        if (rows.TryGetValue(UnitTexts.Thousands, out var thousands) && rows.TryGetValue(UnitTexts.DecimalNumber, out var cents))
+        {
+            foreach (var language in LocalizationData.Languages)
+            {
+                var (group, point) = (Mark(thousands.row.In(language)), Mark(cents.row.In(language)));
+                if (group.Length != 1 || point.Length != 1 || char.IsDigit(group[0]) || char.IsDigit(point[0]))
+                    report.Problem($"content/{thousands.path}", $"its {language} marks a number with other than one sign");
+                else if (group == point)
+                    report.Problem($"content/{thousands.path}", $"its {language} marks thousands and cents with the same sign");
+            }
+        }
+        else
+        {
+            report.RequireText(UnitTexts.Thousands, "numbers");
+            report.RequireText(UnitTexts.DecimalNumber, "prices");
+        }
+    }
+
+    // The row without its placeholders: the units and marks that it sets around the numbers.
+    private static string Mark(string text) => text.Replace("{X}", "").Replace("{Y}", "");
+}
