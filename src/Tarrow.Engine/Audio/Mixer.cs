@@ -8,8 +8,11 @@ namespace Tarrow.Engine;
 /// </summary>
 public sealed class Mixer(ContentLibrary content) : IAudioDevice
 {
-    /// <summary>Volume changes, pauses and stops take this many samples, so that they do not click.</summary>
+    /// <summary>Volume changes take this many samples from silence to full, so that they do not click.</summary>
     private const float RampSamples = 400;
+
+    /// <summary>A voice fades in and out over this many samples (5 ms) when it starts, stops, pauses and resumes.</summary>
+    private const float FadeSamples = Synthesiser.SampleRate / 200f;
 
     private readonly ConcurrentDictionary<string, Task<float[]>> _clips = new();
     private readonly List<Voice> _voices = [];
@@ -60,6 +63,7 @@ public sealed class Mixer(ContentLibrary content) : IAudioDevice
     private sealed class Voice(Task<float[]> rendering, float volume, bool loops) : IVoice
     {
         private float _gain = volume;
+        private float _fade;
         private int _position;
         private bool _isStopping;
 
@@ -82,16 +86,17 @@ public sealed class Mixer(ContentLibrary content) : IAudioDevice
 
         private void Add(float[] samples, Span<float> output, bool isSilenced)
         {
-            var target = isSilenced ? 0 : Volume;
-            for (var i = 0; i < output.Length && !HasEnded && !(isSilenced && _gain == 0); i++)
+            var fadeStep = isSilenced ? -1 / FadeSamples : 1 / FadeSamples;
+            for (var i = 0; i < output.Length && !HasEnded && !(isSilenced && _fade == 0); i++)
             {
-                _gain += Math.Clamp(target - _gain, -1 / RampSamples, 1 / RampSamples);
-                output[i] += samples[_position] * _gain;
+                _gain += Math.Clamp(Volume - _gain, -1 / RampSamples, 1 / RampSamples);
+                _fade = Math.Clamp(_fade + fadeStep, 0, 1);
+                output[i] += samples[_position] * _gain * _fade;
                 _position = (_position + 1) % samples.Length;
                 HasEnded = _position == 0 && !loops;
             }
 
-            HasEnded |= _isStopping && _gain == 0;
+            HasEnded |= _isStopping && _fade == 0;
         }
     }
 }

@@ -62,7 +62,8 @@ public partial class Node
         }
     }
 
-    internal int TimesHidden { get; private set; }
+    /// <summary>How often the node has gone from shown to hidden, which tells one showing of it from the next.</summary>
+    public int TimesHidden { get; private set; }
 
     private protected virtual bool IsRoot => false;
 

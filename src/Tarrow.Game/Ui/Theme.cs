@@ -27,8 +27,10 @@ public static class Theme
     public static readonly Gradient Purple = Gradient.Hex(0xb78af5, 0x7a4bd0);
     public static readonly Gradient Teal = Gradient.Hex(0x35c2b5, 0x1b8f8c);
     public static readonly Gradient Grey = Gradient.Hex(0xcfc9c4, 0x9a928d);
+    public static readonly Gradient Navy = Gradient.Hex(0x4a63b8, 0x2a3678);
 
     public static readonly Font TitleFont = new(60, Color.White, Ink);
+    public static readonly Font HardTitleFont = TitleFont.Colored(Yellow);
     public static readonly Font HeadingFont = new(44, Color.White, Ink);
     public static readonly Font CaptionFont = new(32, Color.White, Ink);
     public static readonly Font BodyFont = new(34, Ink);

@@ -27,4 +27,30 @@ public sealed class MixerTests
             return block.Max(MathF.Abs);
         }
     }
+
+    [Fact]
+    public void A_loop_that_begins_loud_fades_in_and_a_voice_stopped_before_it_sounds_stays_silent()
+    {
+        var content = ContentLibrary.Locate();
+        var first = MathF.Abs(Synthesiser.Render(content.ReadText("audio/Music/Kitchen0.json"))[0]);
+        Assert.True(first > 0.03f, $"the track begins at {first}, too softly to show a click");
+
+        var mixer = new Mixer(content);
+        mixer.Play("Music/Kitchen0", 1, loops: true);
+        var block = new float[441];
+        Assert.True(SpinWait.SpinUntil(() => Mix(block) > 0, TimeSpan.FromSeconds(60)));
+        Assert.True(MathF.Abs(block[0]) < first / 20, $"the first sample is {block[0]} against the track's {first}");
+
+        mixer.StopAll();
+        Mix(block);
+        Assert.Equal(0, Mix(block));
+        mixer.Play("Music/Kitchen0", 1, loops: true).Stop();
+        Assert.Equal(0, Mix(block));
+
+        float Mix(float[] output)
+        {
+            mixer.Mix(output);
+            return output.Max(MathF.Abs);
+        }
+    }
 }

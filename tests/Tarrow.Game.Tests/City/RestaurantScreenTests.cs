@@ -42,6 +42,35 @@ public sealed class RestaurantScreenTests
         }
     }
 
+    [Theory]
+    [InlineData("Levels")]
+    [InlineData("Food")]
+    [InlineData("Stuff")]
+    public void A_hard_current_level_dresses_the_whole_frame_on_every_tab(string tab)
+    {
+        using var game = AtHotDog(level: 20);
+        OnTab(game.Click($"Level{LevelStages.All.First(level => level.IsHard).Number}"));
+
+        var pictures = game.Shown<Picture>().ConvertAll(picture => picture.Key);
+        Assert.Contains("Restaurant/Card#hard", pictures);
+        Assert.Contains("Restaurant/Awning#hard", pictures);
+        // The plate behind the restaurant's name and the rim round the close button.
+        Assert.Equal(2, game.Shown<Box>().Count(box => box.Fill == Theme.Navy));
+        var name = GameTexts.NameKitchenLocalized(Services.City, Services.Kitchen);
+        Assert.Equal(Theme.HardTitleFont, Assert.Single(game.Shown<Label>(), label => label.Text == name).Font);
+
+        OnTab(OnTab(game, "Levels").Click($"Level{LevelStages.All.First(level => !level.IsHard).Number}"));
+        Assert.DoesNotContain(game.Shown<Box>(), box => box.Fill == Theme.Navy);
+        Assert.Equal(Theme.TitleFont, Assert.Single(game.Shown<Label>(), label => label.Text == name).Font);
+
+        Driver OnTab(Driver driver, string? to = null)
+        {
+            to ??= tab;
+            // The chosen tab cannot be pressed again.
+            return (to == "Levels" && game.Sees<LevelsScreen>() ? driver : driver.Click(to)).Wait(0.5);
+        }
+    }
+
     [Fact]
     public void Find_leads_to_the_last_level_while_that_is_still_to_be_won()
     {

@@ -54,6 +54,29 @@ public sealed class AudioManagerTests
         Assert.Equal(["Music/Kitchen0"], _device.Playing);
     }
 
+    [Fact]
+    public void Sound_switched_on_in_the_settings_answers_with_the_button_sound()
+    {
+        using var game = Prepared.InCity(options: new DriverOptions { Audio = _device }).Click("Menu").Click("SettingsIcon");
+        game.Click("Sound").Wait(1);
+        _device.Voices.Clear();
+
+        game.Click("Sound").Wait(1);
+        Assert.Equal(["Effects/Click"], _device.Voices.Select(voice => voice.Clip));
+    }
+
+    [Fact]
+    public void Music_switched_on_in_the_pause_waits_for_play_to_go_on()
+    {
+        using var game = ShippedStages.Timed.Play(options: new DriverOptions { Audio = _device }).Click("Pause").Wait(1);
+        _device.Voices.Clear();
+        game.Click("Music").Click("Music").Wait(1);
+        Assert.DoesNotContain(_device.Voices, voice => voice.Clip.StartsWith("Music/Kitchen", StringComparison.Ordinal));
+
+        game.Click("Continue").Wait(1);
+        Assert.Equal("Music/Kitchen0", _device.Playing.Single(clip => clip.StartsWith("Music/", StringComparison.Ordinal)));
+    }
+
     private Driver Started()
     {
         var game = Prepared.Loaded(new DriverOptions { Audio = _device }).Wait(4);

@@ -20,7 +20,27 @@ public sealed class ScreenFrameworkTests
         popup.Disable();
         popup.Disable();
         Assert.Equal([true], seenByAction);
+        game.Step();
         Assert.Single(game.Events, e => e.Name == "screenShow" && (string?)e.Parameters["screenName"] == nameof(Opener));
+    }
+
+    [Theory]
+    [InlineData("CanvasCityScreen", 1)]
+    [InlineData("LootBoxView", 1)]
+    [InlineData("Gems_offer_Free_Screen", 0)]
+    public void A_screen_is_reported_once_for_each_showing_and_not_when_it_closes_at_once(string screen, int times)
+    {
+        using var game = Prepared.InCity(() => Prepared.Reach(0, 2, 1)).LeaveRestaurant();
+        if (screen == "LootBoxView")
+            game.Click("LootBoxIcon").Expect<LootBoxView>();
+        if (screen == "Gems_offer_Free_Screen")
+        {
+            game.SetService(OutsideService.Internet, ServiceHealth.Fail).Click("ShopIcon").Click("ShopGameScreen/Close");
+            game.ExpectGone<ShopGameScreen>();
+        }
+
+        game.Wait(1);
+        Assert.Equal(times, game.Reported("screenShow", "screenName").Count(name => name == screen));
     }
 
     [Fact]

@@ -64,6 +64,28 @@ public sealed class ShopTests
         Assert.Equal(["gemsPage", "boostsPage", "boostsPage", "gemsPage"], game.Reported("StoreOpened", "store_name"));
     }
 
+    [Theory]
+    [InlineData("gems.s")]
+    [InlineData("gems.l")]
+    [InlineData("pack.sw")]
+    [InlineData("pack.xxl")]
+    public void A_purchase_result_lists_all_that_the_product_gave(string id)
+    {
+        using var game = Prepared.InCity();
+        var product = Services.Purchasing.GetPurchaseData(id)!;
+        var boosters = Services.Purchasing.GetBoostPack(product.BoostPack);
+
+        game.Click("ShopIcon").Click(id).Click("Confirm").Expect<ShopGameCheckScreen>().Wait(0.5);
+
+        Assert.Contains($"×{product.Gems}", game.Texts);
+        Assert.All(boosters, boost => Assert.Contains(game.Shown<Picture>(), picture => picture.Key == boost.PictureKey()));
+        Assert.All(boosters, boost => Assert.Contains($"×{product.CountOf(boost)}", game.Texts));
+        var minutes = RewardsManager.AmountText(new Rewards(RewardsEnum.EnergyMinutes, product.MinutesFreeEnergy));
+        Assert.Equal(product.MinutesFreeEnergy > 0, game.Texts.Contains(minutes));
+        Assert.Equal(boosters.Count + (product.MinutesFreeEnergy > 0 ? 1 : 0), game.Shown<RewardsCell>().Count);
+        Assert.Equal(product.NoADS, game.Texts.Any(text => text.Contains(Loc("NoAds"), StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_deferred_purchase_does_not_pull_the_player_back_into_the_shop()
     {

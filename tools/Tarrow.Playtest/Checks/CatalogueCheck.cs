@@ -81,6 +81,14 @@ public sealed class CatalogueCheck : IContentCheck
         Promise(PackageEnum.Mega.ProductId(), product => advertised.All(catalogue.GetBoostPack(product.BoostPack).Contains),
             $"its boosters must include {string.Join(", ", advertised)}");
 
+        // One product, one name: the store's dialog says what the pack's card says.
+        foreach (var package in Enum.GetValues<PackageEnum>()
+                     .Where(package => package.ProductId() != "" && GameTexts.PackageNameKey(package) != ""))
+        {
+            var key = GameTexts.PackageNameKey(package);
+            Promise(package.ProductId(), product => product.Title == key, $"the store must call it '{key}', as its shop card does");
+        }
+
         void Promise(string id, Func<PurchaseData, bool> isKept, string problem) =>
             report.Require(catalogue.Find(id) is { } product && isKept(product), Place(id), problem);
     }

@@ -18,6 +18,7 @@ public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
 
     private readonly RestaurantHeader _header = new();
     private readonly Picture _card = Picture("Restaurant/Card#normal");
+    private readonly Box _closeRim = Plate(Theme.Navy, 56).Sized(112, 112);
     private readonly Node _upgradeScreens = Layer();
     private Node _furniture = null!;
     private RestaurantTab _levelTab = null!;
@@ -80,12 +81,14 @@ public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
         _stuffTab.Badge.SetAlert(isEarly || UpgradeCatalogue.CurrentKitchen.InitCountNewAvailableFoodprocessor() > 0);
     }
 
-    /// <summary>Dresses the screen for a hard level while one is selected.</summary>
+    /// <summary>Dresses the screen for a hard level while the current level is one, on whichever tab.</summary>
     public void UpdateUIState()
     {
-        var isHard = LevelsScreen is { Visible: true, ActiveLevelObj.Stages.IsHard: true };
+        var level = Services.ProgressData.CurrentLevelNumber;
+        var isHard = level >= 1 && level <= KitchenData.LevelCount(Services.Kitchen, Services.City)
+            && LevelStages.Of(level).IsHard;
         _card.Key = $"Restaurant/Card#{(isHard ? "hard" : "normal")}";
-        _header.IsHard = isHard;
+        _header.IsHard = _closeRim.Visible = isHard;
     }
 
     public void OnClickClose()
@@ -110,6 +113,7 @@ public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
                 _upgradeScreens),
             _header,
             new IventsLevelSelection().Scaled(0.9f).At(110, -468),
+            _closeRim.Docked(Align.TopRight, -18, 8),
             CloseButton(OnClickClose).Docked(Align.TopRight, -26, 16),
             GetBlockObj);
 

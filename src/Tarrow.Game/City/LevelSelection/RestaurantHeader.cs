@@ -4,6 +4,7 @@ namespace Tarrow.City;
 public sealed class RestaurantHeader : Node
 {
     private readonly Picture _awning = Picture("Restaurant/Awning#normal");
+    private readonly Box _namePlate = Plate(Theme.Wood, 50);
     private readonly Picture _logo = Icon(null, 176);
     private readonly Label _name = Title("").Within(620);
     private readonly Pill _coins = new("Icons/Coins", 270, 70);
@@ -12,14 +13,20 @@ public sealed class RestaurantHeader : Node
     public RestaurantHeader() =>
         this.Filling().AddRange(
             _awning.Docked(Align.Top),
-            Row(Plate(Theme.Wood, 50).Filling(), Space(60), _name).Padded(40, 12).Docked(Align.TopLeft, 110, 16),
+            Row(_namePlate.Filling(), Space(60), _name).Padded(40, 12).Docked(Align.TopLeft, 110, 16),
             _logo.Docked(Align.TopLeft, 28, 4).Swaying(3, 4),
             Row(Plate(Theme.Wood, 50).Filling(), Space(0), _coins, _gems).Spaced(40).Padded(14, 14)
                 .Docked(Align.TopRight, -146, 16));
 
+    /// <summary>A hard level dresses the awning, the plate behind the name and the name itself.</summary>
     public bool IsHard
     {
-        set => _awning.Key = $"Restaurant/Awning#{(value ? "hard" : "normal")}";
+        set
+        {
+            _awning.Key = $"Restaurant/Awning#{(value ? "hard" : "normal")}";
+            _namePlate.Fill = value ? Theme.Navy : Theme.Wood;
+            _name.Font = value ? Theme.HardTitleFont : Theme.TitleFont;
+        }
     }
 
     public void ShowCurrentRestaurant()

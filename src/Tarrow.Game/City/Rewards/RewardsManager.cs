@@ -61,6 +61,9 @@ public static class RewardsManager
         _ => BoostsEnum.NONE,
     };
 
+    /// <summary>The kind that gives the booster as items.</summary>
+    public static RewardsEnum RewardOf(BoostsEnum booster) => RewardsEnum.BurnProofer + (booster - BoostsEnum.BurnProofer);
+
     public static string BoostersName(RewardsEnum kind) => BoosterOf(kind).ToString();
 
     public static string GetRewardSprite(RewardsEnum kind) => kind switch

@@ -41,6 +41,8 @@ public sealed class SettingsView() : View(ViewRole.Popup)
             lever.Key = Look();
             AudioManager.Instance.UpdateAudioSourse();
             Services.Save();
+            // The press sounded under the old switches; this one answers under the new, so that sound switched on is heard.
+            AudioManager.Instance.PlaySoundButtonClick();
         }
     }
 

@@ -53,10 +53,16 @@ public static partial class GameTexts
 
     public static string Watch_ads_to_get_gems(int min, int max) => Loc("wathAds", UnitTexts.Range(min, max));
 
-    public static string PackageName(PackageEnum package) =>
-        Nth((int)package, "offerEnergy", "offerTime", "candy", "chocolate", "sweet", "dolce", "cookie");
+    public static string PackageName(PackageEnum package) => PackageNameKey(package) is { Length: > 0 } key ? Loc(key) : "";
+
+    /// <summary>The key of a package's name, which the catalogue gives the product too; empty for none.</summary>
+    public static string PackageNameKey(PackageEnum package) =>
+        NthKey((int)package, "offerEnergy", "offerTime", "candy", "chocolate", "sweet", "dolce", "cookie");
 
     /// <summary>The text of the key at that place, counted from 1; empty outside the list.</summary>
     private static string Nth(int number, params ReadOnlySpan<string> keys) =>
         number >= 1 && number <= keys.Length ? Loc(keys[number - 1]) : "";
+
+    private static string NthKey(int number, params ReadOnlySpan<string> keys) =>
+        number >= 1 && number <= keys.Length ? keys[number - 1] : "";
 }

@@ -30,13 +30,16 @@ public sealed class AudioManager : ActivityController
         PlayStartBackground();
     }
 
-    /// <summary>Follows the switches. Music that is switched on again starts the track that belongs to the moment.</summary>
-    public void UpdateAudioSourse()
+    /// <summary>
+    /// Follows the switches. Music that is switched on again starts the track that belongs to the moment, unless
+    /// <paramref name="startMusic"/> is false, when it waits for the next <see cref="PlayMusis"/>.
+    /// </summary>
+    public void UpdateAudioSourse(bool startMusic = true)
     {
         var musicWasOn = _music.IsOn;
         _sound.IsOn = _musicData?.StateSound == true;
         _music.IsOn = _musicData?.StateMusic == true;
-        if (_music.IsOn && !musicWasOn)
+        if (startMusic && _music.IsOn && !musicWasOn)
             _music.Play();
     }
 

@@ -7,6 +7,8 @@ namespace Tarrow.Infrastructure;
 public abstract partial class View : ActivityController
 {
     private Node? _previousSceneObject;
+    private int _reportedShowing = -1;
+    private bool _isReportDue;
 
     protected View(ViewRole role)
     {
@@ -37,9 +39,9 @@ public abstract partial class View : ActivityController
     /// <summary>Shows this view in front of its layer, and leaves whatever is behind it as it is.</summary>
     public void ShowOnTop()
     {
-        Services.Analytics.SendEvent("screenShow", ("screenName", Name));
         BringToFront();
         Show();
+        ReportShowing();
     }
 
     /// <summary>Hides this view, shows what it was opened from, and runs its close action once.</summary>
@@ -93,6 +95,30 @@ public abstract partial class View : ActivityController
     {
         base.OnCreated();
         Add(Build());
+    }
+
+    /// <summary>
+    /// A view counts as seen once for each showing, and only if it is up at the end of the frame that showed it:
+    /// one shown again while it is up, or shown and closed at once, is not reported again.
+    /// </summary>
+    private void ReportShowing()
+    {
+        if (_isReportDue)
+            return;
+
+        _isReportDue = true;
+        App.Stage.StartRoutine(ReportAtFrameEnd());
+    }
+
+    private IEnumerable<Wait> ReportAtFrameEnd()
+    {
+        yield return Wait.EndOfFrame;
+        _isReportDue = false;
+        if (!IsShown || _reportedShowing == TimesHidden)
+            yield break;
+
+        _reportedShowing = TimesHidden;
+        Services.Analytics.SendEvent("screenShow", ("screenName", Name));
     }
 
     private void ReturnToPrevious()

@@ -83,10 +83,11 @@ public sealed class PauseScreen() : View(ViewRole.Popup)
         Services.Analytics.SendLevelEvent("levelLeft");
     }
 
+    // The level is paused, so music switched on waits for play to go on.
     private void MusicClick()
     {
         Switches.StateMusic = !Switches.StateMusic;
-        FollowSwitches();
+        FollowSwitches(startMusic: false);
         AudioManager.Instance.StopMusis();
     }
 
@@ -97,9 +98,9 @@ public sealed class PauseScreen() : View(ViewRole.Popup)
         AudioManager.Instance.PlaySoundButtonClick();
     }
 
-    private void FollowSwitches()
+    private void FollowSwitches(bool startMusic = true)
     {
-        AudioManager.Instance.UpdateAudioSourse();
+        AudioManager.Instance.UpdateAudioSourse(startMusic);
         ShowSwitches();
         Services.Save();
     }

@@ -80,12 +80,12 @@ public sealed class WinView() : View(ViewRole.Popup)
     private void ShowCoins() =>
         _takings.ShowCoins((_level.UserCoins - _level.UserComboCoins) * Multiplier, _level.UserComboCoins * Multiplier);
 
-    private void DoubleCoinsAds()
+    // The offer is taken once its video begins, and stays while the video waits for a retry.
+    private void DoubleCoinsAds() => Services.Ads.ShowVideo<WinView>(AdsIdentificators.X2, AdsReward, started: () =>
     {
         _doubleCoins.Hide();
         VideoOfferPacing.Current.WasTaken = true;
-        Services.Ads.ShowVideo<WinView>(AdsIdentificators.X2, AdsReward);
-    }
+    });
 
     private void AdsReward()
     {

@@ -6,6 +6,7 @@ public sealed class ShopGameCheckScreen() : View(ViewRole.Popup)
     private readonly Picture _icon = Icon(null, 220);
     private readonly Label _amount = Title("");
     private readonly Label _received = Note("");
+    private readonly Flow _more = Column().Spaced(6);
 
     /// <summary>
     /// Buys a product that holds gems, shows the result, and then goes back to the buyer, who counts the gems up.
@@ -23,14 +24,35 @@ public sealed class ShopGameCheckScreen() : View(ViewRole.Popup)
                 buyer.Enable();
                 countUp(buyer, product.Gems);
             });
-            result.Enable(new Rewards(RewardsEnum.Gems, product.Gems), boostReward: false);
+            result.Enable(product);
         });
 
     public void Enable(Rewards rewards, bool boostReward)
     {
-        (_icon.Key, _amount.Text) = (RewardsManager.GetRewardSprite(rewards.rEnum), $"×{rewards.rCount}");
-        _received.Text = Loc(boostReward ? "receivedBooster" : "receivedReward");
-        Enable();
+        _more.DestroyChildren();
+        _more.Visible = false;
+        Show(rewards, boostReward);
+    }
+
+    /// <summary>Shows all that a product gave: its gems large, and its coins, boosters, minutes and end of ads beneath.</summary>
+    public void Enable(PurchaseData product)
+    {
+        List<Rewards> more =
+        [
+            .. product.Gold > 0 ? [new Rewards(RewardsEnum.Coins, product.Gold)] : Array.Empty<Rewards>(),
+            .. Services.Purchasing.GetBoostPack(product.BoostPack)
+                .Select(boost => new Rewards(RewardsManager.RewardOf(boost), product.CountOf(boost))),
+            .. product.MinutesFreeEnergy > 0
+                ? [new Rewards(RewardsEnum.EnergyMinutes, product.MinutesFreeEnergy)]
+                : Array.Empty<Rewards>(),
+        ];
+        _more.DestroyChildren();
+        if (more.Count > 0)
+            _more.Add(new GoodsGrid(more, 640, 190));
+        if (product.NoADS)
+            _more.Add(Row(Icon("Shop/NoAds", 52), Heading($"+ {Loc("NoAds")}").Within(480)).Spaced(10));
+        _more.Visible = more.Count > 0 || product.NoADS;
+        Show(new Rewards(RewardsEnum.Gems, product.Gems), boostReward: false);
     }
 
     protected override Node Build() =>
@@ -38,8 +60,16 @@ public sealed class ShopGameCheckScreen() : View(ViewRole.Popup)
             Dialog(GameTexts.Success, Disable,
                     Body(GameTexts.PurchaseComplete),
                     _received,
-                    Stack(420, 300, Rays(440), _icon.At(0, -30).Bobbing(), _amount.At(0, 110), Sparkles(420, 260)))
+                    Stack(420, 300, Rays(440), _icon.At(0, -30).Bobbing(), _amount.At(0, 110), Sparkles(420, 260)),
+                    _more)
                 .WithRibbon(Tone.Green)
                 .WithButtons(Button("Ok", Loc("ok"), Disable)),
             Confetti());
+
+    private void Show(Rewards rewards, bool boostReward)
+    {
+        (_icon.Key, _amount.Text) = (RewardsManager.GetRewardSprite(rewards.rEnum), $"×{rewards.rCount}");
+        _received.Text = Loc(boostReward ? "receivedBooster" : "receivedReward");
+        Enable();
+    }
 }

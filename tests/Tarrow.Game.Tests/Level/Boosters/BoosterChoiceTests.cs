@@ -52,6 +52,21 @@ public sealed class BoosterChoiceTests
         Assert.Equal(BoostState.Applay, Assert.Single(game.Shown<BoostCellIIndicator>()).StateEnum);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_free_booster_whose_video_cannot_play_is_still_offered_and_goes_once_the_video_begins(bool replay)
+    {
+        using var game = replay ? Late.Play(() => PreparedBoosters.Stock(1)).IdleToReplay() : Late.Open();
+        game.SetService(OutsideService.Internet, ServiceHealth.Fail).Click("FreeBooster").Expect<NoInternetView>();
+        game.Click("NoInternetView/Close").ExpectGone<NoInternetView>();
+        Assert.True(game.Sees("FreeBooster"));
+        Assert.Equal(replay, game.Sees("Upgrade"));
+
+        game.SetService(OutsideService.Internet, ServiceHealth.Ok).Click("FreeBooster").Expect<AdCardView>();
+        Assert.False(game.Sees("FreeBooster"));
+    }
+
     [Fact]
     public void A_missing_booster_is_bought_for_exactly_its_price_and_a_locked_one_says_where_it_opens()
     {

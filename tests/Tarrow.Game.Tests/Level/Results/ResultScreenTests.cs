@@ -22,6 +22,19 @@ public sealed class ResultScreenTests
         Assert.False(VideoOfferPacing.Current.CountWin(GoalUsers.Dishes));
     }
 
+    [Fact]
+    public void The_double_coins_offer_outlasts_a_video_that_cannot_play()
+    {
+        using var game = Where(row => row is { stars: 3, Goal: not GoalUsers.Money }).Play();
+        LetPacingAllowAnOffer();
+        Running.ForceResult(won: true);
+
+        game.Expect("DoubleCoins").SetService(OutsideService.Internet, ServiceHealth.Fail).Click("DoubleCoins");
+        game.Click("NoInternetView/Close").ExpectGone<NoInternetView>();
+        Assert.True(game.Sees("DoubleCoins"));
+        Assert.False(VideoOfferPacing.Current.WasTaken);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

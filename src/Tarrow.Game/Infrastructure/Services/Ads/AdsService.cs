@@ -27,22 +27,25 @@ public sealed class AdsService(
 
     private bool CanShowVideo => internet.IsInternetAvailable && IsVideoAvailable;
 
-    public void ShowVideo<TView>(string placement, Action rewardAction, Action? closeAction = null, string source = "")
+    public void ShowVideo<TView>(
+        string placement, Action rewardAction, Action? closeAction = null, string source = "", Action? started = null)
         where TView : View, new()
     {
         if (!CanShowVideo)
             ViewOf<NoInternetView>().SetPreviousView<TView>();
-        ShowVideo(placement, rewardAction, source == "" ? typeof(TView).Name : source, closeAction);
+        ShowVideo(placement, rewardAction, source == "" ? typeof(TView).Name : source, closeAction, started);
     }
 
-    public void ShowVideo(string placement, Action rewardAction, string source, Action? closeAction = null)
+    public void ShowVideo(
+        string placement, Action rewardAction, string source, Action? closeAction = null, Action? started = null)
     {
         if (!CanShowVideo)
         {
-            ViewOf<NoInternetView>().Enable(retry: () => ShowVideo(placement, rewardAction, source, closeAction));
+            ViewOf<NoInternetView>().Enable(retry: () => ShowVideo(placement, rewardAction, source, closeAction, started));
             return;
         }
 
+        started?.Invoke();
         analytics.SendEvent("adsStarted", ("placementID", placement));
         analytics.SendAttributionEvent($"adsStarted_{placement}_{Group}");
         AudioManager.Instance.PauseMusis();

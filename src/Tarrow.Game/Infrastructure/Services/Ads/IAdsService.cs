@@ -14,10 +14,13 @@ public interface IAdsService : IService
     /// Runs <paramref name="rewardAction"/> if the video is watched to its end, and <paramref name="closeAction"/> if it is
     /// left early or fails. With no video to be had, the no-internet popup offers a retry instead.
     /// </summary>
-    void ShowVideo(string placement, Action rewardAction, string source, Action? closeAction = null);
+    /// <param name="started">Runs at once when the video begins, and not at all when it cannot: an offer that goes away
+    /// once taken goes away here, so that it is still there while the video waits for a retry.</param>
+    void ShowVideo(string placement, Action rewardAction, string source, Action? closeAction = null, Action? started = null);
 
     /// <summary>The same for a screen, to which the no-internet popup returns and whose name is the default source.</summary>
-    void ShowVideo<TView>(string placement, Action rewardAction, Action? closeAction = null, string source = "")
+    void ShowVideo<TView>(
+        string placement, Action rewardAction, Action? closeAction = null, string source = "", Action? started = null)
         where TView : View, new();
 
     /// <summary>Runs <paramref name="adsEnded"/> once the interstitial is gone or has failed.</summary>

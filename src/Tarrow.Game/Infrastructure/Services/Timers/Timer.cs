@@ -31,7 +31,7 @@ public sealed class Timer
     {
         if (!_listeners.Contains((owner, listener)))
             _listeners.Add((owner, listener));
-        listener(_format.Format(Remaining));
+        Send(listener, _format.Format(Remaining));
         if (_nextTick is not { IsRunning: true })
             Tick();
     }
@@ -52,13 +52,16 @@ public sealed class Timer
         _listeners.RemoveAll(entry => !entry.Owner.IsShown);
         string text = _format.Format(Remaining);
         foreach (var (_, show) in _listeners.ToArray())
-            show(text);
+            Send(show, text);
 
         if (Remaining == TimeSpan.Zero)
             End();
         else if (_listeners.Count > 0 && _nextTick is not { IsRunning: true })
             _nextTick = App.Stage.After(_format.TickSeconds(), Tick);
     }
+
+    // A listener's fault is logged, as the frame loop does, and neither reaches the screen that listens nor stops the ticks.
+    private static void Send(Action<string> listener, string text) => Log.Guard(() => listener(text));
 
     // An end action may re-arm the timer, which then ticks on; a re-arm to the past must not end it again from within.
     private void End()

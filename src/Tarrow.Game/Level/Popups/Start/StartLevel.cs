@@ -92,10 +92,13 @@ public sealed class StartLevel() : View(ViewRole.Popup)
         Disable();
     }
 
-    private void OnClickFreeBoostAds()
+    private void OnClickFreeBoostAds(Action started)
     {
         if (EnsureLife())
-            Services.Ads.ShowVideo<StartLevel>(AdsIdentificators.RandomBoost, GetRewardADS, closeAction: OpenPlayForm);
+        {
+            Services.Ads.ShowVideo<StartLevel>(
+                AdsIdentificators.RandomBoost, GetRewardADS, closeAction: OpenPlayForm, started: started);
+        }
     }
 
     private void GetRewardADS()

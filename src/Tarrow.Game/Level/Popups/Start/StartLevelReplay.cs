@@ -5,14 +5,15 @@ internal sealed class StartLevelReplay : Flow
 {
     private const int OfferSeconds = 15;
 
-    private readonly Action _watchVideo;
+    private readonly Action<Action> _watchVideo;
     private readonly TextButton _upgrade;
     private readonly TextButton _replay;
     private readonly TextButton _freeBooster;
     private readonly Label _countdown = Caption("").Within(230, 84).At(40, -4);
     private Routine? _offer;
 
-    public StartLevelReplay(Action replay, Action upgrade, Action freeBooster) : base(Axis.Horizontal)
+    /// <param name="freeBooster">Offers the video, and closes the offer by the action it is given once the video begins.</param>
+    public StartLevelReplay(Action replay, Action upgrade, Action<Action> freeBooster) : base(Axis.Horizontal)
     {
         (Gap, _watchVideo) = (44, freeBooster);
         _upgrade = Add(Button("Upgrade", GameTexts.Upgrade, upgrade, Tone.Blue, "Icons/Upgrade").Sized(380));
@@ -50,14 +51,10 @@ internal sealed class StartLevelReplay : Flow
         OpenReplayButtons(false);
     }
 
-    private void OnClickFreeBoostAds()
+    // The offer closes for good once its video begins; one that cannot begin leaves the offer as it was.
+    private void OnClickFreeBoostAds() => _watchVideo(() =>
     {
-        if (Services.Progress.EnergyData.CheckHaveEnergy)
-        {
-            OpenReplayButtons(false);
-            _upgrade.Hide();
-        }
-
-        _watchVideo();
-    }
+        OpenReplayButtons(false);
+        _upgrade.Hide();
+    });
 }
