@@ -12,6 +12,9 @@ internal static class LineBreaks
 
     private const string WideNeverLast = "［｛〔〈《〘〖〝‘“｟«｢";
 
+    /// <summary>Marks after which a new phrase begins, in Chinese as in Japanese.</summary>
+    private const string PhraseEnds = "、。，！？：；）」』】";
+
     public static bool IsEastAsian(int character) => IsKana(character) || IsHan(character);
 
     /// <summary>How the two characters may be parted.</summary>
@@ -26,7 +29,9 @@ internal static class LineBreaks
             return Joint.Never;
         if (IsKatakana(before) && IsKatakana(after))
             return Joint.OnlyIfLonger;
-        return IsLetterOrDigit(before) && IsLetterOrDigit(after) ? Joint.Never : Joint.Break;
+        if (IsLetterOrDigit(before) && IsLetterOrDigit(after))
+            return Joint.Never;
+        return Holds(PhraseEnds, before) || (IsHiragana(before) && (IsHan(after) || IsKatakana(after))) ? Joint.Phrase : Joint.Break;
     }
 
     private static bool Holds(string marks, int character) => character <= char.MaxValue && marks.Contains((char)character);
@@ -37,6 +42,8 @@ internal static class LineBreaks
 
     private static bool IsHan(int character) =>
         character is (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0x20000 and <= 0x3FFFF);
+
+    private static bool IsHiragana(int character) => character is >= 0x3041 and <= 0x309F;
 
     private static bool IsKana(int character) =>
         character is (>= 0x3040 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
@@ -57,5 +64,11 @@ internal static class LineBreaks
         OnlyIfLonger,
 
         Break,
+
+        /// <summary>
+        /// Where a phrase ends and the next begins: after a mark, or where a Japanese word's kana give way to the next
+        /// word's kanji or katakana. A line is better ended here than inside a word.
+        /// </summary>
+        Phrase,
     }
 }

@@ -14,6 +14,9 @@ internal sealed class TextLayout
     /// <summary>Halvings of the search for the narrowest room that keeps the line count: a fraction of a letter.</summary>
     private const int BalanceSteps = 7;
 
+    /// <summary>How full a line must be to end at a phrase rather than fill on into the next word.</summary>
+    private const float PhraseShare = 0.6f;
+
     private readonly List<LineBreaks.Joint> _joints = [];
     private bool _isEastAsian;
 
@@ -58,15 +61,18 @@ internal sealed class TextLayout
     /// </summary>
     public void Wrap(float room)
     {
-        if (Fill(room) > 0 || !_isEastAsian || Lines.Count < 2 || !float.IsFinite(room))
+        var first = Fill(room);
+        if (first.Parted > 0 || !_isEastAsian || Lines.Count < 2 || !float.IsFinite(room))
             return;
 
-        // No room narrower than the lines' mean width can hold them in as many lines.
+        // No room narrower than the lines' mean width can hold them in as many lines; nor may a narrower room end more
+        // lines inside a word than the full one did.
         var (count, narrow, wide) = (Lines.Count, Lines.Sum(line => line.Width) / Lines.Count - 0.01f, room);
         for (var step = 0; step < BalanceSteps; step++)
         {
             var middle = (narrow + wide) / 2;
-            if (Fill(middle) == 0 && Lines.Count <= count)
+            var filled = Fill(middle);
+            if (filled.Parted == 0 && filled.InWords <= first.InWords && Lines.Count <= count)
                 wide = middle;
             else
                 narrow = middle;
@@ -75,18 +81,24 @@ internal sealed class TextLayout
         Fill(wide);
     }
 
-    /// <summary>Fills each line as far as it goes; answers how many katakana words it had to part.</summary>
-    private int Fill(float room)
+    /// <summary>
+    /// Fills each line as far as it goes, but ends it where a phrase ends when that leaves it at least
+    /// <see cref="PhraseShare"/> full. Answers how many katakana words it had to part, and how many lines it ended inside
+    /// a word.
+    /// </summary>
+    private (int Parted, int InWords) Fill(float room)
     {
         Lines.Clear();
         Width = 0;
-        var (start, lastBreak, lastPart, width, parted) = (0, 0, 0, 0f, 0);
+        var (start, lastBreak, lastPart, lastPhrase, width, phraseWidth, parted, inWords) = (0, 0, 0, 0, 0f, 0f, 0, 0);
         for (var i = 0; i < Items.Count; i++)
         {
-            if (i > start && _joints[i] == LineBreaks.Joint.Break)
+            if (i > start && _joints[i] is LineBreaks.Joint.Break or LineBreaks.Joint.Phrase)
                 lastBreak = i;
             else if (i > start && _joints[i] == LineBreaks.Joint.OnlyIfLonger)
                 lastPart = i;
+            if (i > start && _joints[i] == LineBreaks.Joint.Phrase)
+                (lastPhrase, phraseWidth) = (i, width);
             width += Items[i].Advance;
             var isForced = Items[i].Character == '\n';
             if (!isForced && (width <= room || Items[i].Character == ' '))
@@ -97,8 +109,10 @@ internal sealed class TextLayout
                 next = i + 1;
             else if (lastPart > start && lastPart > lastBreak && (lastBreak <= start || WordWidth(lastPart) > room))
                 (next, parted) = (lastPart, parted + 1);
+            else if (lastPhrase > start && phraseWidth >= room * PhraseShare)
+                next = lastPhrase;
             else if (lastBreak > start)
-                next = lastBreak;
+                (next, inWords) = (lastBreak, inWords + (_joints[lastBreak] == LineBreaks.Joint.Break && IsWide(lastBreak) ? 1 : 0));
             else
                 continue;
 
@@ -107,8 +121,12 @@ internal sealed class TextLayout
         }
 
         AddLine(start, Items.Count);
-        return parted;
+        return (parted, inWords);
     }
+
+    /// <summary>Whether the joint before this item parts two East Asian characters, rather than two words at a blank.</summary>
+    private bool IsWide(int joint) =>
+        LineBreaks.IsEastAsian(Items[joint - 1].Character) || LineBreaks.IsEastAsian(Items[joint].Character);
 
     /// <summary>The width of the katakana word that holds the joint before this item.</summary>
     private float WordWidth(int joint)
