@@ -39,7 +39,9 @@ public sealed class RestaurantScenes : IGalleryScenes
     private static void ShowNews()
     {
         Prepared.Reach(0, 1, 12);
-        Services.Coins = 5000;
+        var kitchen = RestaurantManager.GetKitchenTemplate(0, 1);
+        kitchen.Ingredients[0].Record.Mark(NewMarker.New);
+        kitchen.UpgradableStations.First().Record.Mark(NewMarker.New);
     }
 
     private static LevelsManager.RewardLevel LastBox => LevelsManager.GetRewardLevelForRest(0, 0)[^1];
