@@ -69,16 +69,19 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
 
     /// <summary>
     /// What the chef had better not stand in front of: in a level the guests with their orders and, less, the stations; on
-    /// a screen, its buttons.
+    /// a screen, its buttons and words.
     /// </summary>
     private static List<(Rect Area, float Weight)> InSight()
     {
         var screens = App.Stage.Children.OfType<View>().Where(view => view.IsShown && view is not CanvasGameCookTutorial).ToList();
         if (GameManager.Instance.Level is { } level && AllView.Container.IsShown<CanvasUserGame>())
         {
-            return [.. level.CustomersInScene.Where(guest => guest.IsShown)
-                .SelectMany(guest => new[] { guest.WorldBounds, guest.CustomerNeedFrame_?.WorldBounds ?? default })
-                .Where(area => !area.IsEmpty).Select(area => (area, GuestWeight))
+            // The guest who came first is served next, so he matters most.
+            var guests = level.CustomersInScene.Where(guest => guest.IsShown).ToList();
+            return [.. guests.SelectMany((guest, index) => guest.Children.OfType<CustomerAnimation>()
+                    .Select(figure => AboveCounter(figure.WorldBounds))
+                    .Append(guest.CustomerNeedFrame_ is { IsShown: true } order ? order.WorldBounds : default)
+                    .Where(area => !area.IsEmpty).Select(area => (area, GuestWeight * (guests.Count - index))))
                 .Concat(level.Kitchen.FoodProcessors.Select(station => (station.WorldArea, 1f)))];
         }
 
@@ -87,6 +90,9 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
                 .Select(node => (node is Label label ? label.InkBounds : node.WorldBounds, 1f))]
             : [];
     }
+
+    /// <summary>The lowest fifth of a guest stands behind the counter.</summary>
+    public static Rect AboveCounter(Rect figure) => figure with { Max = figure.Max - new Vector2(0, figure.Size.Y / 5) };
 
     /// <summary>The same, with the chef a step in from the stage's edge, where that leaves more in sight.</summary>
     private static IEnumerable<Placing> Inward(Placing[] placings) =>
