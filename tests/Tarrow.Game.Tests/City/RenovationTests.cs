@@ -28,6 +28,23 @@ public sealed class RenovationTests
     }
 
     [Fact]
+    public void While_a_detail_is_built_the_other_price_tags_stay_in_sight_and_wait()
+    {
+        using var game = Prepared.InCity(() => Services.Coins = 10_000);
+        game.Click("Build");
+        var tags = game.Shown<RestaurantUpgradeCellButton>().Count();
+
+        game.Click("RenovateLogo").Wait(0.5);
+        Assert.Equal(tags - 1, game.Shown<RestaurantUpgradeCellButton>().Count());
+        var coins = Services.Coins;
+        game.ClickAt(game.Shown<RestaurantUpgradeCellButton>().First().WorldBounds.Center).Wait(0.5);
+        Assert.Equal(coins, Services.Coins);
+
+        game.Expect<RewardCoinsAndXp>().ExpectGone<RewardCoinsAndXp>();
+        Assert.Equal(tags, game.Shown<RestaurantUpgradeCellButton>().Count());
+    }
+
+    [Fact]
     public void A_crash_during_the_works_keeps_the_step_its_price_and_its_experience()
     {
         using var game = Prepared.InCity(() => Services.Coins = Logo(1).CoinsCoist);
