@@ -45,6 +45,33 @@ public sealed class RenovationTests
     }
 
     [Fact]
+    public void The_flying_experience_slips_under_the_counter_it_feeds_and_leaves_its_figures_readable()
+    {
+        using var game = Prepared.InCity(() => Services.Coins = Logo(1).CoinsCoist);
+        var (counter, flights) = (ViewOf<CityInterfaceView>().ExpNotification, 0);
+
+        game.Click("Build").Click("RenovateLogo").Expect<RewardCoinsAndXp>();
+        while (game.Sees<RewardCoinsAndXp>())
+        {
+            var drawn = App.Stage.Descendants().ToList();
+            var figures = counter.Descendants().OfType<Label>().Where(label => label.IsShown && label.Text != "").ToList();
+            foreach (var icon in drawn.OfType<Picture>().Where(icon => icon is { IsShown: true, Key: "Icons/Xp" } && !icon.IsWithin(counter)))
+            {
+                foreach (var figure in figures.Where(figure => figure.InkBounds.Overlaps(icon.WorldBounds)))
+                {
+                    flights++;
+                    Assert.True(drawn.IndexOf(icon) < drawn.IndexOf(figure), $"a star hides \"{figure.Text}\"");
+                }
+            }
+
+            game.Step();
+        }
+
+        Assert.True(flights > 0);
+        Assert.Equal(Logo(2).XpReward, Experience);
+    }
+
+    [Fact]
     public void A_crash_during_the_works_keeps_the_step_its_price_and_its_experience()
     {
         using var game = Prepared.InCity(() => Services.Coins = Logo(1).CoinsCoist);
