@@ -131,7 +131,7 @@ public class LevelTutorialTests
         });
 
         game.FollowTo("9_3");
-        Assert.Same(Level.CustomersInScene[1], ViewOf<CanvasGameCookTutorial>().Tutorial.Target!.Closest<Customer>());
+        Assert.Same(Level.CustomersInScene[1], ViewOf<CanvasGameCookTutorial>().Tutorial.Target!.Closest<CustomerNeedFrame>()?.Customer);
         Assert.Equal((1, false), (Level.UserGetBoostCupcake, Flags.ShowTutorialCake));
 
         game.Cook();
