@@ -16,7 +16,7 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     private const float TapSeconds = 1.1f;
     private const float BeckonScale = 1.4f;
 
-    /// <summary>The words round a target that keeps still are looked for again this often.</summary>
+    /// <summary>The words round a target are looked for again this often.</summary>
     private const int ReplaceFrames = 20;
 
     /// <summary>How far into its target a hand that points from beside it reaches.</summary>
@@ -32,8 +32,9 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     private readonly Node _beckon;
     private readonly Animator _tapping;
     private bool _isDimmed;
-    private (Node?, Rect, bool) _placedFor;
+    private (Node?, bool) _placedFor;
     private int _framesPlaced;
+    private (Vector2 Scale, Vector2 Offset) _placing;
 
     /// <param name="screen">The tutorial's screen, which the pointer looks through to see what lies beneath.</param>
     public Tutorial(Node screen)
@@ -86,7 +87,7 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
 
     public void Clear()
     {
-        (Target, _isDimmed) = (null, false);
+        (Target, _isDimmed, _placedFor) = (null, false, default);
         _tapping.Stop();
         _hand.Hide();
     }
@@ -152,9 +153,14 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
         _hand.Visible = target is { IsShown: true, IsDoomed: false } && Bounds.Contains(area.Center)
             && !IsCovered(target, area.Center);
 
-        var placing = (target, area, _tapping.IsPlaying);
-        if (placing != _placedFor || ++_framesPlaced >= ReplaceFrames)
-            ((_hand.Scale, _hand.Position), _placedFor, _framesPlaced) = (Place(area, _tapping.IsPlaying), placing, 0);
+        // The words round the target are looked for now and then; in between the hand keeps its side as the target moves.
+        if ((target, _tapping.IsPlaying) != _placedFor || ++_framesPlaced >= ReplaceFrames)
+        {
+            var (scale, position) = Place(area, _tapping.IsPlaying);
+            (_placing, _placedFor, _framesPlaced) = ((scale, position - area.Center), (target, _tapping.IsPlaying), 0);
+        }
+
+        (_hand.Scale, _hand.Position) = (_placing.Scale, area.Center + _placing.Offset);
     }
 
     /// <summary>
