@@ -28,6 +28,50 @@ public sealed class RenovationTests
     }
 
     [Fact]
+    public void While_a_detail_is_built_the_other_price_tags_stay_in_sight_and_wait()
+    {
+        using var game = Prepared.InCity(() => Services.Coins = 10_000);
+        game.Click("Build");
+        var tags = game.Shown<RestaurantUpgradeCellButton>().Count();
+
+        game.Click("RenovateLogo").Wait(0.5);
+        Assert.Equal(tags - 1, game.Shown<RestaurantUpgradeCellButton>().Count());
+        var coins = Services.Coins;
+        game.ClickAt(game.Shown<RestaurantUpgradeCellButton>().First().WorldBounds.Center).Wait(0.5);
+        Assert.Equal(coins, Services.Coins);
+
+        game.Expect<RewardCoinsAndXp>().ExpectGone<RewardCoinsAndXp>();
+        Assert.Equal(tags, game.Shown<RestaurantUpgradeCellButton>().Count());
+    }
+
+    [Fact]
+    public void The_flying_experience_slips_under_the_counter_it_feeds_and_leaves_its_figures_readable()
+    {
+        using var game = Prepared.InCity(() => Services.Coins = Logo(1).CoinsCoist);
+        var (counter, flights) = (ViewOf<CityInterfaceView>().ExpNotification, 0);
+
+        game.Click("Build").Click("RenovateLogo").Expect<RewardCoinsAndXp>();
+        while (game.Sees<RewardCoinsAndXp>())
+        {
+            var drawn = App.Stage.Descendants().ToList();
+            var figures = counter.Descendants().OfType<Label>().Where(label => label.IsShown && label.Text != "").ToList();
+            foreach (var icon in drawn.OfType<Picture>().Where(icon => icon is { IsShown: true, Key: "Icons/Xp" } && !icon.IsWithin(counter)))
+            {
+                foreach (var figure in figures.Where(figure => figure.InkBounds.Overlaps(icon.WorldBounds)))
+                {
+                    flights++;
+                    Assert.True(drawn.IndexOf(icon) < drawn.IndexOf(figure), $"a star hides \"{figure.Text}\"");
+                }
+            }
+
+            game.Step();
+        }
+
+        Assert.True(flights > 0);
+        Assert.Equal(Logo(2).XpReward, Experience);
+    }
+
+    [Fact]
     public void A_crash_during_the_works_keeps_the_step_its_price_and_its_experience()
     {
         using var game = Prepared.InCity(() => Services.Coins = Logo(1).CoinsCoist);

@@ -19,6 +19,36 @@ public sealed class RestaurantScreenTests
         Assert.Same(KitchenBalance.GetLevelBalance(1, 0, 1, 2), GameManager.Instance.Level!.LevelBalance);
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Spanish")]
+    [InlineData("French")]
+    [InlineData("Italian")]
+    [InlineData("Japanese")]
+    [InlineData("Korean")]
+    [InlineData("Portuguese")]
+    [InlineData("ChineseSimplified")]
+    [InlineData("ChineseTraditional")]
+    public void A_tabs_badge_leaves_its_caption_whole(string language)
+    {
+        using var game = Prepared.InCity(() =>
+        {
+            Prepared.Reach(0, 1, 12);
+            var kitchen = RestaurantManager.GetKitchenTemplate(0, 1);
+            kitchen.Ingredients[0].Record.Mark(NewMarker.New);
+            kitchen.UpgradableStations.First().Record.Mark(NewMarker.New);
+        }, new() { Language = language }).EnterRestaurant();
+
+        var badged = game.Shown<RestaurantTab>().Where(tab => tab.Badge.IsShown).ToList();
+        Assert.Equal(2, badged.Count);
+        foreach (var tab in badged)
+        {
+            var caption = Assert.Single(tab.Descendants().OfType<Label>(), label => !label.IsWithin(tab.Badge));
+            Assert.False(caption.InkBounds.Overlaps(tab.Badge.WorldBounds), $"\"{caption.Text}\" under the badge");
+        }
+    }
+
     [Fact]
     public void With_no_tab_named_the_levels_show()
     {

@@ -15,6 +15,45 @@ public class CityTutorialTests
         Assert.Equal(steps.Split(' '), game.Reported("tutorial_step", "step_id").Where(id => id.StartsWith("2_")));
     }
 
+    [Theory]
+    [InlineData("Burger:2", "2_3")]
+    [InlineData("Burger:2", "2_7")]
+    [InlineData("Burger:4", "7_2")]
+    [InlineData("Burger:4", "7_3")]
+    [InlineData("Burger:4", "7_8")]
+    public void TheHandTouchesItsTargetFromBesideItAndLeavesItsWordsReadable(string place, string step)
+    {
+        // The way into the city starts the first lesson; the second begins in the restaurant.
+        using var game = Prepared.WithTutorials(place);
+        (place == "Burger:2" ? game.Restart().WaitForCity() : game.Click("Play")).FollowTo(step).Wait(0.5);
+        var pointer = ViewOf<CanvasGameCookTutorial>().Tutorial;
+
+        var near = App.Stage.Descendants().OfType<Label>()
+            .Where(label => label.IsShown && label.Text != "" && label.Closest<CanvasGameCookTutorial>() is null)
+            .Where(label => label.InkBounds.Overlaps(pointer.Lit.Grown(200)))
+            .Where(label => label.Closest<View>() == pointer.Target!.Closest<View>()).ToList();
+
+        Assert.True(pointer.IsPointing);
+        Assert.DoesNotContain(near, label => label.InkBounds.Overlaps(pointer.HandArea));
+        Assert.All(pointer.Target!.Descendants().OfType<Label>().Where(label => label.IsShown && label.Text != ""),
+            label => Assert.True(pointer.Lit.Contains(label.InkBounds), $"\"{label.Text}\" leaves the light"));
+    }
+
+    [Fact]
+    public void AClickThatThePointerKeepsFromATabMakesTheHandBeckon()
+    {
+        using var game = Prepared.WithTutorials("Burger:4").Click("Play").FollowTo("7_9").Wait(0.5);
+        var pointer = ViewOf<CanvasGameCookTutorial>().Tutorial;
+        Assert.Equal("Play", pointer.Target?.Name);
+
+        game.ClickAt(game.FindAll("Food").First().WorldBounds.Center, "Food");
+
+        Assert.True(pointer.IsBeckoning);
+        Assert.True(game.Sees<LevelsScreen>() && !ViewOf<LevelSelectionScreen>().ScreenIngredients!.IsShown);
+        game.Wait(1);
+        Assert.False(pointer.IsBeckoning);
+    }
+
     [Fact]
     public void WithoutALifeTheBoostersLastPointerMakesWayForThePopup()
     {

@@ -48,6 +48,29 @@ public class LevelTutorialTests
     }
 
     [Fact]
+    public void TheChefOfTheBurntFoodLessonStandsClearOfTheFirstGuestAndHisOrder()
+    {
+        using var game = Play("Pizza:7", flags => flags.ShowTutorialSpoilNoBun = true);
+        game.WaitUntil(() => Level.CustomersInScene.Count(guest => guest.CustomerNeedFrame_ is { IsShown: true }) >= 1, "the first guest", 60);
+
+        game.Click("pizza_base").FollowTo("TutorialSpoilNoBurn_1").Wait(1);
+        Assert.NotEmpty(Level.CustomersInScene);
+
+        var guests = Level.CustomersInScene.Take(1).SelectMany(guest =>
+            guest.Children.OfType<CustomerAnimation>().Select(figure => TutorialDialog.AboveCounter(figure.WorldBounds)).Append(guest.CustomerNeedFrame_ is { IsShown: true } order ? order.WorldBounds : default));
+        Assert.DoesNotContain(guests, guest => !guest.IsEmpty && SpeakerAreas().Any(area => area.Overlaps(guest)));
+    }
+
+    [Fact]
+    public void TheChefLeavesTheNewCoffeeMachineInSightWhileExplainingTheGoal()
+    {
+        using var game = Play("Burger:3", flags => flags.ShowTutorialDishes = true).FollowTo("4_1").Wait(1);
+
+        var machine = Level.Kitchen.FoodProcessors.First(station => station.Template.Kind == FoodProcessor.FoodProcessors.DrinkMaker);
+        Assert.DoesNotContain(SpeakerAreas(), area => area.Overlaps(machine.WorldArea));
+    }
+
+    [Fact]
     public void AnOrderThatRunsOutInTheFirstLevelsIsCookedUnderGuidanceEvenWithEveryPlateTaken()
     {
         using var game = new StarStage("Burger:3", upgrades: Upgrades.None)
@@ -109,7 +132,7 @@ public class LevelTutorialTests
         });
 
         game.FollowTo("9_3");
-        Assert.Same(Level.CustomersInScene[1], ViewOf<CanvasGameCookTutorial>().Tutorial.Target!.Closest<Customer>());
+        Assert.Same(Level.CustomersInScene[1], ViewOf<CanvasGameCookTutorial>().Tutorial.Target!.Closest<CustomerNeedFrame>()?.Customer);
         Assert.Equal((1, false), (Level.UserGetBoostCupcake, Flags.ShowTutorialCake));
 
         game.Cook();
@@ -162,6 +185,16 @@ public class LevelTutorialTests
         Assert.False(game.IsTutored());
         Assert.All([FoodProcessorTutorShopOne, FoodProcessorTutorShopTwo, FoodProcessorTutorShopThree],
             station => Assert.Equal(1, FoodProcessorManager.GetUpgradeIndex(0, 0, station)));
+    }
+
+    /// <summary>Where the chef and his balloon are drawn, without the room that the drawings leave round them.</summary>
+    private static IEnumerable<Rect> SpeakerAreas()
+    {
+        var dialog = ViewOf<CanvasGameCookTutorial>().Descendants().OfType<TutorialDialog>().Single(dialog => dialog.IsShown);
+        var chef = dialog.Descendants().OfType<Rig>().Single().WorldBounds;
+        var balloon = dialog.Descendants().OfType<Picture>().First(picture => picture.Key?.StartsWith("Tutorial/Speech") == true);
+        return [chef with { Min = chef.Min + new Vector2(chef.Size.X * 0.1f, 0), Max = chef.Max - new Vector2(chef.Size.X * 0.1f, 0) },
+            balloon.WorldBounds.Grown(-60)];
     }
 
     private static Driver Play(string place, Action<TutorialData>? owe = null) =>

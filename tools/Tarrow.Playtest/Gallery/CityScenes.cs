@@ -14,6 +14,7 @@ public sealed class CityScenes : IGalleryScenes
         new("Renovation", game => game.Click("Build")) { Save = () => Renovate(RestaurantType.Burger, steps: 6) },
         new("RenovationWorks", game => game.Click("Build").Click("RenovateCar")) { Save = StartHotDog, Settle = 0.7 },
         new("RenovationReward", game => game.Click("Build").Click("RenovateCar")) { Save = StartHotDog, Settle = 3.3 },
+        new("RenovationLanding", game => game.Click("Build").Click("RenovateCar")) { Save = StartHotDog, Settle = 3.9 },
         new("WorldScreen", game => game.Click("MapIcon").Click("MapIcon")) { Save = () => Prepared.Reach(0, 1, 2) },
         new("RestaurantIsLockedView", game => game.Click("MapIcon").Click("HotDog")),
         new("RestaurantBalloons", _ => OpenHotDog()) { Settle = 1.5 },

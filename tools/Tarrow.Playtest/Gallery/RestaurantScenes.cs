@@ -14,6 +14,7 @@ public sealed class RestaurantScenes : IGalleryScenes
         },
         new("RestaurantCompletedLevel", game => Open(game).Click("Level1")) { Save = CompleteFirstLevel },
         new("RestaurantFood", game => Open(game).Click("Food")),
+        new("RestaurantNews", game => Open(game)) { Save = ShowNews },
         new("RestaurantStuff", game => Open(game).Click("Stuff")) { Save = () => Prepared.Reach(0, 1, 12) },
         new("RestaurantKeyBox", game => Open(game).Click("KeyBox")),
         new("RestaurantUpgraded", game => Open(game).Click("Stuff").Click("Upgrade")) { Save = () => Services.Coins = 5000 },
@@ -33,6 +34,15 @@ public sealed class RestaurantScenes : IGalleryScenes
         .. HelpTopic.All.Select(topic =>
             new GalleryScene($"Help{topic.Content}", game => Settings(game).Click("Help").Click($"{topic.Content}"))),
     ];
+
+    /// <summary>Both upgrade tabs have something new to show.</summary>
+    private static void ShowNews()
+    {
+        Prepared.Reach(0, 1, 12);
+        var kitchen = RestaurantManager.GetKitchenTemplate(0, 1);
+        kitchen.Ingredients[0].Record.Mark(NewMarker.New);
+        kitchen.UpgradableStations.First().Record.Mark(NewMarker.New);
+    }
 
     private static LevelsManager.RewardLevel LastBox => LevelsManager.GetRewardLevelForRest(0, 0)[^1];
 

@@ -13,7 +13,11 @@ public sealed class LessonAlbum(string folder)
 
     private const float BubbleShadow = 60;
 
+    /// <summary>The chef's drawing leaves a tenth of its width empty on either side.</summary>
+    private const float ChefSlack = 0.1f;
+
     private readonly HashSet<string> _seen = [];
+    private readonly HashSet<(string, TutorialSettings.StateEnum)> _lessons = [];
 
     public int Pictures { get; private set; }
 
@@ -35,9 +39,25 @@ public sealed class LessonAlbum(string folder)
         if (!screen.IsShown)
             return;
 
+        _lessons.Add((where, TutorialSettings._StateEnum));
         var name = $"{++Pictures:000}-{where}-{Services.ProgressData.CurrentLevelNumber}-{Describe(screen)}".Replace(':', '_').Replace('|', '-').Replace(' ', '_');
         game.Shot(Path.Combine(folder, $"{name}.png"));
         var faults = Inspect(game, screen).ToList();
+        Lines.Add($"{name}: {string.Join("; ", faults.DefaultIfEmpty("fine"))}");
+        Faults.AddRange(faults.Select(fault => $"{name}: {fault}"));
+    }
+
+    /// <summary>Whether a step of this lesson was photographed in this place.</summary>
+    public bool Saw(string where, TutorialSettings.StateEnum lesson) => _lessons.Contains((where, lesson));
+
+    /// <summary>Photographs a screen that teaches without the tutorial's own, and notes any text that does not fit.</summary>
+    public void LookAt(Driver game, View view, string where)
+    {
+        var name = $"{++Pictures:000}-{where}-{view.Name}";
+        game.Shot(Path.Combine(folder, $"{name}.png"));
+        var faults = view.Descendants().OfType<Label>()
+            .Where(label => label.IsShown && label.Text != "" && (label.Overflows || !App.Stage.Bounds.Contains(label.InkBounds)))
+            .Select(label => $"\"{label.Text}\" does not fit").ToList();
         Lines.Add($"{name}: {string.Join("; ", faults.DefaultIfEmpty("fine"))}");
         Faults.AddRange(faults.Select(fault => $"{name}: {fault}"));
     }
@@ -48,12 +68,20 @@ public sealed class LessonAlbum(string folder)
     private static IEnumerable<string> Inspect(Driver game, CanvasGameCookTutorial screen)
     {
         var (pointer, stage) = (screen.Tutorial, App.Stage.Bounds);
+        var words = pointer is { IsPointing: true, Target: { } lit } ? WordsWithin(lit, pointer.Lit.Union(pointer.HandArea)) : [];
         if (pointer.Target is { } target)
         {
             if (!pointer.IsPointing)
                 yield return $"the hand is hidden from {target.Name}";
             else if (!stage.Contains(pointer.Lit.Grown(-LightMargin)))
                 yield return $"{target.Name} is partly off the stage";
+            foreach (var word in words.Where(word => word.Ink.Overlaps(pointer.HandArea)))
+                yield return $"the hand covers \"{word.Text}\" on {target.Name}";
+            foreach (var label in target.Descendants().OfType<Label>().Where(label => label.IsShown && label.Text != ""))
+            {
+                if (pointer.IsPointing && !pointer.Lit.Contains(label.InkBounds))
+                    yield return $"the light's edge cuts \"{label.Text}\" on {target.Name}";
+            }
         }
 
         foreach (var dialog in game.Shown<TutorialDialog>())
@@ -71,8 +99,35 @@ public sealed class LessonAlbum(string folder)
             var bubble = dialog.Descendants().OfType<Picture>()
                 .FirstOrDefault(picture => picture.IsShown && picture.Key?.StartsWith("Tutorial/Speech", StringComparison.Ordinal) == true);
             // The drawing has room round the balloon for its tail and shadow, which may touch the light.
-            if (pointer is { Target: { } shown, IsPointing: true } && bubble?.WorldBounds.Grown(-BubbleShadow).Overlaps(pointer.Lit) == true)
-                yield return $"the bubble covers {shown.Name}: {bubble.WorldBounds} over {pointer.Lit}";
+            var speaker = new[]
+            {
+                ("bubble", bubble?.WorldBounds.Grown(-BubbleShadow)),
+                ("chef", ChefOf(dialog)),
+            };
+            if (dialog.Alpha == 0 || pointer is not { Target: { } shown, IsPointing: true })
+                continue;
+
+            foreach (var (who, area) in speaker)
+            {
+                if (area is not { } covering)
+                    continue;
+                if (covering.Overlaps(pointer.Lit))
+                    yield return $"the {who} covers {shown.Name}: {covering} over {pointer.Lit}";
+                foreach (var word in words.Where(word => word.Ink.Overlaps(covering)))
+                    yield return $"the {who} covers \"{word.Text}\" by {shown.Name}";
+            }
         }
     }
+
+    /// <summary>What is written in this part of the stage, on the target's screen or above it, beneath the tutorial.</summary>
+    private static List<(string Text, Rect Ink)> WordsWithin(Node target, Rect area) =>
+        [.. App.Stage.Children.SkipWhile(layer => !target.IsWithin(layer)).Where(layer => layer is not CanvasGameCookTutorial && layer.IsShown)
+            .SelectMany(layer => layer.Descendants()).OfType<Label>()
+            .Where(label => label.IsShown && label.Text != "" && label.Alpha > 0)
+            .Select(label => (label.Text, Ink: label.InkBounds)).Where(word => !word.Ink.IsEmpty && word.Ink.Overlaps(area))];
+
+    private static Rect? ChefOf(TutorialDialog dialog) =>
+        dialog.Descendants().OfType<Rig>().FirstOrDefault(rig => rig.IsShown)?.WorldBounds is { } chef
+            ? chef with { Min = chef.Min + new Vector2(chef.Size.X * ChefSlack, 0), Max = chef.Max - new Vector2(chef.Size.X * ChefSlack, 0) }
+            : null;
 }

@@ -6,9 +6,12 @@ public sealed class RestaurantTab : ButtonView
     private readonly Picture _cloth = Picture("Restaurant/Tab#idle");
     private readonly Node _caption;
 
+    /// <summary>The caption keeps this much of the tab's right end for the badge.</summary>
+    private const float BadgeRoom = 44;
+
     public RestaurantTab(string text, string icon) : base(Stack(356, 130))
     {
-        _caption = Row(Icon(icon, 72), Heading(text).Within(220)).Spaced(10);
+        _caption = Row(Icon(icon, 72), Heading(text).Within(220 - BadgeRoom)).Spaced(10);
         Face.AddRange(_cloth, _caption, Badge.At(-26, 56));
     }
 
@@ -22,7 +25,7 @@ public sealed class RestaurantTab : ButtonView
             field = value;
             CatchesPointer = !value;
             _cloth.Key = $"Restaurant/Tab#{(value ? "chosen" : "idle")}";
-            _caption.Y = value ? 8 : -2;
+            _caption.Position = new Vector2(-BadgeRoom / 2, value ? 8 : -2);
         }
     }
 }

@@ -23,8 +23,23 @@ public sealed partial class RestaurantBuilding
     public void SetActiveUpgradeButtonCells(bool active)
     {
         foreach (var cell in _cells)
+        {
             cell.RestaurantUpgradeCellButton.SetActiveObj(active);
+            cell.RestaurantUpgradeCellButton.IgnoresPointer = false;
+        }
+
         _bgButton.Visible = active && HasDetails;
+    }
+
+    /// <summary>
+    /// While a detail is being built and rewarded, its own tag goes and the others stay in sight, though they take no
+    /// click until the reward has landed.
+    /// </summary>
+    public void HoldUpgradeButtonCells(RestaurantUpgradeCell building)
+    {
+        foreach (var cell in _cells)
+            cell.RestaurantUpgradeCellButton.IgnoresPointer = true;
+        building.RestaurantUpgradeCellButton.SetActiveObj(false);
     }
 
     public void OnClickBuild()

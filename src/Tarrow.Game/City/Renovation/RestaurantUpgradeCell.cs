@@ -64,7 +64,7 @@ public sealed class RestaurantUpgradeCell : Node
         // The experience is that of the row offered next, not of the one just paid for.
         var xp = NextRow.XpReward;
         OwedRewards.Add(coins: 0, xp);
-        _building.SetActiveUpgradeButtonCells(false);
+        _building.HoldUpgradeButtonCells(this);
         CanvasGameCookTutorial.Notify(Cue.DetailBought);
 
         var works = _building.Overlay.Add(new Rig("City/Effects/Construction", "City/Effects/Construction").At(_spot));

@@ -9,6 +9,7 @@ public sealed class RewardCoinsAndXp : Node
     private const int MaxReward = 6;
     private const float Beat = 0.1f;
     private const float FlightSeconds = 1;
+    private const int BeneathCounters = -1;
 
     private readonly RestaurantBuilding _building;
 
@@ -117,13 +118,23 @@ public sealed class RewardCoinsAndXp : Node
         Vector2 OnRing(float angle) => new(x + 52 * MathF.Sin(angle), -46 * MathF.Cos(angle));
     }
 
-    private static void Fly(Picture? icon, Node counter, Action pay)
+    /// <summary>
+    /// The icon goes beneath the display before it sets off, so that it slips under the counter that it feeds instead of
+    /// hiding the counter's figures.
+    /// </summary>
+    private void Fly(Picture? icon, Node counter, Action pay)
     {
-        icon?.ScaleTo(0.68f, FlightSeconds);
-        icon?.FlyTo(counter.WorldPosition, FlightSeconds, lift: 50).OnComplete(() =>
+        if (icon is null)
+            return;
+
+        var size = icon.Scale * Scale;
+        icon.MoveUnder(Display);
+        (icon.Scale, icon.Order) = (size, BeneathCounters);
+        icon.ScaleTo(0.68f * Scale, FlightSeconds);
+        icon.FlyTo(counter.WorldPosition, FlightSeconds, lift: 50).OnComplete(() =>
         {
             pay();
-            icon.Hide();
+            icon.Destroy();
             counter.Punch();
         });
     }

@@ -27,7 +27,7 @@ public sealed class Customer(CustomerEnum figure, TutorialEnum mark = TutorialEn
 
     public CustomerAnimation CustomerAnimation { get; private set; } = null!;
 
-    /// <summary>The order bubble, from arrival until the customer is done with it.</summary>
+    /// <summary>The order bubble, from arrival until the customer is done with it. It stands in the kitchen's layer of orders.</summary>
     public CustomerNeedFrame? CustomerNeedFrame_ { get; private set; }
 
     private bool IsWalking => CustomerStateEnum is StateCustomer.EtersPosition or StateCustomer.OutofPosition;
@@ -71,7 +71,7 @@ public sealed class Customer(CustomerEnum figure, TutorialEnum mark = TutorialEn
 
         (X, Order) = (_seat!.X, Order + 1);
         CustomerAnimation.Stopped();
-        CustomerNeedFrame_ = Add(new CustomerNeedFrame(_level, this, _order.recipes).At(BubblePlace));
+        CustomerNeedFrame_ = _level.Kitchen.OrdersLayer.Add(new CustomerNeedFrame(_level, this, _order.recipes).At(Position + BubblePlace));
         CustomerStateEnum = StateCustomer.WaitingForOrder;
         if (mark == TutorialEnum.NONE)
             _level.FreeBoosterPlayIndicator();

@@ -13,7 +13,7 @@ public sealed partial class Kitchen : Node
         var (view, counter) = (new Picture(template.Picture("View")), new Picture(template.Picture("Counter")));
         var halfStage = Stage.Extent.Y / 2;
         AddRange(
-            view.At(0, view.Height / 2 - halfStage), CarsLayer, CustomersLayer,
+            view.At(0, view.Height / 2 - halfStage), CarsLayer, CustomersLayer, OrdersLayer,
             counter.At(0, halfStage - counter.Height / 2), _worktop, FrontLayer);
     }
 
@@ -26,6 +26,9 @@ public sealed partial class Kitchen : Node
 
     /// <summary>In front of the cars and behind the counter.</summary>
     public Node CustomersLayer { get; } = new();
+
+    /// <summary>The order bubbles, in front of every customer, so that none who walks past hides one.</summary>
+    public Node OrdersLayer { get; } = new();
 
     /// <summary>In front of the whole kitchen, for coins and whatever flies.</summary>
     public Node FrontLayer { get; } = new();

@@ -5,6 +5,8 @@ public sealed class LoseView() : View(ViewRole.Popup)
 {
     private readonly ContainerImageText _goal = new(230, 190), _end = new(190, 190), _rule = new(190, 190);
     private readonly Picture _goalMissed = Cross(), _ruleBroken = Cross(), _ruleIcon = Icon(null, 130);
+    private readonly Label _endCaption = Named("");
+    private Node _ruleCell = null!;
     private Dialog _dialog = null!;
     private TextButton _useBoost = null!;
 
@@ -29,11 +31,17 @@ public sealed class LoseView() : View(ViewRole.Popup)
         Dialog("", onClose: Close,
                 Picture("Results/SorryPan").Sized(432, 270).Swaying(1.5f),
                 Heading(Loc("levelFailed")).Within(Theme.TextWidth),
-                Row(_goal.Holding(_goalMissed), _end, _rule.Holding(_ruleIcon, _ruleBroken)))
+                Row(
+                    Column(_goal.Holding(_goalMissed), Named(Loc("levelGoal"))).Spaced(8),
+                    Column(_end, _endCaption).Spaced(8),
+                    _ruleCell = Column(_rule.Holding(_ruleIcon, _ruleBroken), Named(Loc("levelRule"))).Spaced(8)))
             .WithRibbon(Tone.Blue)
             .WithButtons(
                 _useBoost = Button("UseBooster", Loc("useBooster"), OnClickReplay, Tone.Blue).Sized(420),
                 Button("Replay", Loc("replay"), OnClickReplay, icon: "Icons/Replay").Sized(380));
+
+    /// <summary>Says what the cell above counts.</summary>
+    private static Label Named(string text) => new Label(text, Theme.NoteFont).Within(180);
 
     /// <summary>Marks the cell that lost the level.</summary>
     private static Picture Cross() => Icon("Results/Cross", 60).Pinned(Align.TopRight, -16, 14).Pulsing(0.08f);
@@ -45,7 +53,8 @@ public sealed class LoseView() : View(ViewRole.Popup)
         _goal.SetText($"{level.Score}/{stage.GoalAmount}");
         _end.SetSprite($"Goals/{stage.End}");
         _end.SetText($"{(stage.End == LevelConditions.Time ? stage.time : stage.clients)}");
-        _rule.Visible = stage.conditions != Conditions.No;
+        _endCaption.Text = Loc(stage.End == LevelConditions.Time ? "levelSeconds" : "levelGuests");
+        _ruleCell.Visible = _rule.Visible = stage.conditions != Conditions.No;
         _ruleIcon.Key = _rule.Visible ? $"Goals/{stage.conditions}" : null;
         (_goalMissed.Visible, _ruleBroken.Visible) = (!level.ConditionFail, level.ConditionFail);
     }

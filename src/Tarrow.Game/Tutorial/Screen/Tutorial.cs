@@ -8,9 +8,19 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
 {
     private const float Margin = 16;
 
+    /// <summary>Room round a word of the target inside the light.</summary>
+    private const float WordMargin = 6;
+
     /// <summary>How far the light keeps inside the stage's edge, so that its rim is drawn whole.</summary>
     private const float RimInset = 10;
     private const float TapSeconds = 1.1f;
+    private const float BeckonScale = 1.4f;
+
+    /// <summary>The words round a target are looked for again this often.</summary>
+    private const int ReplaceFrames = 20;
+
+    /// <summary>How far into its target a hand that points from beside it reaches.</summary>
+    private const float EdgeReach = 14;
 
     private static readonly Vector2 HandReach = new(165, 180), SmallestLight = new(100);
 
@@ -19,15 +29,20 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     private readonly Picture _glove = Picture("Tutorial/Hand");
     private readonly Picture _ripple = Picture("Tutorial/Ripple");
     private readonly Node _hand;
+    private readonly Node _beckon;
     private readonly Animator _tapping;
     private bool _isDimmed;
+    private (Node?, bool) _placedFor;
+    private int _framesPlaced;
+    private (Vector2 Scale, Vector2 Offset) _placing;
 
     /// <param name="screen">The tutorial's screen, which the pointer looks through to see what lies beneath.</param>
     public Tutorial(Node screen)
     {
         (_screen, CatchesPointer, FillMargin) = (screen, true, Vector2.Zero);
         _spotlight = Add(new Spotlight());
-        _hand = Add(new Node(_ripple, _glove).Hidden());
+        _beckon = new Node(_ripple, _glove);
+        _hand = Add(new Node(_beckon).Hidden());
         _tapping = new Animator(this, new Clip("tap", TapSeconds, Tap) { Loops = true }.WithEvent(TapSeconds / 2, "touch"))
             .On("touch", PlayTouch);
     }
@@ -36,6 +51,9 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
 
     /// <summary>The hand is on its target, and nothing else can be clicked.</summary>
     public bool IsPointing => _hand.IsShown;
+
+    /// <summary>The hand swells for a moment, after a click that it has kept from elsewhere.</summary>
+    public bool IsBeckoning => _beckon.Scale != Vector2.One;
 
     /// <summary>The lit part of the stage.</summary>
     public Rect Lit { get; private set; }
@@ -69,7 +87,7 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
 
     public void Clear()
     {
-        (Target, _isDimmed) = (null, false);
+        (Target, _isDimmed, _placedFor) = (null, false, default);
         _tapping.Stop();
         _hand.Hide();
     }
@@ -85,13 +103,28 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     }
 
     /// <summary>A click in the light that misses the target's own shape counts for the target.</summary>
+    /// <summary>A click elsewhere is kept from what it meant, and the hand shows where to click instead.</summary>
     public void OnPointerDown()
     {
         if (Lit.Contains(App.PointerPosition))
+        {
             Target?.Closest<IClickedTutorialObj>()?.ClickedTutorialObj();
+        }
+        else if (IsPointing)
+        {
+            _beckon.StopTweens();
+            _beckon.Scale = Vector2.One;
+            _beckon.Punch(BeckonScale);
+        }
     }
 
     protected override bool Contains(Vector2 point) => IsPointing && !(Lit.Contains(point) && IsOnTarget(Beneath(point)));
+
+    /// <summary>The target with whatever it has written on it or hangs from it, such as a button's progress.</summary>
+    private static Rect AreaWithWords(Node target) =>
+        target.Descendants().OfType<Label>().Where(label => label.IsShown && label.Text != "")
+            .Select(label => label.InkBounds).Where(ink => !ink.IsEmpty)
+            .Aggregate(AreaOf(target), (area, ink) => area.Union(ink.Grown(WordMargin)));
 
     /// <summary>A group without a size of its own is as large as its backing picture.</summary>
     private static Rect AreaOf(Node node) => node switch
@@ -112,7 +145,7 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
 
     private void Follow(Node target)
     {
-        var area = AreaOf(target);
+        var area = AreaWithWords(target);
         var light = Rect.Centered(area.Center, Vector2.Max(area.Grown(Margin).Size, SmallestLight));
         // Kitchens keep their food sources at the stage's foot, where a light of the full size would lose its lower rim.
         var onStage = light.Intersect(Bounds.Grown(-RimInset));
@@ -120,12 +153,69 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
         _hand.Visible = target is { IsShown: true, IsDoomed: false } && Bounds.Contains(area.Center)
             && !IsCovered(target, area.Center);
 
-        // The hand comes from below on the right, unless the stage ends there. A still one keeps off what it shows. One
-        // that taps from above touches below the middle, so that it covers its target more than what is written above it.
-        var inset = area.Size * (_tapping.IsPlaying ? 0.2f : 0.42f);
+        // The words round the target are looked for now and then; in between the hand keeps its side as the target moves.
+        if ((target, _tapping.IsPlaying) != _placedFor || ++_framesPlaced >= ReplaceFrames)
+        {
+            var (scale, position) = Place(area, _tapping.IsPlaying);
+            (_placing, _placedFor, _framesPlaced) = ((scale, position - area.Center), (target, _tapping.IsPlaying), 0);
+        }
+
+        (_hand.Scale, _hand.Position) = (_placing.Scale, area.Center + _placing.Offset);
+    }
+
+    /// <summary>
+    /// The hand comes from below on the right, unless the stage ends there. A still one keeps off what it shows. One that taps
+    /// from above touches below the middle, so that it covers its target more than what is written above it. Where that
+    /// would hide a word in the light, the hand touches the target's edge from the first corner that leaves every word clear.
+    /// </summary>
+    private (Vector2 Scale, Vector2 Position) Place(Rect area, bool taps)
+    {
+        var inset = area.Size * (taps ? 0.2f : 0.42f);
         var room = Bounds.Max - area.Center - inset - HandReach * 0.7f;
-        _hand.Scale = new Vector2(room.X < 0 ? -1 : 1, room.Y < 0 ? -1 : 1);
-        _hand.Position = area.Center + (_tapping.IsPlaying ? _hand.Scale with { Y = 1 } : _hand.Scale) * inset;
+        var scale = new Vector2(room.X < 0 ? -1 : 1, room.Y < 0 ? -1 : 1);
+        var usual = (scale, area.Center + (taps ? scale with { Y = 1 } : scale) * inset);
+        var words = WordsNear();
+        if (words.Count == 0 || IsClearOf(words, usual))
+            return usual;
+
+        var edge = Vector2.Max(area.Size / 2 - new Vector2(EdgeReach), Vector2.Zero);
+        foreach (var touch in Touches(scale))
+        {
+            var beside = (touch.Scale, area.Center + touch.Along * edge);
+            if (IsClearOf(words, beside) && Bounds.Contains(HandAreaAt(beside).Grown(-HandReach.X * 0.3f)))
+                return beside;
+        }
+
+        return usual;
+    }
+
+    /// <summary>
+    /// Where on the target's edge the hand may touch, and which way it then lies: at a corner, the usual one first, then its
+    /// mirror across, then those above and below; failing those, half way along a side.
+    /// </summary>
+    private static IEnumerable<(Vector2 Scale, Vector2 Along)> Touches(Vector2 usual)
+    {
+        Vector2[] ways = [usual, usual * new Vector2(-1, 1), usual * new Vector2(1, -1), -usual];
+        return ways.Select(way => (way, way))
+            .Concat(ways.Select(way => (way, way with { Y = 0 })))
+            .Concat(ways.Select(way => (way, way with { X = 0 })));
+    }
+
+    private static Rect HandAreaAt((Vector2 Scale, Vector2 Position) hand) =>
+        Rect.Centered(hand.Position + hand.Scale * HandReach / 2, HandReach);
+
+    private static bool IsClearOf(List<Rect> words, (Vector2 Scale, Vector2 Position) hand) =>
+        !words.Exists(HandAreaAt(hand).Overlaps);
+
+    /// <summary>What is written within the hand's reach of the light, beneath the tutorial.</summary>
+    private List<Rect> WordsNear()
+    {
+        var light = Lit.Grown(HandReach.Y);
+        // Screens below the target's own lie behind it, or in the shade of a popup.
+        return [.. App.Stage.Children.Skip(DepthOf(Target!)).Where(layer => layer != _screen && layer.IsShown)
+            .SelectMany(layer => layer.Descendants()).OfType<Label>()
+            .Where(label => label.IsShown && label.Text != "" && label.Alpha > 0)
+            .Select(label => label.InkBounds).Where(ink => !ink.IsEmpty && ink.Overlaps(light))];
     }
 
     private bool IsCovered(Node target, Vector2 point) => Beneath(point) is { } top && DepthOf(top) > DepthOf(target);

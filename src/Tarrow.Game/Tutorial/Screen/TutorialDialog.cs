@@ -7,11 +7,19 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     private const float ChefY = 320;
     private const double SecondsPerLetter = 0.04;
 
+    /// <summary>A guest or his order counts this many times a station of the same size.</summary>
+    private const float GuestWeight = 4;
+
+    private const float InwardStep = 360;
+
     private static readonly Vector2 BubbleSize = new(600, 270), ChefSize = new(400, 600);
 
     // A high bubble on the right would cover the order of a tutorial's customer, so that is the last resort.
-    private static readonly Placing[] FromRight = [new(1, false), new(-1, false), new(-1, true), new(1, true)];
-    private static readonly Placing[] FromLeft = [new(-1, false), new(1, false), new(-1, true), new(1, true)];
+    private static readonly Placing[] FromRight =
+        [new(1, false), new(-1, false), new(-1, true), new(1, true), .. Inward([new(1, false), new(-1, false)])];
+
+    private static readonly Placing[] FromLeft =
+        [new(-1, false), new(1, false), new(-1, true), new(1, true), .. Inward([new(-1, false), new(1, false)])];
     private static readonly Placing[] FromCentre = [new(1, false, Shift: -480), .. FromRight];
 
     private readonly Rig _chef = new("Figures/Chef", "Figures/Chef") { Size = ChefSize };
@@ -51,18 +59,47 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
         if (_placing is { } current && IsClear(current))
             return;
 
-        foreach (var choice in _choices)
-        {
-            if (IsClear(choice))
-            {
-                Place(choice);
-                return;
-            }
-        }
-
-        if (_placing is null)
+        var sights = InSight();
+        var clear = _choices.Where(IsClear).ToList();
+        if (clear.Count > 0)
+            Place(clear.MinBy(choice => Hides(choice, sights)));
+        else if (_placing is null)
             Place(_choices[0]);
     }
+
+    /// <summary>
+    /// What the chef had better not stand in front of: in a level the guests with their orders and, less, the stations; on
+    /// a screen, its buttons and words.
+    /// </summary>
+    private static List<(Rect Area, float Weight)> InSight()
+    {
+        var screens = App.Stage.Children.OfType<View>().Where(view => view.IsShown && view is not CanvasGameCookTutorial).ToList();
+        if (GameManager.Instance.Level is { } level && AllView.Container.IsShown<CanvasUserGame>())
+        {
+            // The guest who came first is served next, so he matters most.
+            var guests = level.CustomersInScene.Where(guest => guest.IsShown).ToList();
+            return [.. guests.SelectMany((guest, index) => guest.Children.OfType<CustomerAnimation>()
+                    .Select(figure => AboveCounter(figure.WorldBounds))
+                    .Append(guest.CustomerNeedFrame_ is { IsShown: true } order ? order.WorldBounds : default)
+                    .Where(area => !area.IsEmpty).Select(area => (area, GuestWeight * (guests.Count - index))))
+                .Concat(level.Kitchen.FoodProcessors.Select(station => (station.WorldArea, 1f)))];
+        }
+
+        return screens.LastOrDefault() is { } screen
+            ? [.. screen.Descendants().Where(node => node is ButtonView or Label { Text: not "" } && node.IsShown)
+                .Select(node => (node is Label label ? label.InkBounds : node.WorldBounds, 1f))]
+            : [];
+    }
+
+    /// <summary>The lowest fifth of a guest stands behind the counter.</summary>
+    public static Rect AboveCounter(Rect figure) => figure with { Max = figure.Max - new Vector2(0, figure.Size.Y / 5) };
+
+    /// <summary>The same, with the chef a step in from the stage's edge, where that leaves more in sight.</summary>
+    private static IEnumerable<Placing> Inward(Placing[] placings) =>
+        placings.Select(placing => placing with { Shift = -placing.Side * InwardStep });
+
+    private static float Hides(Placing placing, List<(Rect Area, float Weight)> sights) =>
+        sights.Sum(sight => sight.Weight * (placing.Overlap(sight.Area)));
 
     private void Init(string text, Tutorial pointer, bool showsContinue, Placing[] choices)
     {
@@ -101,8 +138,15 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
 
         public Vector2 Bubble => Chef + (IsHigh ? new Vector2(-Side * 140, -470) : new Vector2(-Side * 490, -40));
 
-        public bool Covers(Rect area) =>
-            area.Overlaps(Rect.Centered(Chef, ChefSize * new Vector2(0.8f, 1)))
-                || area.Overlaps(Rect.Centered(Bubble, BubbleSize));
+        private Rect ChefArea => Rect.Centered(Chef, ChefSize * new Vector2(0.8f, 1));
+
+        private Rect BubbleArea => Rect.Centered(Bubble, BubbleSize);
+
+        public bool Covers(Rect area) => area.Overlaps(ChefArea) || area.Overlaps(BubbleArea);
+
+        /// <summary>How much of the area the chef and his bubble hide.</summary>
+        public float Overlap(Rect area) => AreaOf(area.Intersect(ChefArea)) + AreaOf(area.Intersect(BubbleArea));
+
+        private static float AreaOf(Rect rect) => rect.IsEmpty ? 0 : rect.Size.X * rect.Size.Y;
     }
 }

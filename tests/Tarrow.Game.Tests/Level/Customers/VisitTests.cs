@@ -29,6 +29,40 @@ public class VisitTests
     }
 
     [Theory]
+    [InlineData("Burger:8")]
+    [InlineData("Pizza:6")]
+    [InlineData("SeaFood:6")]
+    public void NoGuestWhoComesOrGoesOrWaitsHidesAnotherOnesOrder(string place)
+    {
+        using var game = new StarStage(place).Play();
+        var passes = 0;
+
+        new Cook(game).PlayUntil(() => Hidden() is not null);
+
+        Assert.Equal("", Hidden() ?? "");
+        Assert.True(passes > 0);
+
+        // A waiting guest's order that another guest is drawn over.
+        string? Hidden()
+        {
+            var drawn = App.Stage.Descendants().ToList();
+            foreach (var guest in Level.CustomersInScene)
+            {
+                foreach (var order in Level.CustomersInScene.Select(other => other.CustomerNeedFrame_).OfType<CustomerNeedFrame>())
+                {
+                    if (order.Customer == guest || !order.IsShown || !guest.CustomerAnimation.WorldBounds.Overlaps(order.WorldBounds))
+                        continue;
+                    passes++;
+                    if (drawn.IndexOf(guest.CustomerAnimation) > drawn.IndexOf(order))
+                        return $"a guest who is {guest.CustomerStateEnum} hides the order of another";
+                }
+            }
+
+            return null;
+        }
+    }
+
+    [Theory]
     [InlineData(90, 1)]
     [InlineData(15, 0)]
     public void AHeartNeedsHalfThePatienceLeft(int percentLeft, int hearts)

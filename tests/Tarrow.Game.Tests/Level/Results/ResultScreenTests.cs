@@ -83,6 +83,20 @@ public sealed class ResultScreenTests
         Assert.True(GameManager.Instance.UserPause);
     }
 
+    [Theory]
+    [InlineData(LevelConditions.Customers, "levelGuests")]
+    [InlineData(LevelConditions.Time, "levelSeconds")]
+    public void The_lose_screen_says_what_each_of_its_cells_counts(LevelConditions end, string endCaption)
+    {
+        using var game = Where(row => row.End == end && row.conditions != Conditions.No).Play();
+
+        game.Cook(Skill.Idle).WaitUntil(() => game.Sees<LoseView>() || game.Sees("Close"), "the end", 400);
+        while (!game.Sees<LoseView>())
+            game.Click(game.Sees("LoseRewardsView/Close") ? "LoseRewardsView/Close" : "Close");
+
+        Assert.Subset(game.Texts.ToHashSet(), new HashSet<string> { Loc("levelGoal"), Loc(endCaption), Loc("levelRule") });
+    }
+
     private static void LetPacingAllowAnOffer()
     {
         for (var win = 0; win < 50; win++)

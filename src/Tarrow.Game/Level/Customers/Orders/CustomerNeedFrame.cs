@@ -9,6 +9,9 @@ public sealed class CustomerNeedFrame : Node, IOrderBubble
 
     private readonly ICustomerLevel _level;
     private readonly Customer _customer;
+
+    /// <summary>Who ordered.</summary>
+    public Customer Customer => _customer;
     private readonly OrderBubble _bubble;
     private readonly Patience _patience;
     private readonly bool _dealsInHearts;

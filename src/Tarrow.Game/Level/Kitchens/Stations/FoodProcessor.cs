@@ -31,6 +31,9 @@ public sealed partial class FoodProcessor : Node
     /// <summary>Where a click counts for the food on it: the whole station, unless several dishes share that.</summary>
     internal Rect? Reach => Template.LendsReach ? _look.Area : null;
 
+    /// <summary>Where the station's body is painted on the stage.</summary>
+    public Rect WorldArea => new(ToWorld(_look.Area.Min), ToWorld(_look.Area.Max));
+
     public bool CheckInteractiveIngredient(IngredientEnum ingredient) => Template.Accepts(ingredient);
 
     public bool CheckInteractiveRawIngredient(IngredientEnum ingredient) =>
