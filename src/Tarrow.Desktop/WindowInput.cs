@@ -65,8 +65,9 @@ internal sealed class WindowInput(AppRun run, GameWindow window)
             run.Keyboard.Type(char.ConvertFromUtf32(character));
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
             run.Keyboard.Press(Key.Backspace);
-        // An Alt pressed and let go within one frame is no longer down, but it came before the Enter all the same.
-        var isAltDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // A quick Alt+Enter can let Alt go within the frame that sees the Enter, or within the one that sees the Alt.
+        var isAltDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+            || Raylib.IsKeyReleased(KeyboardKey.LeftAlt) || Raylib.IsKeyReleased(KeyboardKey.RightAlt);
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
             if (pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt)
