@@ -73,7 +73,9 @@ public sealed class GameWindow : IDisposable
         return window;
     }
 
-    /// <summary>Switches between the window and the whole of the monitor it stands on, borderless, at the desktop's own resolution.</summary>
+    /// <summary>
+    /// Switches between the window and the whole of the monitor it stands on, borderless, at the desktop's own resolution.
+    /// </summary>
     public void ToggleFullScreen()
     {
         Follow();

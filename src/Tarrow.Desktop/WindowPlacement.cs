@@ -8,7 +8,8 @@ public readonly record struct Area(int X, int Y, int Width, int Height)
 {
     public bool Contains(int x, int y) => x >= X && x < X + Width && y >= Y && y < Y + Height;
 
-    public Area CentredOn(Area outer) => this with { X = outer.X + (outer.Width - Width) / 2, Y = outer.Y + (outer.Height - Height) / 2 };
+    public Area CentredOn(Area outer) =>
+        this with { X = outer.X + (outer.Width - Width) / 2, Y = outer.Y + (outer.Height - Height) / 2 };
 }
 
 /// <summary>

@@ -10,7 +10,8 @@ internal sealed class RunVerb : IVerb
 
     public Command Command => new("run",
         "Runs a script, one step a line. Among them, 'minimise' and 'restore' hide the window and bring it back, and "
-        + "'blur' and 'focus' hand the keyboard focus to another window and back, as when the player turns to another program.") { _file, _at };
+        + "'blur' and 'focus' hand the keyboard focus to another window and back, as when the player turns to another "
+        + "program.") { _file, _at };
 
     public bool Run(ParseResult arguments, DriverOptions options, JsonObject report)
     {
