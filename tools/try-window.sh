@@ -42,11 +42,11 @@ quit() {
   wait $player || fail "it did not quit cleanly when told to"
 }
 
-# Passes when the window has the given size in pixels.
+# Passes when the window has the given size in pixels, such as 1280x720, or size and place, such as 1280x720+320+180.
 measures() {
-  local WIDTH HEIGHT
+  local X Y WIDTH HEIGHT
   eval "$(xdotool getwindowgeometry --shell "$window")"
-  [[ "${WIDTH}x$HEIGHT" == "$1" ]]
+  [[ "${WIDTH}x$HEIGHT" == "$1" || "${WIDTH}x$HEIGHT+$X+$Y" == "$1" ]]
 }
 
 # Presses keys as a keyboard would, into the window under the pointer.
@@ -62,26 +62,26 @@ eventually test -s "$work/display" || fail "the virtual screen did not start"
 export DISPLAY=":$(cat "$work/display")"
 
 start
-eventually measures 1280x720 || fail "the first window is not two thirds of the screen's height"
+eventually measures 1280x720+320+180 || fail "the first window is not two thirds of the screen's height, in its middle"
 eventually click_accept || fail "a mouse click did not accept the terms"
 declines "another copy" "${game[@]}" --data-dir "$work/data" || fail "a second copy started on the same save"
 press F11
-eventually measures 1920x1080 || fail "F11 did not fill the screen"
+eventually measures 1920x1080+0+0 || fail "F11 did not fill the screen"
 quit
 
 start
-eventually measures 1920x1080 || fail "the full screen was not kept to the next start"
+eventually measures 1920x1080+0+0 || fail "the full screen was not kept to the next start"
 press Escape
 sleep 1
 measures 1920x1080 || fail "Escape left the full screen"
 press alt+Return
-eventually measures 1280x720 || fail "Alt+Enter did not return to the window it was before"
-xdotool windowsize "$window" 1000 600
-eventually measures 1000x600 || fail "the window cannot be resized"
+eventually measures 1280x720+320+180 || fail "Alt+Enter did not return to the window it was before"
+xdotool windowsize "$window" 1000 600 windowmove "$window" 150 90
+eventually measures 1000x600+150+90 || fail "the window cannot be resized and moved"
 quit
 
 start
-eventually measures 1000x600 || fail "the window's size was not kept to the next start"
+eventually measures 1000x600+150+90 || fail "the window's size and place were not kept to the next start"
 quit
 ! grep -q ' Error: ' "$work/data/game.log" || fail "it logged an error"
-echo "The window opens, takes a click and keys, fills the screen and back, keeps its size, saves and quits."
+echo "The window opens, takes a click and keys, fills the screen and back, keeps its size and place, saves and quits."
