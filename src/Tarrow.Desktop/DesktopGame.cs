@@ -24,7 +24,8 @@ internal static class DesktopGame
         // Reading the design tables takes about as long as opening the window, so it is done meanwhile.
         _ = Task.Run(() => ContainerGameDesignData.ReadAhead(content));
         using var storage = new FolderStorage(dataFolder);
-        using var window = new GameWindow(new Vector2(1280, 720), content, FrameRate);
+        var remembered = WindowPlacement.Read(storage, out var windowProblem);
+        using var window = GameWindow.Open(remembered, content, FrameRate);
         using var speaker = Speaker.Open(content);
         var run = Game.Launch(new Host
         {
@@ -40,7 +41,10 @@ internal static class DesktopGame
             OnLog = ReportError,
         });
 
-        var input = new WindowInput(run);
+        if (windowProblem is not null)
+            Log.Warning(windowProblem);
+        var memory = new WindowMemory(storage, remembered);
+        var input = new WindowInput(run, window);
         var lastFrame = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !_isTerminating && !run.WantsQuit)
         {
@@ -57,8 +61,11 @@ internal static class DesktopGame
 
             run.Step(seconds);
             window.Present(run.Stage);
+            window.Follow();
+            memory.Keep(window.Placement, Stopwatch.GetTimestamp());
         }
 
+        memory.Keep(window.Placement);
         run.Quit();
     }
 

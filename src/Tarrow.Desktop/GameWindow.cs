@@ -12,11 +12,22 @@ public sealed class GameWindow : IDisposable
 
     private readonly Painter _painter = new(new GlTextures());
 
+    private readonly bool _isPlaced;
+    private Area _plain;
+    private bool _wasMaximised;
+
+    /// <summary>A window of the given size, wherever the desktop puts it.</summary>
     /// <param name="frameRate">0 draws as fast as it can.</param>
     /// <exception cref="NoDisplayException">There is no screen to open it on.</exception>
     public GameWindow(Vector2 size, ContentLibrary content, int frameRate)
+        : this(size, content, frameRate, hidden: false)
     {
-        if (OperatingSystem.IsLinux() && !X11.CanOpenDisplay())
+    }
+
+    private GameWindow(Vector2 size, ContentLibrary content, int frameRate, bool hidden)
+    {
+        var display = OperatingSystem.IsLinux() ? X11.OpenDisplay() : -1;
+        if (display == 0)
             throw new NoDisplayException();
 
         Machine.ReturnLargeBlocksToTheSystem();
@@ -24,13 +35,78 @@ public sealed class GameWindow : IDisposable
         // The first drawing loads the SVG renderer, which takes about as long as opening the window.
         var icon = Task.Run(() => RenderIcon(content));
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (frameRate > 0 ? ConfigFlags.VSyncHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (frameRate > 0 ? ConfigFlags.VSyncHint : 0)
+            | (hidden ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow((int)size.X, (int)size.Y, "Tarrow Kitchen");
-        Raylib.SetWindowMinSize(640, 360);
+        if (OperatingSystem.IsLinux())
+            X11.CloseDisplay(display);
+        Raylib.SetWindowMinSize(WindowPlacement.SmallestWidth, WindowPlacement.SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(frameRate);
         Rlgl.DisableBackfaceCulling();
         SetIcon(icon.Result);
+        _isPlaced = hidden;
+    }
+
+    /// <summary>Whether the window covers its whole monitor, without a frame.</summary>
+    public bool IsFullScreen { get; private set; }
+
+    /// <summary>How the window stands now, to open it so again at the next start.</summary>
+    public WindowPlacement Placement => new(_plain, IsFullScreen ? _wasMaximised : Raylib.IsWindowMaximized(), IsFullScreen);
+
+    /// <summary>Opens the window as it was left, where the monitors of now allow, or else in its first place.</summary>
+    /// <exception cref="NoDisplayException">There is no screen to open it on.</exception>
+    public static GameWindow Open(WindowPlacement? remembered, ContentLibrary content, int frameRate)
+    {
+        // The monitors are known only once the window library is running, so the window waits out of sight till it is placed.
+        var window = new GameWindow(new Vector2(WindowPlacement.SmallestWidth, WindowPlacement.SmallestHeight), content,
+            frameRate, hidden: true);
+        var monitors = Enumerable.Range(0, Raylib.GetMonitorCount()).Select(Monitor).ToList();
+        var placement = remembered?.FitTo(monitors)
+            ?? WindowPlacement.FirstOn(monitors.Count > 0 ? Monitor(Raylib.GetCurrentMonitor()) : new Area(0, 0, 1920, 1080));
+        window.Place(window._plain = placement.Window);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (placement.IsMaximised)
+            Raylib.MaximizeWindow();
+        if (placement.IsFullScreen)
+            window.ToggleFullScreen();
+        return window;
+    }
+
+    /// <summary>
+    /// Switches between the window and the whole of the monitor it stands on, borderless, at the desktop's own resolution.
+    /// </summary>
+    public void ToggleFullScreen()
+    {
+        Follow();
+        if (IsFullScreen)
+        {
+            Raylib.ClearWindowState(ConfigFlags.UndecoratedWindow);
+            Place(_plain);
+            if (_wasMaximised)
+                Raylib.MaximizeWindow();
+        }
+        else
+        {
+            var monitor = Monitor(Raylib.GetCurrentMonitor());
+            _wasMaximised = Raylib.IsWindowMaximized();
+            if (_wasMaximised)
+                Raylib.RestoreWindow();
+            Raylib.SetWindowState(ConfigFlags.UndecoratedWindow);
+            Place(monitor);
+        }
+
+        IsFullScreen = !IsFullScreen;
+    }
+
+    /// <summary>Notes where the plain window stands, as the player moves and sizes it.</summary>
+    public void Follow()
+    {
+        if (!_isPlaced || IsFullScreen || Raylib.IsWindowMaximized() || Raylib.IsWindowMinimized())
+            return;
+
+        var corner = Raylib.GetWindowPosition();
+        _plain = new Area((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     public Viewport Viewport => new(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
@@ -57,6 +133,19 @@ public sealed class GameWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    private static Area Monitor(int index)
+    {
+        var corner = Raylib.GetMonitorPosition(index);
+        return new Area((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(index), Raylib.GetMonitorHeight(index));
+    }
+
+    private void Place(Area area)
+    {
+        // The size goes first, so that a window growing near the monitor's edge is not pushed back.
+        Raylib.SetWindowSize(area.Width, area.Height);
+        Raylib.SetWindowPosition(area.X, area.Y);
+    }
 
     private static SKBitmap RenderIcon(ContentLibrary content)
     {

@@ -12,15 +12,14 @@ internal static unsafe partial class X11
     private static readonly Queue<ButtonChange> Changes = new();
     private static delegate* unmanaged<nint, ButtonEvent*, nint, int> _convert;
 
-    /// <summary>Opening a window without a display would crash the process.</summary>
-    public static bool CanOpenDisplay()
-    {
-        if (!NativeLibrary.TryLoad(Library, out _) || XOpenDisplay(0) is not (not 0 and var display))
-            return false;
+    /// <summary>
+    /// Opening a window without a display would crash the process. A connection to the display, or none when there is
+    /// none to be had; keep it until the window is open, since one closed just before the window library opens its own
+    /// makes that fail now and then, and the window library then crashes the process as well.
+    /// </summary>
+    public static nint OpenDisplay() => NativeLibrary.TryLoad(Library, out _) ? XOpenDisplay(0) : 0;
 
-        _ = XCloseDisplay(display);
-        return true;
-    }
+    public static void CloseDisplay(nint display) => _ = XCloseDisplay(display);
 
     /// <summary>
     /// Every press and release of the left button, as the window's connection reads them. Asking for the button's state

@@ -49,7 +49,7 @@ public class FirstHourTests
         void Disturb()
         {
             var screen = ViewOf<CanvasGameCookTutorial>();
-            game.Minimise().Restore();
+            game.Minimise().Restore().Blur().Focus();
             Assert.False(game.Sees<PauseScreen>());
             Assert.Equal(screen.Tutorial.Target is not null, screen.Tutorial.IsPointing);
             if (!screen.Tutorial.IsPointing || screen.Awaited == Cue.Click)

@@ -107,6 +107,12 @@ public sealed partial class Driver : IDisposable
 
     public Driver Restore() => Do("restore", () => Run.SetPaused(false));
 
+    /// <summary>The window gets the keyboard focus back, as when the player returns to it.</summary>
+    public Driver Focus() => Do("focus", () => Run.SetFocused(true));
+
+    /// <summary>Another window takes the keyboard focus, while this one stays open and keeps drawing.</summary>
+    public Driver Blur() => Do("blur", () => Run.SetFocused(false));
+
     /// <summary>Quits properly and starts again.</summary>
     /// <param name="away">How long the game stays closed.</param>
     public Driver Restart(TimeSpan away = default) => Relaunch("restart", Run.Quit, away);

@@ -40,6 +40,8 @@ public sealed class Script(Driver game, TextWriter output)
         ["clock", var span] => game.MoveClock(Span(span)),
         ["minimise"] => game.Minimise(),
         ["restore"] => game.Restore(),
+        ["focus"] => game.Focus(),
+        ["blur"] => game.Blur(),
         ["restart"] => game.Restart(),
         ["kill"] => game.Kill(),
         ["service", var service, var health] =>

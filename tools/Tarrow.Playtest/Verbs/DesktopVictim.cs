@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using System.Threading;
+using Tarrow.Desktop;
 
 namespace Tarrow.Playtest;
 
@@ -97,6 +98,10 @@ internal sealed class DesktopVictim : IInputRecorder
     {
         var save = Path.Combine(folder, SaveFile.Name);
         var prepared = File.GetLastWriteTimeUtc(save);
+        // The route's clicks are laid out for a window of the screen's size, so the game opens as a player left it so.
+        var (width, height) = ((int)_viewport.WindowSize.X, (int)_viewport.WindowSize.Y);
+        File.WriteAllText(Path.Combine(folder, WindowPlacement.FileName),
+            new WindowPlacement(new Area(0, 0, width, height), IsMaximised: false, IsFullScreen: false).ToJson());
         using var victim = Process.Start(
             new ProcessStartInfo("dotnet", [Program, "--data-dir", folder]) { RedirectStandardError = true })!;
         // The sound library talks on a machine without sound, so what the game says is only told when it fails.

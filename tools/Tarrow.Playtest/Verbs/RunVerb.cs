@@ -8,7 +8,10 @@ internal sealed class RunVerb : IVerb
     private readonly Argument<string> _file = new("file") { Description = "The script, or - for standard input." };
     private readonly Option<string> _at = Place.Option();
 
-    public Command Command => new("run", "Runs a script.") { _file, _at };
+    public Command Command => new("run",
+        "Runs a script, one step a line. Among them, 'minimise' and 'restore' hide the window and bring it back, and "
+        + "'blur' and 'focus' hand the keyboard focus to another window and back, as when the player turns to another "
+        + "program.") { _file, _at };
 
     public bool Run(ParseResult arguments, DriverOptions options, JsonObject report)
     {

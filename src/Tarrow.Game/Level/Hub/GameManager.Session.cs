@@ -36,6 +36,11 @@ public sealed partial class GameManager
         UnclaimedRewards.Settle();
         App.Quitting.Listen(this, OwedRewards.Settle);
         App.Paused.Listen(this, OnAppPaused);
+        App.FocusChanged.Listen(this, focused =>
+        {
+            if (!focused)
+                HoldLevel();
+        });
         App.Quitting.Listen(this, () => Dates.PreviousSessionFinishTime = Calendar.Now);
     }
 
@@ -46,9 +51,15 @@ public sealed partial class GameManager
         if (!pause || UserPause)
             return;
 
-        // A tutorial holds the level already, and its blocker would cover the way out of the pause screen.
-        if (Level is not null && !TutorialSettings.IsRunning && !PremiumManager.IsScreenShown)
-            ViewOf<PauseScreen>().Init();
+        HoldLevel();
         Services.Get<IDateService>().CheckLocalDateTimeNowToValid();
+    }
+
+    /// <summary>The player has turned away from the window: the running level waits for them under the pause screen.</summary>
+    private void HoldLevel()
+    {
+        // A tutorial holds the level already, and its blocker would cover the way out of the pause screen.
+        if (!UserPause && Level is not null && !TutorialSettings.IsRunning && !PremiumManager.IsScreenShown)
+            ViewOf<PauseScreen>().Init();
     }
 }

@@ -72,6 +72,30 @@ public sealed class LevelJourneyTests
     }
 
     [Fact]
+    public void Losing_focus_mid_level_pauses_it_as_minimising_does_but_nowhere_else()
+    {
+        using var game = Timed.Play();
+        game.WaitUntil(() => Running.GetCustomersProducts().Any(), "an order").Blur();
+        var seconds = CanvasUserGame.Instance.Timer.TimeSec;
+
+        game.Wait(30).Focus().Wait(1);
+        Assert.True(game.Sees<PauseScreen>() && GameManager.Instance.UserPause);
+        Assert.Equal(seconds, CanvasUserGame.Instance.Timer.TimeSec);
+        game.Click("PauseScreen/Continue").Wait(5);
+        Assert.True(CanvasUserGame.Instance.Timer.TimeSec < seconds);
+
+        // Behind a popup that holds the level already, or once the level is over, the window's focus changes no screen.
+        game.Click("Pause").Click("PauseScreen/Exit").Expect<MissingLifeIfQuitView>();
+        var screens = game.Screens.ToList();
+        game.Blur().Focus().Wait(1);
+        Assert.Equal(screens, game.Screens);
+        game.Click("MissingLifeIfQuitView/Continue").Cook().Expect<WinView>();
+        screens = [.. game.Screens];
+        game.Blur().Focus().Wait(1);
+        Assert.Equal(screens, game.Screens);
+    }
+
+    [Fact]
     public void Quitting_costs_one_life_and_the_level_stays_frozen_behind_the_interstitial()
     {
         using var game = Timed.Play();
