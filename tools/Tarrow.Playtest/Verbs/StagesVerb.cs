@@ -90,10 +90,14 @@ internal sealed class StagesVerb : IVerb
             var left = 0;
             new Cook(game, skill).PlayUntil(() =>
             {
-                // An early win uses up what was left, so it is read while the level is still open.
-                left = row.End == LevelConditions.Time
-                    ? Math.Max(0, AllView.Container.Existing<CanvasUserGame>()?.Timer.TimeSec ?? 0)
-                    : level.CountExpectedCustomers;
+                // An early win uses up what was left, so it is read until the customers are sent away.
+                if (!GameManager.Instance.GameOver)
+                {
+                    left = row.End == LevelConditions.Time
+                        ? Math.Max(0, AllView.Container.Existing<CanvasUserGame>()?.Timer.TimeSec ?? 0)
+                        : level.CountExpectedCustomers;
+                }
+
                 return false;
             });
             var seconds = game.Seconds - start;
