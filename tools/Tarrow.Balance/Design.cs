@@ -42,6 +42,31 @@ internal sealed record Design
 
     /// <summary>Ingredients that a guided customer teaches, which need no new-ingredient hint.</summary>
     public string[] Guided { get; init; } = [];
+
+    /// <summary>First levels that a steady player should finish with little time or few guests to spare.</summary>
+    public Opening? Opening { get; init; }
+}
+
+/// <summary>
+/// The levels up to and with <paramref name="UpTo"/> ask, by star, this <paramref name="Share"/> of the dishes that their
+/// customers order, this share of <paramref name="Money"/> and of <paramref name="Hearts"/> where those are the goal, and scale
+/// the pace by <paramref name="Pace"/>. Combo coins count towards a goal of coins, so a share of money may be above 1.
+/// </summary>
+internal sealed record Opening(int UpTo, double[] Share, double[]? Money = null, double[]? Hearts = null, double Pace = 1)
+{
+    /// <exception cref="FormatException">A member is missing or out of range.</exception>
+    public void Check()
+    {
+        if (UpTo is < 1 or > Design.Levels || Pace <= 0 || !IsByStar(Share) || (Money is not null && !IsByStar(Money))
+            || (Hearts is not null && !IsByStar(Hearts)))
+        {
+            throw new FormatException(
+                $"opening needs upTo a level from 1 to {Design.Levels}, a pace above 0, and in share, money and hearts "
+                + $"{Design.Stars} numbers above 0.");
+        }
+
+        static bool IsByStar(double[]? shares) => shares is { Length: Design.Stars } && shares.All(share => share > 0);
+    }
 }
 
 /// <summary>What kind of stage it is. <paramref name="Pace"/> scales this one stage.</summary>

@@ -26,6 +26,7 @@ for (var position = 0; position < KitchenBalance.CityCount * KitchenBalance.Kitc
     try
     {
         var design = JsonSerializer.Deserialize<Design>(Read($"{Designs}/{name}.json") ?? "{}", designFormat)!;
+        design.Opening?.Check();
         boxes.AddRange(KeyBoxes.Of(Enum.Parse<RestaurantType>(name), position, design));
         if (Read($"content/kitchens/{name}.json") is not { } kitchenFile)
             continue;

@@ -15,7 +15,7 @@ internal sealed class StagePlan
     private static readonly (double First, double Last)[] PaceByStar = [(0.7, 1.05), (0.9, 1.5), (1.3, 2.25)];
     private static readonly double[] DishesPerOrder = [1.5, 1.8, 2.2];
 
-    /// <summary>How much of what the customers bring the goal asks for, by star.</summary>
+    /// <summary>How much of what the customers bring the goal asks for, by star, unless the design opens otherwise.</summary>
     private static readonly double[] GoalShare = [0.78, 0.87, 0.94];
     private static readonly double[] HeartShare = [0.6, 0.7, 0.78];
 
@@ -57,6 +57,13 @@ internal sealed class StagePlan
 
     private Design Design => _kitchen.Design;
 
+    private Opening? Opening => Design.Opening is { } opening && Level <= opening.UpTo ? opening : null;
+
+    /// <summary>How much of what the customers bring the goal asks for.</summary>
+    private double Share => Opening?.Share[Star - 1] ?? GoalShare[Star - 1];
+
+    private double HeartsShare => Opening?.Hearts?[Star - 1] ?? HeartShare[Star - 1];
+
     private double Progress => (Level - 1.0) / (Design.Levels - 1);
 
     private bool IsHard => Design.HardLevels.Contains(Level);
@@ -65,7 +72,7 @@ internal sealed class StagePlan
     private double Mastery => double.Lerp(Math.Min(_kitchen.Position * 0.12, 0.6), 1, Progress);
 
     private double Pace => double.Lerp(PaceByStar[Star - 1].First, PaceByStar[Star - 1].Last, Mastery)
-        * Design.Pace[Star - 1] * _shape.Pace * (IsHard ? 1.08 : 1);
+        * Design.Pace[Star - 1] * _shape.Pace * (Opening?.Pace ?? 1) * (IsHard ? 1.08 : 1);
 
     // Scripted orders grow from single dishes over the first levels.
     private double OrderGrowth => _kitchen.IsScripted ? Math.Min(1, (Level + Star - 2 + 4 * _kitchen.Position) / 10.0) : 1;
@@ -79,7 +86,7 @@ internal sealed class StagePlan
 
     private List<ScriptedCustomer> WriteScript()
     {
-        var dishes = _dishes / GoalShare[Star - 1];
+        var dishes = _dishes / Share;
         var customers = Math.Max(3, (int)Math.Round(Math.Min(dishes / OrderSize, _seconds / SecondsPerCustomer)));
         var writer = new ScriptWriter(_recipes, Level, seed: _kitchen.Position * 1000 + Level * 10 + Star);
         return writer.Write(customers, (int)Math.Min(dishes, customers * OrderSize), _seconds - 2 * IdleSeconds);
@@ -111,9 +118,13 @@ internal sealed class StagePlan
 
     private double ShareOf(int clients, Recipe[] sureDishes) => _shape.Goal switch
     {
-        GoalUsers.Hearts => clients * HeartShare[Star - 1],
-        GoalUsers.Dishes => sureDishes.Length * GoalShare[Star - 1],
-        _ => sureDishes.Sum(Coins) * GoalShare[Star - 1],
+        GoalUsers.Hearts => clients * HeartsShare,
+        GoalUsers.Dishes => sureDishes.Length * Share,
+        // An opening's coins are counted half-way between the prices before any upgrade and those expected by then, so that its
+        // goal leans on the upgrades less than elsewhere.
+        _ => Opening?.Money is { } money
+            ? sureDishes.Sum(recipe => (_kitchen.BaseCoins(recipe) + Coins(recipe)) / 2.0) * money[Star - 1]
+            : sureDishes.Sum(Coins) * Share,
     };
 
     /// <summary>Generated customers are only sure to order one dish each, going round the open recipes.</summary>
@@ -132,11 +143,11 @@ internal sealed class StagePlan
     /// <summary>Customers keep coming. The game spreads the goal over `clients` orders, which sets their size.</summary>
     private (int Clients, double Goal) AgainstTheClock()
     {
-        var dishes = Math.Min(_dishes, (_seconds - IdleSeconds) / SecondsPerCustomer * OrderSize * GoalShare[Star - 1]);
+        var dishes = Math.Min(_dishes, (_seconds - IdleSeconds) / SecondsPerCustomer * OrderSize * Share);
         var money = dishes * _recipes.Average(Coins);
         var dealt = _shape.Goal == GoalUsers.Money ? money / _recipes.Average(_kitchen.BaseCoins) : dishes;
         return _shape.Goal == GoalUsers.Hearts
-            ? ((int)(dishes / 2), dishes / 2 * HeartShare[Star - 1] * 1.25)
+            ? ((int)(dishes / 2), dishes / 2 * HeartsShare * 1.25)
             : ((int)(dealt / OrderSize), _shape.Goal == GoalUsers.Money ? money : dishes);
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tarrow.Playtest;
 
 public sealed partial class Driver
@@ -11,7 +13,8 @@ public sealed partial class Driver
     /// <summary>The names of the visible screens, back to front.</summary>
     public IEnumerable<string> Screens => Shown<View>().Select(view => view.Name);
 
-    public IEnumerable<string> Texts => Shown<Label>().Select(label => label.Text).Where(text => text != "");
+    /// <summary>The texts as the player reads them, back to front: an icon in a text is named in brackets, as "[gems]".</summary>
+    public IEnumerable<string> Texts => Shown<Label>().Select(AsSeen).Where(text => text != "");
 
     /// <summary>Everything that a click could reach now, back to front.</summary>
     public IEnumerable<Node> Targets =>
@@ -80,4 +83,9 @@ public sealed partial class Driver
 
     private static bool IsUnder(Node? node, ReadOnlySpan<string> ancestors) =>
         ancestors.IsEmpty || (node is not null && IsUnder(node.Parent, node.Name == ancestors[^1] ? ancestors[..^1] : ancestors));
+
+    private static string AsSeen(Label label) => label.IsMarkup ? IconTag().Replace(label.Text, "[$1]") : label.Text;
+
+    [GeneratedRegex("<sprite=([^>]*)>", RegexOptions.IgnoreCase)]
+    private static partial Regex IconTag();
 }

@@ -4,6 +4,7 @@ namespace Tarrow.Playtest;
 public static class Following
 {
     private const double ReactionSeconds = 0.45;
+    private const double LoadingSeconds = 30;
 
     /// <summary>A tutorial is talking, pointing, or making the player wait.</summary>
     public static bool IsTutored(this Driver game) =>
@@ -32,9 +33,13 @@ public static class Following
         return true;
     }
 
-    /// <summary>Follows the tutorials until the condition holds, or with none until they leave the player alone.</summary>
+    /// <summary>
+    /// Follows the tutorials until the condition holds, or with none until they leave the player alone. A game that is still
+    /// starting is waited for: until its save and tables have loaded, no tutorial can be asked about.
+    /// </summary>
     public static Driver Follow(this Driver game, Func<bool>? until = null, double seconds = 120)
     {
+        game.WaitUntil(() => Prepared.AreTablesLoaded, "the game to load its save and tables", LoadingSeconds);
         for (var end = game.Seconds + seconds; !(until?.Invoke() ?? !game.IsTutored());)
         {
             if (game.Seconds > end)

@@ -24,7 +24,7 @@ public readonly record struct Place(int City, int Kitchen, int Level)
 
     /// <summary>Starts on a save prepared for a place, or with none on the options' own save.</summary>
     public static Driver Begin(string? place, DriverOptions options) =>
-        place is null ? Driver.Start(options) : Prepared.InCity(Parse(place).Reach, options);
+        place is null ? Driver.Start(options) : Prepared.InCity(Parse(place), options);
 
     public static string NameOf(int city, int kitchen) => Restaurants[city * KitchenBalance.KitchensPerCity + kitchen];
 

@@ -13,12 +13,18 @@ public static class Prepared
     public static Driver InCity(Action? setUp = null, DriverOptions? options = null) => Arriving(setUp, options).DismissPopups();
 
     /// <summary>Like <see cref="InCity"/>, but with whatever the arrival in the city opens left on screen.</summary>
-    public static Driver Arriving(Action? setUp = null, DriverOptions? options = null)
+    public static Driver Arriving(Action? setUp = null, DriverOptions? options = null) =>
+        Arriving(new Place(City: 0, Kitchen: 0, Level: 6), setUp, options);
+
+    /// <summary>Like <see cref="InCity"/>, but at the level named, earlier or later than level 6.</summary>
+    public static Driver InCity(Place place, DriverOptions? options = null) => Arriving(place, null, options).DismissPopups();
+
+    private static Driver Arriving(Place place, Action? setUp, DriverOptions? options)
     {
         var game = Loaded(options);
         AcceptConsent();
         FinishTutorials();
-        new Place(City: 0, Kitchen: 0, Level: 6).Reach();
+        place.Reach();
         DailyRewardTimer.InitTimer();
         setUp?.Invoke();
         return game.Restart().WaitForCity();

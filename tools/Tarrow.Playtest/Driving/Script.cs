@@ -28,6 +28,8 @@ public sealed class Script(Driver game, TextWriter output)
         ["click", var x, var y] => game.ClickAt(Viewport.ToStage(Pixels(x, y))).Settle(),
         ["doubleclick", var target] => game.DoubleClick(target),
         ["drag", var target, var x, var y] => game.Drag(target, Pixels(x, y) / Viewport.Scale),
+        ["drag", var x, var y, var dx, var dy] =>
+            game.DragFrom(Viewport.ToStage(Pixels(x, y)), Pixels(dx, dy) / Viewport.Scale),
         ["scroll", var target, var notches] => game.Scroll(target, float.Parse(notches)),
         ["type", .. var typed] => game.Type(string.Join(' ', typed)),
         ["key", var key] => game.Press(Enum.Parse<Key>(key, ignoreCase: true)),
@@ -48,6 +50,8 @@ public sealed class Script(Driver game, TextWriter output)
             game.SetService(
                 Enum.Parse<OutsideService>(service, ignoreCase: true), Enum.Parse<ServiceHealth>(health, ignoreCase: true)),
         ["shot", var file] => game.Shot(file),
+        ["close"] => game.ClosePopup(),
+        ["close", "all"] => game.CloseAllPopups(),
         _ => throw new FormatException("There is no such step."),
     };
 

@@ -30,6 +30,8 @@ internal sealed class StagesVerb : IVerb
                 JsonNode?>($"{star.Key}", Math.Round(star.Average(outcome => outcome.IsWon ? 1.0 : 0), 3))));
         report["winSecondsByStar"] = new JsonObject(outcomes.Where(outcome => outcome.IsWon).GroupBy(outcome => outcome.Star)
             .Select(star => KeyValuePair.Create<string, JsonNode?>($"{star.Key}", Spread([.. star.Select(won => won.GameSeconds)]))));
+        report["leftShareByStar"] = new JsonObject(outcomes.Where(outcome => outcome.IsWon).GroupBy(outcome => outcome.Star)
+            .Select(star => KeyValuePair.Create<string, JsonNode?>($"{star.Key}", Median([.. star.Select(won => won.LeftShare)]))));
         var wallSeconds = Math.Max(1e-3, outcomes.Sum(outcome => outcome.WallSeconds));
         report["timesRealTime"] = Math.Round(outcomes.Sum(outcome => outcome.GameSeconds) / wallSeconds);
         return outcomes.Count > 0 && outcomes.TrueForAll(outcome => outcome.Failure is null);
@@ -45,6 +47,12 @@ internal sealed class StagesVerb : IVerb
             ["tenth"] = Math.Round(seconds[seconds.Count / 10]),
             ["median"] = Math.Round(seconds[seconds.Count / 2]),
         };
+    }
+
+    private static double Median(List<double> shares)
+    {
+        shares.Sort();
+        return Math.Round(shares[shares.Count / 2], 3);
     }
 
     private static List<StarStage> List(RestaurantType? only, Upgrades upgrades, DriverOptions options)
@@ -78,12 +86,28 @@ internal sealed class StagesVerb : IVerb
         {
             using var game = stage.Play(options: options);
             var (level, start, clock) = (GameManager.Instance.Level!, game.Seconds, Stopwatch.StartNew());
-            game.Cook(skill);
-            var (row, seconds) = (level.LevelBalance, game.Seconds - start);
+            var row = level.LevelBalance;
+            var left = 0;
+            new Cook(game, skill).PlayUntil(() =>
+            {
+                // An early win uses up what was left, so it is read until the customers are sent away.
+                if (!GameManager.Instance.GameOver)
+                {
+                    left = row.End == LevelConditions.Time
+                        ? Math.Max(0, AllView.Container.Existing<CanvasUserGame>()?.Timer.TimeSec ?? 0)
+                        : level.CountExpectedCustomers;
+                }
+
+                return false;
+            });
+            var seconds = game.Seconds - start;
             var verdict = level.CheckWinLevel() ? "won" : level.ConditionFail ? "broke the rule" : "lost";
             var score = $"{level.Score,4}/{row.GoalAmount,-4} {row.Goal,-6}";
-            var summary = $"{title,-14} {row.End,-9} {row.conditions,-15} {score} {seconds,4:0} s  {verdict}";
-            return new Outcome(stage.Star, level.CheckWinLevel(), summary, seconds, clock.Elapsed.TotalSeconds);
+            var (whole, unit) = row.End == LevelConditions.Time ? (row.time, "s") : (row.clients, "guests");
+            var leftover = $"{left,3}/{whole,-3} {unit,-6} left";
+            var summary = $"{title,-14} {row.End,-9} {row.conditions,-15} {score} {seconds,4:0} s  {leftover}  {verdict}";
+            var share = whole > 0 ? (double)left / whole : 0;
+            return new Outcome(stage.Star, level.CheckWinLevel(), summary, seconds, clock.Elapsed.TotalSeconds, share);
         }
         catch (PlaytestFailure failure)
         {
@@ -91,6 +115,8 @@ internal sealed class StagesVerb : IVerb
         }
     }
 
+    /// <param name="LeftShare">The share of the time or of the guests still to come when the level closed.</param>
     private sealed record Outcome(
-        int Star, bool IsWon, string Summary, double GameSeconds = 0, double WallSeconds = 0, PlaytestFailure? Failure = null);
+        int Star, bool IsWon, string Summary, double GameSeconds = 0, double WallSeconds = 0, double LeftShare = 0,
+        PlaytestFailure? Failure = null);
 }

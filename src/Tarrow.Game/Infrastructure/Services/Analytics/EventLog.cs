@@ -7,13 +7,23 @@ public sealed class EventLog
 {
     public const string FileName = "events.jsonl";
 
+    /// <summary>The moment to the millisecond, beside the whole-second "time" that older readers take.</summary>
+    public const string ExactTimeFormat = "yyyy-MM-ddTHH:mm:ss.fff";
+
     private readonly CappedFile _file = new(App.Storage, FileName);
     private EventParameter[] _user = [];
 
     /// <summary>The user's properties are written only with the first event after they have changed.</summary>
     public void Write(string name, EventParameter[] parameters, EventParameter[]? user = null)
     {
-        var line = new JsonObject { ["time"] = Calendar.Now.ToDateText(), ["name"] = name, ["parameters"] = ToJson(parameters) };
+        var now = Calendar.Now;
+        var line = new JsonObject
+        {
+            ["time"] = now.ToDateText(),
+            ["timeMs"] = now.ToString(ExactTimeFormat, System.Globalization.CultureInfo.InvariantCulture),
+            ["name"] = name,
+            ["parameters"] = ToJson(parameters),
+        };
         if (user is not null && !user.SequenceEqual(_user))
             line["user"] = ToJson(_user = user);
         _file.AppendLine(line.ToJsonString());
