@@ -52,14 +52,18 @@ public sealed class DailyRewardScreen() : View(ViewRole.Popup)
         popup.SetDisableAction(GetDisableAction);
         SetDisableAction(null);
         popup.Enable(DailyRewardTimer.PrizeOf(Today), openAds: true, Source);
+        DailyRewardTimer.Claimed();
         Disable();
     }
 
-    // The day has moved on already, so a gift left under the fireworks would never come back.
+    // A gift left under the fireworks has been claimed; one that was only shown stays due for the next start.
     private void PayIfInterrupted()
     {
         if (_isClaiming)
+        {
             RewardsManager.GetReward(DailyRewardTimer.PrizeOf(Today), Source);
+            DailyRewardTimer.Claimed();
+        }
         _isClaiming = false;
     }
 }
