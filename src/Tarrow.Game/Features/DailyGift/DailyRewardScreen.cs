@@ -37,6 +37,12 @@ public sealed class DailyRewardScreen() : View(ViewRole.Popup)
             new DailyCell(DailyRewardTimer.Days, Today, new Vector2(340, 2 * DailyCell.Small.Y + Gap)));
     }
 
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        PayIfInterrupted();
+    }
+
     private void ClickedClaim()
     {
         _isClaiming = true;
@@ -56,7 +62,8 @@ public sealed class DailyRewardScreen() : View(ViewRole.Popup)
         Disable();
     }
 
-    // A gift left under the fireworks has been claimed; one that was only shown stays due for the next start.
+    // A gift left under the fireworks, by quitting or by another screen, has been claimed; one that was only shown stays
+    // due for the next start.
     private void PayIfInterrupted()
     {
         if (_isClaiming)
