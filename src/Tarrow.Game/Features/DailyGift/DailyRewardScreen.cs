@@ -37,9 +37,11 @@ public sealed class DailyRewardScreen() : View(ViewRole.Popup)
             new DailyCell(DailyRewardTimer.Days, Today, new Vector2(340, 2 * DailyCell.Small.Y + Gap)));
     }
 
+    // Its own claim hands the gift over before it hides; hidden by anything else, it pays the gift as it is.
     protected override void OnHidden()
     {
         base.OnHidden();
+        _isClaiming = DailyRewardTimer.IsUnclaimed;
         PayIfInterrupted();
     }
 
@@ -57,8 +59,9 @@ public sealed class DailyRewardScreen() : View(ViewRole.Popup)
         var popup = ViewOf<LevelRewardsScreen>();
         popup.SetDisableAction(GetDisableAction);
         SetDisableAction(null);
-        popup.Enable(DailyRewardTimer.PrizeOf(Today), openAds: true, Source);
+        // In the same frame as the popup keeps the prize, and before the popup hides this screen.
         DailyRewardTimer.Claimed();
+        popup.Enable(DailyRewardTimer.PrizeOf(Today), openAds: true, Source);
         Disable();
     }
 

@@ -22,7 +22,7 @@ public static class DailyRewardTimer
     /// </summary>
     public static bool CheckTimerGiftReward()
     {
-        if (Prefs.GetInt(UnclaimedKey) != 0)
+        if (IsUnclaimed)
             return true;
 
         var isClockSetBack = Gifts.StartTimeDailyGift > Calendar.Now;
@@ -35,6 +35,9 @@ public static class DailyRewardTimer
         InitTimer();
         return true;
     }
+
+    /// <summary>A gift was found due and has not been handed over yet.</summary>
+    public static bool IsUnclaimed => Prefs.GetInt(UnclaimedKey) != 0;
 
     /// <summary>Today's gift has been handed over; call it in the frame that grants it or keeps it for its claim.</summary>
     public static void Claimed()
