@@ -20,6 +20,21 @@ public sealed class GiftTests
     }
 
     [Theory]
+    [InlineData("kill")]
+    [InlineData("restart")]
+    public void A_daily_gift_shown_and_not_claimed_stays_due_until_claimed(string ending)
+    {
+        using var game = Prepared.InCity(() => Gifts.IndexDailyReward = 3);
+        game.Kill(TimeSpan.FromHours(25)).WaitForCity().Reach<DailyRewardScreen>();
+        (ending == "kill" ? game.Kill() : game.Restart()).WaitForCity().Reach<DailyRewardScreen>();
+        Assert.Equal(4, Gifts.IndexDailyReward);
+
+        game.Click("DailyRewardScreen/Claim").Click("LevelRewardsScreen/Claim").DismissPopups().Restart().WaitForCity();
+        game.DismissPopups();
+        Assert.Equal((4, 1), (Gifts.IndexDailyReward, game.Reported("resourceReceived", "source").Count(source => source == "DailyReward")));
+    }
+
+    [Theory]
     [InlineData(3, 23.9, false, 3)]
     [InlineData(3, 47.9, true, 4)]
     [InlineData(7, 24, true, 1)]

@@ -71,8 +71,14 @@ public sealed class LotteryTests
 
     private static Driver AwaitTicket(Driver game)
     {
+        // The daily gift stays until it is claimed.
         while (!game.WaitForCity().Wait(0.5).Sees<LotteryTicketView>())
-            game.Shown<View>().Last(view => view.Role == ViewRole.Popup).Disable();
+        {
+            if (game.Sees<DailyRewardScreen>())
+                game.Click("DailyRewardScreen/Claim").Click("LevelRewardsScreen/Claim");
+            else
+                game.Shown<View>().Last(view => view.Role == ViewRole.Popup).Disable();
+        }
         return game;
     }
 }

@@ -18,7 +18,7 @@ public class LivesTests
         game.Step().Kill(TimeSpan.FromMinutes(minutesAway)).WaitForCity();
 
         Assert.Equal(lives, Lives.CountEnergy);
-        Assert.Equal(minutesToNext, Lives.CurrentMinutesEnergy + Lives.CurrentSecondsEnergy / 60.0, tolerance: 0.25);
+        Assert.Equal(minutesToNext, Services.Energy.TimeLeft.TotalMinutes, tolerance: 0.25);
         Assert.Equal(lives - 1, game.Reported("resourceReceived", "source").Count(source => source == "restoreWithTime"));
     }
 
@@ -48,6 +48,31 @@ public class LivesTests
         game.MoveClock(TimeSpan.FromMinutes(70));
         Services.Energy.Timer();
         Assert.Equal((4, 49), (Lives.CountEnergy, Lives.CurrentMinutesEnergy));
+    }
+
+    [Fact]
+    public void A_clock_moved_back_and_forth_gives_lives_only_for_the_time_that_passed()
+    {
+        using var game = Spent(4);
+        game.MoveClock(TimeSpan.FromMinutes(61));
+        Services.Energy.Init_Minutes_And_Seconds();
+        Assert.Equal((2, 59), (Lives.CountEnergy, Lives.CurrentMinutesEnergy));
+
+        for (var round = 0; round < 3; round++)
+        {
+            game.MoveClock(TimeSpan.FromMinutes(-61));
+            Services.Energy.Init_Minutes_And_Seconds();
+            Services.Energy.Timer();
+            Services.Energy.Init_Minutes_And_Seconds();
+            Assert.Equal((2, 120), (Lives.CountEnergy, (int)Services.Energy.TimeLeft.TotalMinutes));
+            game.MoveClock(TimeSpan.FromMinutes(61));
+            Services.Energy.Init_Minutes_And_Seconds();
+        }
+
+        Assert.Equal((2, 59), (Lives.CountEnergy, (int)Services.Energy.TimeLeft.TotalMinutes));
+        game.MoveClock(TimeSpan.FromMinutes(60));
+        Services.Energy.Init_Minutes_And_Seconds();
+        Assert.Equal(3, Lives.CountEnergy);
     }
 
     [Fact]

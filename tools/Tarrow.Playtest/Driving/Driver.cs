@@ -62,7 +62,7 @@ public sealed partial class Driver : IDisposable
     public Driver Step()
     {
         var seconds = 1.0 / Options.FrameRate;
-        Now += TimeSpan.FromSeconds(seconds);
+        Now = Now.PlusSeconds(seconds);
         Seconds += seconds;
         if (!Run.IsPaused)
             Run.Step(seconds);
@@ -98,7 +98,7 @@ public sealed partial class Driver : IDisposable
     public Driver WaitUntil(Func<bool> condition, string what, double seconds = Patience) =>
         TryWaitUntil(condition, seconds) ? this : throw Failure($"Waited {seconds} s in vain for {what}.");
 
-    public Driver MoveClock(TimeSpan span) => Do($"clock {span}", () => Now += span);
+    public Driver MoveClock(TimeSpan span) => Do($"clock {span}", () => Now = Now.Plus(span));
 
     public Driver SetService(OutsideService service, ServiceHealth health) =>
         Do($"service {service} {health}", () => _outside[service] = health);
@@ -145,7 +145,7 @@ public sealed partial class Driver : IDisposable
     private Driver Relaunch(string how, Action end, TimeSpan away) => Do(how, () =>
     {
         end();
-        Now += away;
+        Now = Now.Plus(away);
         Run = Launch();
     });
 

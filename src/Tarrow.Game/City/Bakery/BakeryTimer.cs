@@ -13,7 +13,7 @@ public static class BakeryTimer
     public static void UpdateTimerCooking(int maxCookingHours)
     {
         Batch.StartTime = Calendar.Now;
-        Batch.FinishTime = Batch.StartTime.AddHours(maxCookingHours);
+        Batch.FinishTime = Batch.StartTime.PlusHours(maxCookingHours);
         Services.Timers.GetTimer(Features.Bakery)?.UpdateTimerDates(Batch.FinishTime);
         Services.Save();
     }

@@ -22,7 +22,7 @@ public sealed class EnergyNotification : Node
     private static bool IsClockRunning => !Lives.IsFull || Lives.IsMaxEnergy;
 
     public static string ResultValue() =>
-        IsClockRunning ? $"{Lives.CurrentMinutesEnergy:00}:{Lives.CurrentSecondsEnergy:00}" : "00:00";
+        IsClockRunning && Services.Energy.TimeLeft is var left ? $"{(int)left.TotalMinutes:00}:{left.Seconds:00}" : "00:00";
 
     /// <summary>Catches up with the time that has passed, and redraws.</summary>
     public void EnergyChanged()

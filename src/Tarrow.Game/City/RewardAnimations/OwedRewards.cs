@@ -8,6 +8,38 @@ public static class OwedRewards
 {
     public const string CoinsKey = "OwedCoins";
     public const string XpKey = "OwedXp";
+    private const string WinKey = "OwedWin";
+
+    /// <summary>
+    /// Keeps a win whose screen is open, in place of any kept before, and asks for it to be on disk with this frame.
+    /// </summary>
+    public static void OweWin(WonLevel won)
+    {
+        Prefs.SetString(WinKey, won.ToText());
+        Prefs.Flush();
+    }
+
+    /// <summary>Takes the win that a stopped game left on its screen, if there is one.</summary>
+    public static WonLevel? TakeWin()
+    {
+        if (!Prefs.HasKey(WinKey))
+            return null;
+
+        var text = Prefs.GetString(WinKey);
+        ForgetWin();
+        if (WonLevel.Parse(text) is { } won)
+            return won;
+
+        Log.Warning($"A kept win that does not read was passed over: {text}");
+        return null;
+    }
+
+    /// <summary>The win is being credited, in this frame.</summary>
+    public static void ForgetWin()
+    {
+        Prefs.DeleteKey(WinKey);
+        Prefs.Flush();
+    }
 
     public static void Add(int coins, int xp)
     {

@@ -16,7 +16,6 @@ public sealed class LvlXpScreen() : View(ViewRole.Popup)
     {
         base.Enable();
         AudioManager.Instance.PlaySoundNewLevelXp();
-        Services.ProgressData.OpenLevelXpScreen = false;
         _lvlText.Text = $"{Services.ProgressData.NumberLevelXp}";
         _prizes.DestroyChildren();
         foreach (var reward in ChefLevelRewards.Owed)

@@ -51,7 +51,7 @@ public sealed class CoinsWalletService(ITimerService timers) : ICoinsWalletServi
 
     private void StartFilling()
     {
-        Wallet.TimeToWalletFull.DateTime = Calendar.Now.AddMinutes(Services.Tables.CoinsWalletSettings.ReadyDurationMinutes);
+        Wallet.TimeToWalletFull.DateTime = Calendar.Now.PlusMinutes(Services.Tables.CoinsWalletSettings.ReadyDurationMinutes);
         timers.GetTimer(Features.CoinsWallet)?.UpdateTimerDates(Wallet.TimeToWalletFull.DateTime);
         Services.Save();
     }

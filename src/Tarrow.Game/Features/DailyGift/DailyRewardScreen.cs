@@ -37,6 +37,14 @@ public sealed class DailyRewardScreen() : View(ViewRole.Popup)
             new DailyCell(DailyRewardTimer.Days, Today, new Vector2(340, 2 * DailyCell.Small.Y + Gap)));
     }
 
+    // Its own claim hands the gift over before it hides; hidden by anything else, it pays the gift as it is.
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        _isClaiming = DailyRewardTimer.IsUnclaimed;
+        PayIfInterrupted();
+    }
+
     private void ClickedClaim()
     {
         _isClaiming = true;
@@ -51,15 +59,21 @@ public sealed class DailyRewardScreen() : View(ViewRole.Popup)
         var popup = ViewOf<LevelRewardsScreen>();
         popup.SetDisableAction(GetDisableAction);
         SetDisableAction(null);
+        // In the same frame as the popup keeps the prize, and before the popup hides this screen.
+        DailyRewardTimer.Claimed();
         popup.Enable(DailyRewardTimer.PrizeOf(Today), openAds: true, Source);
         Disable();
     }
 
-    // The day has moved on already, so a gift left under the fireworks would never come back.
+    // A gift left under the fireworks, by quitting or by another screen, has been claimed; one that was only shown stays
+    // due for the next start.
     private void PayIfInterrupted()
     {
         if (_isClaiming)
+        {
             RewardsManager.GetReward(DailyRewardTimer.PrizeOf(Today), Source);
+            DailyRewardTimer.Claimed();
+        }
         _isClaiming = false;
     }
 }

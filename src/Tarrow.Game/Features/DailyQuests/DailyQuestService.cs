@@ -7,7 +7,7 @@ public sealed class DailyQuestService(IGemsService gems, IPersistentProgressServ
 
     private DailyQuestProgressData Data => DailyQuestProgressData;
 
-    private DateTime TimeForNextQuest => Data.PreviousQuestFinishDay.Date.AddDays(1);
+    private DateTime TimeForNextQuest => Data.PreviousQuestFinishDay.Date.PlusDays(1);
 
     public void Initialize()
     {

@@ -43,7 +43,7 @@ public sealed class LootBoxService(IPersistentProgressService progress) : ILootB
 
     public void StartFreeBoxCooldown()
     {
-        var end = progress.PlayerProgress.LootBoxData.FreeLootBoxTime = Calendar.Now + Cooldown;
+        var end = progress.PlayerProgress.LootBoxData.FreeLootBoxTime = Calendar.Now.Plus(Cooldown);
         Services.Timers.GetTimer(Features.LootBox)?.UpdateTimerDates(end);
         Services.Save();
     }

@@ -13,7 +13,7 @@ public static class CombatPassTimerManager
 
     /// <summary>None while no season runs.</summary>
     public static DateTime? SeasonEnd =>
-        CombatPassManager.OpenCombatPass && Prefs.HasKey(Start.Key) ? GetTimer().AddDays(MaxWorkingDays + 1) : null;
+        CombatPassManager.OpenCombatPass && Prefs.HasKey(Start.Key) ? GetTimer().PlusDays(MaxWorkingDays + 1) : null;
 
     public static DateTime GetTimer() => Start.Read();
 

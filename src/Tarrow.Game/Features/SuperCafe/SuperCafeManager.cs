@@ -67,7 +67,7 @@ public static class SuperCafeManager
     {
         Data.UserProgress = 0;
         Data.GetRewardEasy = Data.GetRewardMedium = Data.GetRewardHard = Data.ResetView = true;
-        (Data.StartTime, Data.FinishTime) = (Calendar.Now, Calendar.Today.AddDays(1));
+        (Data.StartTime, Data.FinishTime) = (Calendar.Now, Calendar.Today.PlusDays(1));
         Services.Timers.GetTimer(Features.SuperCafe)?.UpdateTimerDates(Data.FinishTime);
         if (AllView.Container.Existing<SuperCafeView>() is { IsShown: true } view)
             view.Refresh();

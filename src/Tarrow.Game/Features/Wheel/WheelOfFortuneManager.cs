@@ -66,7 +66,7 @@ public static class WheelOfFortuneManager
     public static void UpdateTimer()
     {
         Data.StartTime = Calendar.Now;
-        Data.FinishTime = Calendar.Today.AddMinutes(Setting(WheelOfFortuneGeneralRewaredType.RestartTimeMin));
+        Data.FinishTime = Calendar.Today.PlusMinutes(Setting(WheelOfFortuneGeneralRewaredType.RestartTimeMin));
         Services.Timers.GetTimer(Features.WheelOfFortune)?.UpdateTimerDates(Data.FinishTime);
     }
 

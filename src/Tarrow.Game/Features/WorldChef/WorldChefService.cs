@@ -86,7 +86,7 @@ public sealed class WorldChefService(INicknameService nicknames) : IWorldChefSer
     {
         var pace = Services.Tables.WorldChefBotSettings.First(row => row.Difficulty == chef.Difficulty);
         var period = TimeSpan.FromMinutes(pace.PointsUpdatePeriodMin);
-        for (; chef.LastUpdatedTime + period < until; chef.LastUpdatedTime += period)
+        for (; chef.LastUpdatedTime.Plus(period) < until; chef.LastUpdatedTime = chef.LastUpdatedTime.Plus(period))
         {
             if (Rng.Value <= pace.ChanceToAddPoints)
                 chef.DishesCount += Rng.Range(pace.RangeStart, pace.RangeFinish + 1);
@@ -95,7 +95,7 @@ public sealed class WorldChefService(INicknameService nicknames) : IWorldChefSer
 
     private void StartEvent()
     {
-        (Data.EventEndedDate, Data.IsFinished) = (Calendar.Now.AddMinutes(Settings.WorkingTime), false);
+        (Data.EventEndedDate, Data.IsFinished) = (Calendar.Now.PlusMinutes(Settings.WorkingTime), false);
         foreach (var chef in Chefs)
             (chef.DishesCount, chef.LastUpdatedTime) = (0, Calendar.Now);
         SortProgress();

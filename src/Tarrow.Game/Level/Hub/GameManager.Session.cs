@@ -32,6 +32,7 @@ public sealed partial class GameManager
             Dates.JoinDate = Calendar.Now;
         Dates.PreviousSessionStartTime = Calendar.Now;
 
+        CreditStoppedWin();
         OwedRewards.Settle();
         UnclaimedRewards.Settle();
         App.Quitting.Listen(this, OwedRewards.Settle);

@@ -20,50 +20,67 @@ public sealed partial class GameManager
     /// <summary>It is the share offer's turn, not the video's; the two alternate.</summary>
     public bool OpenShare { get; set; }
 
-    /// <summary>Credits the level that has just been left as won.</summary>
-    public void WinResult(int winUserCoins, int winUserXp)
+    /// <summary>Credits a won level, once: on leaving its win screen, or at the start after a game stopped on it.</summary>
+    public void CreditWin(WonLevel won)
     {
-        if (Level is not { LevelBalance: var stage })
-            return;
+        OwedRewards.ForgetWin();
+        Services.Analytics.SendResourceReceivedEvent(Reward.Coins, won.PaidCoins, won.IsDoubled ? "LevelWin + Ads" : "LevelWin");
+        if (won.StageGems > 0)
+        {
+            Services.Gems = Services.Gems.Plus(won.StageGems);
+            Services.Analytics.SendResourceReceivedEvent(Reward.Gems, won.StageGems, "gemsEarned");
+        }
 
         var player = Services.Progress;
         if (!player.NotifyData.IsStartLevelPassed)
             player.NotifyData.LevelState = LevelState.finished;
-        player.ProgressData.IsLotteryTicketAvailable = stage.Offers(AdsFeature.Ticket);
-        player.ProgressData.IsFreeCoinsAvailable = stage.Offers(AdsFeature.Coins);
-        player.ProgressData.IsMysteryGiftAvailable = stage.Offers(AdsFeature.Mystery);
+        player.ProgressData.IsLotteryTicketAvailable = won.OffersTicket;
+        player.ProgressData.IsFreeCoinsAvailable = won.OffersCoins;
+        player.ProgressData.IsMysteryGiftAvailable = won.OffersMystery;
         player.PiggyData.CheckPiggyReady();
-        if (stage.keys > 0)
-            CreditKeys(stage.keys);
+        if (won.Keys > 0)
+            CreditKeys(won);
 
         WinResultGame = true;
-        IndexWinKitchen = Services.Kitchen;
-        TCDuelManager.CheckAndSetUserDishCount(Level.UserServeDish);
+        IndexWinKitchen = won.Kitchen;
+        TCDuelManager.CheckAndSetUserDishCount(won.Dishes);
         TCRaceManager.CheckAndSetPlayerDishCount();
         QuestManager.Instance.CheckAndSetCountWinLevels();
         PremiumManager.CheckShowPreniumPackShop();
         WinstreakManager.CheckAndSetPlayerRewardLevel(true);
         SuperCafeManager.CheckAndSetPlayerProgress(true);
 
-        if (player.ProgressData.UpdateUserResult())
-            MarkNewlyUnlocked();
+        if (player.ProgressData.UpdateUserResult(won.Kitchen, won.City, won.Number))
+            MarkNewlyUnlocked(won);
         levelSelectionScreen_NameShopScreen = LevelSelectionScreen.NameScreen.ScreenLevel;
-        (WinUserCoins, WinUserXp) = (winUserCoins, winUserXp);
-        OwedRewards.Add(winUserCoins, winUserXp);
+        (WinUserCoins, WinUserXp) = (won.PaidCoins, won.Xp);
+        OwedRewards.Add(won.PaidCoins, won.Xp);
         CombatPassManager.CreditWin();
+        SaveGame();
     }
 
-    private static void MarkNewlyUnlocked()
+    /// <summary>Credits the win that a game stopped on the win screen left, as a quit there would have.</summary>
+    private void CreditStoppedWin()
     {
-        IngredientSettings.CheckAndShowAnimationCloseStatusBoxIngredients(Services.City, Services.Kitchen);
-        RestaurantManager.GetKitchenTemplate(Services.City, Services.Kitchen)
+        if (OwedRewards.TakeWin() is not { } won)
+            return;
+
+        CreditWin(won);
+        (WinResultGame, ShowAnimationGetKey) = (false, false);
+        Services.ProgressData.UpdateSaveState();
+    }
+
+    private static void MarkNewlyUnlocked(WonLevel won)
+    {
+        IngredientSettings.CheckAndShowAnimationCloseStatusBoxIngredients(won.City, won.Kitchen);
+        RestaurantManager.GetKitchenTemplate(won.City, won.Kitchen)
             .Check_And_TurnOnAnimationCloseStatusBox_In_IngridientScreen_And_CrockeryScreen();
     }
 
-    private void CreditKeys(int keys)
+    private void CreditKeys(WonLevel won)
     {
-        var (kitchen, city) = (Services.Kitchen, Services.City);
-        Services.KitchenData.SetUserCollectedKeys(kitchen, city, Services.KitchenData.GetUserCollectedKeys(kitchen, city) + keys);
+        var (kitchen, city) = (won.Kitchen, won.City);
+        Services.KitchenData.SetUserCollectedKeys(kitchen, city, Services.KitchenData.GetUserCollectedKeys(kitchen, city) + won.Keys);
         FreeChestManager.SetUserKey();
         ShowAnimationGetKey = true;
         QuestManager.Instance.CheckAndSetCountCollectKeys();

@@ -12,27 +12,27 @@ public sealed class WinView() : View(ViewRole.Popup)
     private TextButton _continue = null!, _doubleCoins = null!, _share = null!;
     private Routine? _continueDelay;
     private Level _level = null!;
-    private bool _isDoubled;
+    private WonLevel _won = null!;
     private bool _isUncollected;
 
     private static GameManager Hub => GameManager.Instance;
 
-    private int Multiplier => _isDoubled ? 2 : 1;
-
-    /// <summary>The second star gives one gem and the third two.</summary>
-    private int StageGems => _level.LevelBalance.stars - 1;
+    private int Multiplier => _won.IsDoubled ? 2 : 1;
 
     public new void Enable()
     {
-        (_level, _isDoubled, _isUncollected) = (Hub.Level!, false, true);
+        (_level, _isUncollected) = (Hub.Level!, true);
+        _won = WonLevel.Of(_level);
         base.Enable();
         Services.GlobalEvents.OnUserCompleteQuestEvent.Raise(new UserCompleteQuestEvent(QuestType.Stage, 1));
         Services.Get<IGamePauseService>().Pause(true);
         LayOutButtons();
         ShowCoins();
-        _takings.ShowPrizes(_level.LevelBalance.keys != 0, StageGems);
+        _takings.ShowPrizes(_won.Keys != 0, _won.StageGems);
         _celebration.Play(_level.LevelBalance.stars);
         FeedPiggyBank();
+        // A game stopped on this screen credits the win at its next start.
+        OwedRewards.OweWin(_won);
         AudioManager.Instance.PlaySoundWin();
         _factCellWinner.Hide();
         this.After(FactDelay, _factCellWinner.CheckAndOpenFact);
@@ -89,7 +89,8 @@ public sealed class WinView() : View(ViewRole.Popup)
 
     private void AdsReward()
     {
-        _isDoubled = true;
+        _won = _won with { IsDoubled = true };
+        OwedRewards.OweWin(_won);
         AchievementsManager.Count(AchievementType.Viewer);
         ShowCoins();
         Services.Get<IGamePauseService>().Pause(true);
@@ -137,15 +138,7 @@ public sealed class WinView() : View(ViewRole.Popup)
     private void Collect(Action leaveLevel)
     {
         _isUncollected = false;
-        var coins = _level.UserCoins * Multiplier;
-        Services.Analytics.SendResourceReceivedEvent(Reward.Coins, coins, _isDoubled ? "LevelWin + Ads" : "LevelWin");
-        if (StageGems > 0)
-        {
-            Services.Gems = Services.Gems.Plus(StageGems);
-            Services.Analytics.SendResourceReceivedEvent(Reward.Gems, StageGems, "gemsEarned");
-        }
-
         leaveLevel();
-        Hub.WinResult(coins, _level.UserXp);
+        Hub.CreditWin(_won);
     }
 }

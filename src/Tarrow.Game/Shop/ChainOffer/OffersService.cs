@@ -47,7 +47,7 @@ public sealed class OffersService(ITimerService timers) : IOffersService
 
     private void StartWindow()
     {
-        (Data.StartOfferWorkingTime, Data.EndOfferWorkingTime) = (Calendar.Now, Calendar.Now.AddMinutes(Settings.WorkTime));
+        (Data.StartOfferWorkingTime, Data.EndOfferWorkingTime) = (Calendar.Now, Calendar.Now.PlusMinutes(Settings.WorkTime));
         timers.GetTimer(Features.ChainOffer)?.UpdateTimerDates(Data.EndOfferWorkingTime);
         Services.Save();
     }

@@ -25,5 +25,5 @@ public static class NoAdsManager
     }
 
     private static void StartPass(TimeSpan length) =>
-        (Data.StartTimeNoAds, Data.FinishTimeNoAds) = (Calendar.Now, Calendar.Now + length);
+        (Data.StartTimeNoAds, Data.FinishTimeNoAds) = (Calendar.Now, Calendar.Now.Plus(length));
 }

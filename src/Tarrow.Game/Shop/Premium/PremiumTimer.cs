@@ -19,15 +19,15 @@ public static class PremiumTimer
         var now = Data.StartTimeShopPack = Calendar.Now;
         Data.FinishTimeShopPack = (Data.PremiumPackTypeActive, GameBootstrapper.IsTestingBuild) switch
         {
-            (PremiumPackType.Year, false) => now.AddYears(1),
-            (PremiumPackType.Month, false) => now.AddMonths(1),
-            (PremiumPackType.Week, false) => now.AddDays(7),
-            (PremiumPackType.Year, true) => now.AddMinutes(30),
-            (PremiumPackType.Month or PremiumPackType.Week, true) => now.AddMinutes(5),
+            (PremiumPackType.Year, false) => now.PlusYears(1),
+            (PremiumPackType.Month, false) => now.PlusMonths(1),
+            (PremiumPackType.Week, false) => now.PlusDays(7),
+            (PremiumPackType.Year, true) => now.PlusMinutes(30),
+            (PremiumPackType.Month or PremiumPackType.Week, true) => now.PlusMinutes(5),
             _ => now,
         };
         var span = Data.FinishTimeShopPack - now;
-        (Data.WorkTimeShopPack, Data.IsTestPremiumPack) = (DataExtensions.Never + span, span.Days <= 0);
+        (Data.WorkTimeShopPack, Data.IsTestPremiumPack) = (DataExtensions.Never.Plus(span), span.Days <= 0);
         Log.Info(
             $"Subscription validity period Days {span.Days} Hours {span.Hours} Minutes {span.Minutes} Seconds {span.Seconds}");
     }
@@ -35,7 +35,7 @@ public static class PremiumTimer
     public static void UpdateTimerGetReward()
     {
         var now = Data.StartTimeGetContent = Calendar.Now;
-        var due = Data.FinishTimeGetContent = Data.IsTestPremiumPack ? now.AddSeconds(TestGiftSeconds) : now.AddDays(1);
+        var due = Data.FinishTimeGetContent = Data.IsTestPremiumPack ? now.PlusSeconds(TestGiftSeconds) : now.PlusDays(1);
         Log.Info($"The next PREMIUM GIFT is given Day {due.Day} Hours {due.Hour} Minutes {due.Minute} Seconds {due.Second}");
     }
 }

@@ -36,22 +36,33 @@ public sealed class ResultScreenTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Closing_the_game_before_or_after_continuing_keeps_the_win_once(bool continues)
+    [InlineData("restart", false, false)]
+    [InlineData("restart", true, false)]
+    [InlineData("kill", false, false)]
+    [InlineData("kill", true, false)]
+    [InlineData("kill", false, true)]
+    public void Closing_or_stopping_the_game_before_or_after_continuing_keeps_the_win_once(
+        string ending, bool continues, bool doubles)
     {
         using var game = Where(row => row is { stars: 2, Goal: not GoalUsers.Money }).Play();
         var (coins, gems, level) = (Services.Coins, Services.Gems, Services.ProgressData.CurrentLevelNumber);
         var (kitchen, city) = (Services.Kitchen, Services.City);
         Running.SetRewardLevel(coins: 100, comboCoins: 0, xp: 0);
+        if (doubles)
+            LetPacingAllowAnOffer();
         Running.ForceResult(won: true);
+        game.Expect<WinView>().Step();
+        if (doubles)
+            game.Click("DoubleCoins").WaitUntil(() => game.Texts.Contains("200"), "the doubled coins");
         if (continues)
             game.Click("WinView/Continue");
 
-        game.Restart().WaitForCity();
+        (ending == "kill" ? game.Kill() : game.Restart()).WaitForCity().Kill().WaitForCity();
 
-        Assert.Equal((coins + 100, gems + 1), (Services.Coins, Services.Gems));
+        Assert.Equal((coins + (doubles ? 200 : 100), gems + 1), (Services.Coins, Services.Gems));
         Assert.Equal(3, Services.KitchenData.GetStarsLevel(kitchen, city, level));
+        Assert.Equal([doubles ? "LevelWin + Ads" : "LevelWin", "gemsEarned"],
+            game.Reported("resourceReceived", "source").Where(source => source.StartsWith("LevelWin") || source == "gemsEarned"));
     }
 
     [Fact]

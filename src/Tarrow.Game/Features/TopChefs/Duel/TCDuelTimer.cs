@@ -11,7 +11,7 @@ public static class TCDuelTimer
     private static TCDuelData Data => TCDuelManager.Data;
 
     public static void UpdateTimerEvent() =>
-        (Data.StartTime, Data.FinishTime) = (Calendar.Now, Calendar.Now.AddMinutes(TCDuelManager.EventTimeMinutes));
+        (Data.StartTime, Data.FinishTime) = (Calendar.Now, Calendar.Now.PlusMinutes(TCDuelManager.EventTimeMinutes));
 
     public static void StartInitTimerBot() => StartPeriod(Calendar.Now);
 
@@ -27,5 +27,5 @@ public static class TCDuelTimer
     };
 
     private static void StartPeriod(DateTime from) =>
-        (Data.StartTimeBot, Data.FinishTimeBot) = (Calendar.Now, from.AddMinutes(TCDuelManager.Strength.TimePeriodMinutes));
+        (Data.StartTimeBot, Data.FinishTimeBot) = (Calendar.Now, from.PlusMinutes(TCDuelManager.Strength.TimePeriodMinutes));
 }

@@ -34,5 +34,5 @@ public static class TCRaceTimer
     }
 
     private static DateTime EndOfPeriod(DateTime start, TCRaceBotData strength) =>
-        start.AddMinutes(Rng.Range(strength.TimePeriodMinutesStart, strength.TimePeriodMinutesFinish + 1));
+        start.PlusMinutes(Rng.Range(strength.TimePeriodMinutesStart, strength.TimePeriodMinutesFinish + 1));
 }

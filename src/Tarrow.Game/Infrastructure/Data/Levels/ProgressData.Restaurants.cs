@@ -75,13 +75,15 @@ public sealed partial class ProgressData
     public void UpdateCurrentIndexKitchen() => CurrentKitchenIndex = MaxOpenIndexKitchen(GetCurrentIndexCity());
 
     /// <summary>Records the current stage as won. True for a level's first star, which opens the next level.</summary>
-    public bool UpdateUserResult()
+    public bool UpdateUserResult() => UpdateUserResult(CurrentKitchenIndex, GetCurrentIndexCity(), CurrentLevelNumber);
+
+    /// <summary>Records the stage that this level stands at as won.</summary>
+    public bool UpdateUserResult(int kitchen, int city, int level)
     {
-        int city = GetCurrentIndexCity();
-        bool isFirstStar = Kitchens.GetStarsLevel(CurrentKitchenIndex, city, CurrentLevelNumber) == 1;
+        bool isFirstStar = Kitchens.GetStarsLevel(kitchen, city, level) == 1;
         if (isFirstStar)
-            Kitchens.SetCountOpenLevel(CurrentKitchenIndex, city);
-        Kitchens.SetStarsLevel(CurrentKitchenIndex, city, CurrentLevelNumber);
+            Kitchens.SetCountOpenLevel(kitchen, city);
+        Kitchens.SetStarsLevel(kitchen, city, level);
         return isFirstStar;
     }
 

@@ -47,6 +47,7 @@ public sealed partial class ProgressData
         if (CurrentPlayerExperience < levels[IndexRewardsNewLevelsXp].ExpCount)
             return;
 
+        ChefLevelRewards.NoteOwedSoFar();
         OpenLevelXpScreen = true;
         IndexRewardsNewLevelsXp++;
         CurrentPlayerLevel++;

@@ -20,7 +20,7 @@ public sealed class DailyQuestProgressData
 
     public int CurrentRewardForQuest => 6;
 
-    private static DateTime Yesterday => Calendar.Today.AddDays(-1);
+    private static DateTime Yesterday => Calendar.Today.PlusDays(-1);
 
     /// <summary>Starts counting the day's progress. Called once, when the model has become the live one.</summary>
     public void Initialization()

@@ -41,5 +41,5 @@ public sealed class ChainOfferData
     public bool IsOfferActive = true;
     public DateTime OfferCooldownTime = Calendar.Now;
     public DateTime StartOfferWorkingTime = Calendar.Now;
-    public DateTime EndOfferWorkingTime = Calendar.Now.AddDays(10);
+    public DateTime EndOfferWorkingTime = Calendar.Now.PlusDays(10);
 }

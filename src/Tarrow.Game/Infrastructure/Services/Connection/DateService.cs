@@ -3,8 +3,11 @@ namespace Tarrow.Infrastructure;
 /// <summary>Keeps the stamp of the lives clock.</summary>
 public interface IDateService : IService
 {
-    /// <summary>Notes that the lives clock is up to date as of now.</summary>
+    /// <summary>Notes that the lives clock is up to date as of now. A clock set back leaves the stamp where it was.</summary>
     void RemainsLastSec();
+
+    /// <summary>How far the clock stands before the stamp, after it was set back; zero otherwise.</summary>
+    TimeSpan SetBackForEnergy();
 
     /// <summary>The whole minutes since the stamp; negative when the clock was set back.</summary>
     int MinutesPassedForEnergy();
@@ -26,7 +29,14 @@ public sealed class DateService(IPersistentProgressService progress, IInternetSe
 
     private TimeSpan Passed => Dates.RemainsLastSec == DataExtensions.Never ? TimeSpan.Zero : Calendar.Now - Dates.RemainsLastSec;
 
-    public void RemainsLastSec() => Dates.RemainsLastSec = Calendar.Now;
+    // Stamping an earlier time would count the hours between it and the old stamp a second time.
+    public void RemainsLastSec()
+    {
+        if (Calendar.Now > Dates.RemainsLastSec)
+            Dates.RemainsLastSec = Calendar.Now;
+    }
+
+    public TimeSpan SetBackForEnergy() => Passed < TimeSpan.Zero ? -Passed : TimeSpan.Zero;
 
     public int MinutesPassedForEnergy() => (int)Passed.TotalMinutes;
 

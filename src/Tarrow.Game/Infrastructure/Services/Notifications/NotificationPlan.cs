@@ -23,29 +23,29 @@ public sealed class NotificationPlan
         var after = isLong ? delay : TimeSpan.Zero;
         return type switch
         {
-            NotifyType.Daily => _now.Date.AddDays(1).AddSeconds(_now.Second) + after,
-            NotifyType.Cupcake when FeaturesHelper.IsOpened(Features.Bakery) => Ahead(_player.BakeryData.FinishTime) + after,
+            NotifyType.Daily => _now.Date.PlusDays(1).PlusSeconds(_now.Second).Plus(after),
+            NotifyType.Cupcake when FeaturesHelper.IsOpened(Features.Bakery) => Ahead(_player.BakeryData.FinishTime)?.Plus(after),
             NotifyType.TopChef when _player.TCDuelData.StateTopChefsDuel == "Duel" =>
-                Ahead(_player.TCDuelData.FinishTime) + after,
-            NotifyType.GoldTicket => SeasonEnd + after,
-            NotifyType.GoldTicketComingSoon => SeasonEnd - delay,
-            NotifyType.Level => _now + delay,
+                Ahead(_player.TCDuelData.FinishTime)?.Plus(after),
+            NotifyType.GoldTicket => SeasonEnd?.Plus(after),
+            NotifyType.GoldTicketComingSoon => SeasonEnd?.Plus(-delay),
+            NotifyType.Level => _now.Plus(delay),
             NotifyType.ChefDuel when isLong && _player.WorldChefData.IsFeatureOpened =>
-                _player.WorldChefData.EventEndedDate.AddMinutes(-30),
+                _player.WorldChefData.EventEndedDate.PlusMinutes(-30),
             _ => null,
         };
     }
 
     /// <summary>The date to the whole minute from now, if that is at least a minute away.</summary>
     private DateTime? Ahead(DateTime date) =>
-        (int)(date - _now).TotalMinutes is > 0 and var minutes ? _now.AddMinutes(minutes) : null;
+        (int)(date - _now).TotalMinutes is > 0 and var minutes ? _now.PlusMinutes(minutes) : null;
 
     private DateTime OutOfNight(DateTime time)
     {
         if (time.Hour is >= MinNotificationHour and < MaxNotificationHour)
             return time;
 
-        var morning = time.AddHours(MinNotificationHour - time.Hour).AddDays(time.Hour < MinNotificationHour ? 0 : 1);
-        return morning.AddMinutes(30 * _movedOutOfNight++);
+        var morning = time.PlusHours(MinNotificationHour - time.Hour).PlusDays(time.Hour < MinNotificationHour ? 0 : 1);
+        return morning.PlusMinutes(30 * _movedOutOfNight++);
     }
 }

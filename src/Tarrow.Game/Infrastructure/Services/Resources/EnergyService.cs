@@ -26,12 +26,16 @@ public sealed class EnergyService(IPersistentProgressService progress, IDateServ
         Announce();
     }
 
+    public TimeSpan TimeLeft =>
+        TimeSpan.FromMinutes(Lives.CurrentMinutesEnergy) + TimeSpan.FromSeconds(Lives.CurrentSecondsEnergy)
+            + date.SetBackForEnergy();
+
     public void Timer()
     {
         // A computer that slept with the counter on screen sent no pause notice, but the time still counts.
         if (date.MinutesPassedForEnergy() > 0)
             Init_Minutes_And_Seconds();
-        else
+        else if (date.SetBackForEnergy() == TimeSpan.Zero)
             RunClock(Tick);
     }
 
@@ -59,6 +63,10 @@ public sealed class EnergyService(IPersistentProgressService progress, IDateServ
 
     private void CatchUp()
     {
+        // No life is taken back for a clock set back, and none is given until it has passed the stamp again.
+        if (date.SetBackForEnergy() > TimeSpan.Zero)
+            return;
+
         int minutes = date.MinutesPassedForEnergy();
         int seconds = Lives.CurrentSecondsEnergy - date.SecondsPassedForEnergy();
         int carry = (int)Math.Floor(seconds / 60.0);

@@ -17,12 +17,12 @@ internal readonly struct FreeBoostPeriod(BoostsEnum boost)
 
     private (DateTime Start, DateTime End)? Running => Stored is { } period && period.End > Calendar.Now ? period : null;
 
-    public void Extend(TimeSpan by) => Store(Calendar.Now, Calendar.Now + Left + by);
+    public void Extend(TimeSpan by) => Store(Calendar.Now, Calendar.Now.Plus(Left).Plus(by));
 
     public void Postpone(TimeSpan by)
     {
         if (Stored is var (start, end))
-            Store(start + by, end + by);
+            Store(start.Plus(by), end.Plus(by));
     }
 
     private void Store(DateTime start, DateTime end)

@@ -16,4 +16,10 @@ public interface IEnergyService : IService
 
     /// <summary>Runs the clock for all the time since it last ran.</summary>
     void Init_Minutes_And_Seconds();
+
+    /// <summary>
+    /// The time left on the countdown. A clock set back stands still until it is past the stamp again, so the time that
+    /// it was set back by is added.
+    /// </summary>
+    TimeSpan TimeLeft { get; }
 }
