@@ -39,6 +39,27 @@ public sealed class LotteryTests
         Assert.Equal(gems - Services.Tables.GeneralSettings.LotteryPriceGems, Services.Gems);
     }
 
+    [Theory]
+    [InlineData("LotteryTicketView/Buy")]
+    [InlineData("LotteryTicketView/Watch")]
+    public void A_ticket_paid_for_stays_paid_when_the_game_is_stopped_before_its_prize_is_taken(string pay)
+    {
+        using var game = WithTicket(() => Services.ProgressData.IsLotteryTicketFirstOpen = true);
+        game.Click(pay).Wait(5);
+        var paid = Services.Gems;
+        Assert.True(game.Shown<LotteryScratcher>()[0].IsScratchActive);
+
+        AwaitTicket(game.Kill());
+
+        Assert.Equal(paid, Services.Gems);
+        Assert.True(game.Shown<LotteryScratcher>()[0].IsScratchActive);
+        Assert.False(game.Sees("LotteryTicketView/Buy"));
+        game.TryScratch();
+        game.Click("Take").Click("Claim").Kill().WaitForCity();
+        Assert.False(Services.ProgressData.IsLotteryTicketAvailable);
+        Assert.False(Prefs.HasKey("LotteryTicketPaid"));
+    }
+
     [Fact]
     public void The_tutorial_holds_the_player_to_the_ticket_until_its_prize_is_taken()
     {

@@ -5,6 +5,9 @@ public sealed class LotteryTicketView() : View(ViewRole.Popup)
 {
     private const string Place = "lotteryTicket";
 
+    /// <summary>Marks a ticket paid for, by gems or a video, and not yet taken or thrown away, so that a restart keeps it paid.</summary>
+    private const string PaidKey = "LotteryTicketPaid";
+
     private readonly Picture _ticket = Picture("Features/Lottery/Ticket");
     private readonly Label _description = new Label("", Theme.BodyFont).Within(940, 90);
     private readonly Node _firework = Layer();
@@ -34,7 +37,7 @@ public sealed class LotteryTicketView() : View(ViewRole.Popup)
         _ticket.AddRange(
             _prize = new RewardsCell(_currentReward, 240, onTile: false),
             GetLotteryScratcher = new LotteryScratcher(ScratchCompleted));
-        SetActivated(!Services.ProgressData.IsLotteryTicketFirstOpen);
+        SetActivated(!Services.ProgressData.IsLotteryTicketFirstOpen || Prefs.HasKey(PaidKey));
         if (TutorialSettings.ShowTutorForLotteryTicket && GetLotteryScratcher.IsScratchActive)
             ViewOf<CanvasGameCookTutorial>().ShowTutorForLotteryTicket(this);
     }
@@ -63,6 +66,7 @@ public sealed class LotteryTicketView() : View(ViewRole.Popup)
 
     private static void Exit()
     {
+        Prefs.DeleteKey(PaidKey);
         Services.ProgressData.IsLotteryTicketAvailable = false;
         Services.Save();
         Report("lotteryPopupClosed", ("closeType", "player"));
@@ -87,6 +91,7 @@ public sealed class LotteryTicketView() : View(ViewRole.Popup)
 
     private void AdsSuccessful()
     {
+        Prefs.SaveInt(PaidKey, 1);
         SetActivated(true);
         Report("ticketActivated");
     }
@@ -110,6 +115,7 @@ public sealed class LotteryTicketView() : View(ViewRole.Popup)
         base.Disable();
         ViewOf<LevelRewardsScreen>().SetDisableAction(GameManager.Instance.OpenCityScreens);
         ViewOf<LevelRewardsScreen>().Enable(_currentReward, openAds: false, "LotteryTicket");
+        Prefs.DeleteKey(PaidKey);
         (Services.ProgressData.IsLotteryTicketAvailable, Services.ProgressData.IsLotteryTicketFirstOpen) = (false, true);
         Report("ticketPrizeTaken");
         Report("lotteryPopupClosed", ("closeType", "automatic"));
