@@ -24,7 +24,7 @@ try
 
     return 0;
 }
-catch (Exception fault) when (fault is IOException or ContentException or UnauthorizedAccessException)
+catch (Exception fault) when (fault is IOException or ContentException or UnauthorizedAccessException or System.Text.Json.JsonException)
 {
     Console.Error.WriteLine($"Packaging failed: {fault.Message}");
     return 1;
