@@ -40,6 +40,17 @@ public class CityTutorialTests
     }
 
     [Fact]
+    public void AHandPointingAtAButtonByTheStagesEdgeComesInWhole()
+    {
+        // The booster lesson ends on Play, in the corner of the restaurant screen.
+        using var game = Prepared.WithTutorials("HotDog:4").Click("Play");
+        var pointer = ViewOf<CanvasGameCookTutorial>().Tutorial;
+        game.Follow(() => pointer is { IsPointing: true, Target: { Name: "Play", IsShown: true } }).Wait(0.5);
+
+        Assert.True(Tutorial.IsWholeEnough(pointer.HandArea, App.Stage.Bounds), $"{pointer.HandArea} passes {App.Stage.Bounds}");
+    }
+
+    [Fact]
     public void AClickThatThePointerKeepsFromATabMakesTheHandBeckon()
     {
         using var game = Prepared.WithTutorials("Burger:4").Click("Play").FollowTo("7_9").Wait(0.5);

@@ -75,6 +75,8 @@ public sealed class LessonAlbum(string folder)
                 yield return $"the hand is hidden from {target.Name}";
             else if (!stage.Contains(pointer.Lit.Grown(-LightMargin)))
                 yield return $"{target.Name} is partly off the stage";
+            if (pointer.IsPointing && !Tutorial.IsWholeEnough(pointer.HandArea, stage))
+                yield return $"the stage's edge cuts off the hand at {target.Name}";
             foreach (var word in words.Where(word => word.Ink.Overlaps(pointer.HandArea)))
                 yield return $"the hand covers \"{word.Text}\" on {target.Name}";
             foreach (var label in target.Descendants().OfType<Label>().Where(label => label.IsShown && label.Text != ""))

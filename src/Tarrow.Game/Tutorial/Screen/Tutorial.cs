@@ -166,7 +166,8 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     /// <summary>
     /// The hand comes from below on the right, unless the stage ends there. A still one keeps off what it shows. One that taps
     /// from above touches below the middle, so that it covers its target more than what is written above it. Where that
-    /// would hide a word in the light, the hand touches the target's edge from the first corner that leaves every word clear.
+    /// would hide a word in the light, or the stage's edge would cut the hand, the hand touches the target's edge from the first
+    /// corner that leaves every word clear and the hand whole.
     /// </summary>
     private (Vector2 Scale, Vector2 Position) Place(Rect area, bool taps)
     {
@@ -175,18 +176,23 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
         var scale = new Vector2(room.X < 0 ? -1 : 1, room.Y < 0 ? -1 : 1);
         var usual = (scale, area.Center + (taps ? scale with { Y = 1 } : scale) * inset);
         var words = WordsNear();
-        if (words.Count == 0 || IsClearOf(words, usual))
+        if (IsClearOf(words, usual) && FitsOnStage(usual))
             return usual;
 
+        // Words left readable matter more than a cuff cut off by the stage's edge.
         var edge = Vector2.Max(area.Size / 2 - new Vector2(EdgeReach), Vector2.Zero);
+        (Vector2 Scale, Vector2 Position)? readable = IsClearOf(words, usual) ? usual : null;
         foreach (var touch in Touches(scale))
         {
             var beside = (touch.Scale, area.Center + touch.Along * edge);
-            if (IsClearOf(words, beside) && Bounds.Contains(HandAreaAt(beside).Grown(-HandReach.X * 0.3f)))
+            if (!IsClearOf(words, beside))
+                continue;
+            if (FitsOnStage(beside))
                 return beside;
+            readable ??= beside;
         }
 
-        return usual;
+        return readable ?? usual;
     }
 
     /// <summary>
@@ -203,6 +209,18 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
 
     private static Rect HandAreaAt((Vector2 Scale, Vector2 Position) hand) =>
         Rect.Centered(hand.Position + hand.Scale * HandReach / 2, HandReach);
+
+    private bool FitsOnStage((Vector2 Scale, Vector2 Position) hand) => IsWholeEnough(HandAreaAt(hand), Bounds);
+
+    /// <summary>
+    /// The stage's foot may cut off the hand's wrist, which then reads as an arm reaching in from below; its other edges may
+    /// cut off no more than the end of the cuff.
+    /// </summary>
+    public static bool IsWholeEnough(Rect hand, Rect stage)
+    {
+        var cuff = HandReach.X * 0.1f;
+        return new Rect(stage.Min - new Vector2(cuff), stage.Max + new Vector2(cuff, HandReach.Y * 0.5f)).Contains(hand);
+    }
 
     private static bool IsClearOf(List<Rect> words, (Vector2 Scale, Vector2 Position) hand) =>
         !words.Exists(HandAreaAt(hand).Overlaps);
