@@ -187,6 +187,19 @@ public class LevelTutorialTests
             station => Assert.Equal(1, FoodProcessorManager.GetUpgradeIndex(0, 0, station)));
     }
 
+    [Theory]
+    [InlineData("7_3")]
+    [InlineData("7_6")]
+    public void TheChefOfTheUpgradeLessonLeavesTheWordsOnEveryEquipmentCardReadable(string step)
+    {
+        using var game = Prepared.WithTutorials("Burger:4").Click("Play").FollowTo(step).Wait(1);
+
+        var words = App.Stage.Descendants().OfType<UpgradeObject_Cell>().Where(cell => cell.IsShown).SelectMany(cell => cell.Descendants())
+            .OfType<Label>().Where(label => label.IsShown && label.Text != "").ToList();
+        Assert.NotEmpty(words);
+        Assert.DoesNotContain(words, label => SpeakerAreas().Any(area => area.Overlaps(label.InkBounds)));
+    }
+
     /// <summary>Where the chef and his balloon are drawn, without the room that the drawings leave round them.</summary>
     private static IEnumerable<Rect> SpeakerAreas()
     {

@@ -12,14 +12,17 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
 
     private const float InwardStep = 360;
 
+    /// <summary>On a screen the chef may stand this much lower, beneath his bubble, so that his hat clears more above him.</summary>
+    private const float LowStep = 75;
+
     private static readonly Vector2 BubbleSize = new(600, 270), ChefSize = new(400, 600);
 
     // A high bubble on the right would cover the order of a tutorial's customer, so that is the last resort.
     private static readonly Placing[] FromRight =
-        [new(1, false), new(-1, false), new(-1, true), new(1, true), .. Inward([new(1, false), new(-1, false)])];
+        [new(1, false), new(-1, false), new(-1, true), new(1, true), .. Inward([new(1, false), new(-1, false)]), .. Low([1, -1])];
 
     private static readonly Placing[] FromLeft =
-        [new(-1, false), new(1, false), new(-1, true), new(1, true), .. Inward([new(-1, false), new(1, false)])];
+        [new(-1, false), new(1, false), new(-1, true), new(1, true), .. Inward([new(-1, false), new(1, false)]), .. Low([-1, 1])];
     private static readonly Placing[] FromCentre = [new(1, false, Shift: -480), .. FromRight];
 
     private readonly Rig _chef = new("Figures/Chef", "Figures/Chef") { Size = ChefSize };
@@ -60,7 +63,9 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
             return;
 
         var sights = InSight();
-        var clear = _choices.Where(IsClear).ToList();
+        // In a level the stations along the foot are the kitchen's own, so the chef keeps his height there.
+        var inLevel = IsInLevel;
+        var clear = _choices.Where(choice => IsClear(choice) && (choice.Drop == 0 || !inLevel)).ToList();
         if (clear.Count > 0)
             Place(clear.MinBy(choice => Hides(choice, sights)));
         else if (_placing is null)
@@ -71,10 +76,12 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     /// What the chef had better not stand in front of: in a level the guests with their orders and, less, the stations; on
     /// a screen, its buttons and words.
     /// </summary>
+    private static bool IsInLevel => GameManager.Instance.Level is not null && AllView.Container.IsShown<CanvasUserGame>();
+
     private static List<(Rect Area, float Weight)> InSight()
     {
         var screens = App.Stage.Children.OfType<View>().Where(view => view.IsShown && view is not CanvasGameCookTutorial).ToList();
-        if (GameManager.Instance.Level is { } level && AllView.Container.IsShown<CanvasUserGame>())
+        if (IsInLevel && GameManager.Instance.Level is { } level)
         {
             // The guest who came first is served next, so he matters most.
             var guests = level.CustomersInScene.Where(guest => guest.IsShown).ToList();
@@ -97,6 +104,8 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     /// <summary>The same, with the chef a step in from the stage's edge, where that leaves more in sight.</summary>
     private static IEnumerable<Placing> Inward(Placing[] placings) =>
         placings.Select(placing => placing with { Shift = -placing.Side * InwardStep });
+
+    private static IEnumerable<Placing> Low(int[] sides) => sides.Select(side => new Placing(side, false, Drop: LowStep));
 
     private static float Hides(Placing placing, List<(Rect Area, float Weight)> sights) =>
         sights.Sum(sight => sight.Weight * (placing.Overlap(sight.Area)));
@@ -132,11 +141,13 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
 
     /// <param name="Side">1 for the right of the stage, -1 for the left.</param>
     /// <param name="IsHigh">The bubble is over the chef's head instead of beside him.</param>
-    private readonly record struct Placing(int Side, bool IsHigh, float Shift = 0)
+    /// <param name="Drop">How much lower than usual the chef stands; his bubble keeps its place.</param>
+    private readonly record struct Placing(int Side, bool IsHigh, float Shift = 0, float Drop = 0)
     {
-        public Vector2 Chef => new(Side * ChefX + Shift, ChefY);
+        public Vector2 Chef => new(Side * ChefX + Shift, ChefY + Drop);
 
-        public Vector2 Bubble => Chef + (IsHigh ? new Vector2(-Side * 140, -470) : new Vector2(-Side * 490, -40));
+        public Vector2 Bubble =>
+            new Vector2(Side * ChefX + Shift, ChefY) + (IsHigh ? new Vector2(-Side * 140, -470) : new Vector2(-Side * 490, -40));
 
         private Rect ChefArea => Rect.Centered(Chef, ChefSize * new Vector2(0.8f, 1));
 
