@@ -144,10 +144,17 @@ internal sealed class TextLayout
 
     private static Drawing? FindIcon(string name)
     {
-        var icons = Content.Load("art/inline.json", json => JsonElement.Parse(json).EnumerateObject()
-            .ToDictionary(icon => icon.Name, icon => icon.Value.GetString()!, StringComparer.OrdinalIgnoreCase));
+        var icons = Content.Load(InlineIconsPath, ParseIcons);
         return Drawing.Get(icons.GetValueOrDefault(name, name));
     }
+
+    internal const string InlineIconsPath = "art/inline.json";
+
+    /// <summary>The pictures that the names of inline icons stand for.</summary>
+    internal static Dictionary<string, string> ParseIcons(string json) =>
+        JsonElement.Parse(json).EnumerateObject().ToDictionary(
+            icon => icon.Name, icon => icon.Value.GetString() ?? throw new FormatException($"The icon \"{icon.Name}\" names no picture."),
+            StringComparer.OrdinalIgnoreCase);
 
     private void AddLine(int start, int end)
     {

@@ -36,6 +36,19 @@ public static class Synthesiser
         return samples;
     }
 
+    /// <summary>Reads a score as <see cref="Render"/> does, notes and instruments included, without making its sound.</summary>
+    /// <exception cref="FormatException">The text is not a playable score.</exception>
+    public static void Check(string json)
+    {
+        var score = Score.Parse(json);
+        var arrangement = new Arrangement(score);
+        foreach (var track in score.Tracks)
+        {
+            _ = score.InstrumentOf(track);
+            _ = arrangement.Tones(track).Count();
+        }
+    }
+
     internal static int Samples(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     internal static void Mix(ReadOnlySpan<float> sound, Span<float> into, float level)

@@ -1,7 +1,7 @@
 namespace Tarrow.GameData;
 
 /// <summary>
-/// The data files beside the tables, parsed with them at the start, so that a broken one stops the start on a screen that names
+/// The data files beside the tables, the engine's own among them, parsed with them at the start, so that a broken one stops the start on a screen that names
 /// it instead of failing wherever it is first used. Those that the game can do without may be missing.
 /// </summary>
 public static class DataFiles
@@ -9,6 +9,7 @@ public static class DataFiles
     /// <summary>Safe on any thread and before any run: none of these logs or keeps a run's state.</summary>
     public static void Read(ContentLibrary content)
     {
+        EngineFiles.Read(content);
         foreach (var restaurant in RestaurantManager.All)
             KitchenTemplate.Load(content, restaurant);
         for (var city = 0; city < KitchenBalance.CityCount; city++)
