@@ -153,7 +153,8 @@ internal sealed class TextLayout
     /// <summary>The pictures that the names of inline icons stand for.</summary>
     internal static Dictionary<string, string> ParseIcons(string json) =>
         JsonElement.Parse(json).EnumerateObject().ToDictionary(
-            icon => icon.Name, icon => icon.Value.GetString() ?? throw new FormatException($"The icon \"{icon.Name}\" names no picture."),
+            icon => icon.Name,
+            icon => icon.Value.GetString() ?? throw new FormatException($"The icon \"{icon.Name}\" names no picture."),
             StringComparer.OrdinalIgnoreCase);
 
     private void AddLine(int start, int end)

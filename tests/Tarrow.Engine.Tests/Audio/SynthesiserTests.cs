@@ -43,8 +43,12 @@ public sealed class SynthesiserTests
     [InlineData("1 | 1", "C | F | G", "do not fit a piece of 3")]
     [InlineData(".", "", "no sound")]
     [InlineData("\"", "", "Not a score")]
-    public void A_faulty_score_says_what_is_wrong(string notes, string chords, string message) =>
+    public void A_faulty_score_says_what_is_wrong(string notes, string chords, string message)
+    {
         Assert.Contains(message, Assert.Throws<FormatException>(() => Synthesiser.Render(Score(notes, chords))).Message);
+        // The check at the start finds the same fault without making the sound.
+        Assert.Contains(message, Assert.Throws<FormatException>(() => Synthesiser.Check(Score(notes, chords))).Message);
+    }
 
     private static string Score(string notes, string chords = "") =>
         $$"""

@@ -53,7 +53,7 @@ public class TableLoadTests
     [InlineData("art/Figures/Chef.json", "{ \"idle\": [", "LineNumber: 0")]
     [InlineData("art/inline.json", "{ \"coins\": null }", "coins")]
     [InlineData("audio/Effects/Click.json", "{ \"secondsPerBar\": 1, \"tracks\": [{ \"instrument\": \"kazoo\" }] }", "kazoo")]
-    [InlineData("audio/Music/Lobby.json", "{ \"secondsPerBar\": 1, \"tracks\": [{ \"instrument\": \"marimba\", \"notes\": [\"Q9\"] }] }", "Q9")]
+    [InlineData("audio/Music/Lobby.json", "{ \"secondsPerBar\": 1, \"tracks\": [{ \"instrument\": \"bell\", \"notes\": [\"Q9\"] }] }", "Q9")]
     public void ABadFileIsNamedOnScreenAndLeavesTheSaveAlone(string path, string? text, string place)
     {
         var options = new DriverOptions { Storage = new MemoryStorage(), Group = "B" };

@@ -194,8 +194,8 @@ public class LevelTutorialTests
     {
         using var game = Prepared.WithTutorials("Burger:4").Click("Play").FollowTo(step).Wait(1);
 
-        var words = App.Stage.Descendants().OfType<UpgradeObject_Cell>().Where(cell => cell.IsShown).SelectMany(cell => cell.Descendants())
-            .OfType<Label>().Where(label => label.IsShown && label.Text != "").ToList();
+        var words = App.Stage.Descendants().OfType<UpgradeObject_Cell>().Where(cell => cell.IsShown)
+            .SelectMany(cell => cell.Descendants()).OfType<Label>().Where(label => label.IsShown && label.Text != "").ToList();
         Assert.NotEmpty(words);
         Assert.DoesNotContain(words, label => SpeakerAreas().Any(area => area.Overlaps(label.InkBounds)));
     }

@@ -8,6 +8,8 @@ public static class Synthesiser
     /// <summary>The share of the peak below which a dying sound counts as over.</summary>
     private const float Silence = 0.004f;
 
+    private const string NoSound = "The score makes no sound.";
+
     /// <summary>Mono samples between -1 and 1. A score always gives the same ones, on any thread.</summary>
     /// <exception cref="FormatException">The text is not a playable score.</exception>
     public static float[] Render(string json)
@@ -36,17 +38,24 @@ public static class Synthesiser
         return samples;
     }
 
-    /// <summary>Reads a score as <see cref="Render"/> does, notes and instruments included, without making its sound.</summary>
+    /// <summary>
+    /// Reads a score as <see cref="Render"/> does, notes and instruments included, without making its sound. Only a score whose
+    /// instruments are all made silent is left for the rendering to find.
+    /// </summary>
     /// <exception cref="FormatException">The text is not a playable score.</exception>
     public static void Check(string json)
     {
         var score = Score.Parse(json);
         var arrangement = new Arrangement(score);
+        var heard = 0;
         foreach (var track in score.Tracks)
         {
             _ = score.InstrumentOf(track);
-            _ = arrangement.Tones(track).Count();
+            heard += track.Volume > 0 ? arrangement.Tones(track).Count() : 0;
         }
+
+        if (heard == 0)
+            throw new FormatException(NoSound);
     }
 
     internal static int Samples(double seconds) => (int)Math.Round(seconds * SampleRate);
@@ -108,6 +117,6 @@ public static class Synthesiser
             peak = Math.Max(peak, Math.Abs(sample));
         }
 
-        return peak > 0 ? peak : throw new FormatException("The score makes no sound.");
+        return peak > 0 ? peak : throw new FormatException(NoSound);
     }
 }

@@ -1,8 +1,9 @@
 namespace Tarrow.GameData;
 
 /// <summary>
-/// The data files beside the tables, the engine's own among them, parsed with them at the start, so that a broken one stops the start on a screen that names
-/// it instead of failing wherever it is first used. Those that the game can do without may be missing.
+/// The data files beside the tables, the engine's own among them, parsed with them at the start, so that a broken one stops
+/// the start on a screen that names it instead of failing wherever it is first used. Those that the game can do without may
+/// be missing.
 /// </summary>
 public static class DataFiles
 {

@@ -12,7 +12,7 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
 
     private const float InwardStep = 360;
 
-    /// <summary>On a screen the chef may stand this much lower, beneath his bubble, so that his hat clears more above him.</summary>
+    /// <summary>On a screen the chef may stand this much lower, beneath his bubble, his hat clear of what is above.</summary>
     private const float LowStep = 75;
 
     private static readonly Vector2 BubbleSize = new(600, 270), ChefSize = new(400, 600);
@@ -72,12 +72,12 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
             Place(_choices[0]);
     }
 
+    private static bool IsInLevel => GameManager.Instance.Level is not null && AllView.Container.IsShown<CanvasUserGame>();
+
     /// <summary>
     /// What the chef had better not stand in front of: in a level the guests with their orders and, less, the stations; on
     /// a screen, its buttons and words.
     /// </summary>
-    private static bool IsInLevel => GameManager.Instance.Level is not null && AllView.Container.IsShown<CanvasUserGame>();
-
     private static List<(Rect Area, float Weight)> InSight()
     {
         var screens = App.Stage.Children.OfType<View>().Where(view => view.IsShown && view is not CanvasGameCookTutorial).ToList();
@@ -144,10 +144,12 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     /// <param name="Drop">How much lower than usual the chef stands; his bubble keeps its place.</param>
     private readonly record struct Placing(int Side, bool IsHigh, float Shift = 0, float Drop = 0)
     {
-        public Vector2 Chef => new(Side * ChefX + Shift, ChefY + Drop);
+        public Vector2 Chef => Stand + new Vector2(0, Drop);
 
-        public Vector2 Bubble =>
-            new Vector2(Side * ChefX + Shift, ChefY) + (IsHigh ? new Vector2(-Side * 140, -470) : new Vector2(-Side * 490, -40));
+        public Vector2 Bubble => Stand + (IsHigh ? new Vector2(-Side * 140, -470) : new Vector2(-Side * 490, -40));
+
+        /// <summary>Where the chef stands at his usual height.</summary>
+        private Vector2 Stand => new(Side * ChefX + Shift, ChefY);
 
         private Rect ChefArea => Rect.Centered(Chef, ChefSize * new Vector2(0.8f, 1));
 
