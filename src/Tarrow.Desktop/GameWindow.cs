@@ -8,11 +8,17 @@ public sealed class GameWindow : IDisposable
 {
     private const int IconSide = 128;
 
+    /// <summary>The window's kind on Linux, as the desktop entry names it, and its instance, named as the entry's file.</summary>
+    public const string WindowClass = "TarrowKitchen";
+
+    private const string WindowInstance = "tarrow-kitchen";
+
     private static readonly Raylib_cs.Color BarColor = new(38, 20, 14);
 
     private readonly Painter _painter = new(new GlTextures());
 
     private readonly bool _isPlaced;
+    private readonly X11.Client? _x11;
     private Area _plain;
     private bool _wasMaximised;
 
@@ -37,10 +43,18 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (frameRate > 0 ? ConfigFlags.VSyncHint : 0)
             | (hidden ? ConfigFlags.HiddenWindow : 0));
-        Raylib.InitWindow((int)size.X, (int)size.Y, "Tarrow Kitchen");
+        var (width, height) = WindowPlacement.Held((int)size.X, (int)size.Y);
+        Raylib.InitWindow(width, height, "Tarrow Kitchen");
         if (OperatingSystem.IsLinux())
+        {
             X11.CloseDisplay(display);
+            _x11 = X11.FindWindow();
+            if (_x11 is { } client)
+                X11.SetClass(client, WindowInstance, WindowClass);
+        }
+
         Raylib.SetWindowMinSize(WindowPlacement.SmallestWidth, WindowPlacement.SmallestHeight);
+        Raylib.SetWindowMaxSize(WindowPlacement.LargestSide, WindowPlacement.LargestSide);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(frameRate);
         Rlgl.DisableBackfaceCulling();
@@ -52,7 +66,10 @@ public sealed class GameWindow : IDisposable
     public bool IsFullScreen { get; private set; }
 
     /// <summary>How the window stands now, to open it so again at the next start.</summary>
-    public WindowPlacement Placement => new(_plain, IsFullScreen ? _wasMaximised : Raylib.IsWindowMaximized(), IsFullScreen);
+    public WindowPlacement Placement => new(_plain, IsFullScreen ? _wasMaximised : IsMaximised, IsFullScreen);
+
+    /// <summary>On Linux as the window manager has it, since the window library can miss a change.</summary>
+    private bool IsMaximised => _x11 is { } client ? X11.IsMaximised(client) : Raylib.IsWindowMaximized();
 
     /// <summary>Opens the window as it was left, where the monitors of now allow, or else in its first place.</summary>
     /// <exception cref="NoDisplayException">There is no screen to open it on.</exception>
@@ -75,25 +92,29 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Switches between the window and the whole of the monitor it stands on, borderless, at the desktop's own resolution.
+    /// The window library makes the window borderless and as large as the monitor; on Linux the window manager is told as
+    /// well, since only then does it put the window over its panels and docks.
     /// </summary>
     public void ToggleFullScreen()
     {
         Follow();
         if (IsFullScreen)
         {
-            Raylib.ClearWindowState(ConfigFlags.UndecoratedWindow);
+            if (_x11 is { } client)
+                X11.AskFullScreen(client, false);
+            Raylib.ToggleBorderlessWindowed();
             Place(_plain);
             if (_wasMaximised)
                 Raylib.MaximizeWindow();
         }
         else
         {
-            var monitor = Monitor(Raylib.GetCurrentMonitor());
-            _wasMaximised = Raylib.IsWindowMaximized();
+            _wasMaximised = IsMaximised;
             if (_wasMaximised)
                 Raylib.RestoreWindow();
-            Raylib.SetWindowState(ConfigFlags.UndecoratedWindow);
-            Place(monitor);
+            Raylib.ToggleBorderlessWindowed();
+            if (_x11 is { } client)
+                X11.AskFullScreen(client, true);
         }
 
         IsFullScreen = !IsFullScreen;
@@ -102,14 +123,22 @@ public sealed class GameWindow : IDisposable
     /// <summary>Notes where the plain window stands, as the player moves and sizes it.</summary>
     public void Follow()
     {
-        if (!_isPlaced || IsFullScreen || Raylib.IsWindowMaximized() || Raylib.IsWindowMinimized())
+        if (!_isPlaced || IsFullScreen || IsMaximised || Raylib.IsWindowMinimized())
             return;
 
         var corner = Raylib.GetWindowPosition();
         _plain = new Area((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    public Viewport Viewport => new(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+    /// <summary>The window's size, held within what can be drawn while a window grown past it is being brought back.</summary>
+    public Viewport Viewport
+    {
+        get
+        {
+            var (width, height) = WindowPlacement.Held(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            return new Viewport(new Vector2(width, height));
+        }
+    }
 
     public void Present(Stage stage)
     {
@@ -147,6 +176,18 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition(area.X, area.Y);
     }
 
+    /// <summary>
+    /// Brings a window grown past what the renderer can draw back within it, just before the renderer looks at its size. A
+    /// window manager keeps to the largest size the window asks for, but without one anybody may resize it, and on Linux
+    /// the renderer learns of the new size from the X server before the window library's events tell of it.
+    /// </summary>
+    private void Hold()
+    {
+        var (width, height) = _x11 is { } client ? X11.SizeOf(client) : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (WindowPlacement.Held(width, height) is var held && held != (width, height))
+            Raylib.SetWindowSize(held.Width, held.Height);
+    }
+
     private static SKBitmap RenderIcon(ContentLibrary content)
     {
         var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
@@ -179,6 +220,7 @@ public sealed class GameWindow : IDisposable
     private void Draw(Stage stage, bool exact)
     {
         var list = _painter.Paint(stage, Viewport, exact);
+        Hold();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

@@ -25,6 +25,17 @@ public sealed record WindowPlacement(Area Window, bool IsMaximised, bool IsFullS
     public const int SmallestWidth = 640;
     public const int SmallestHeight = 360;
 
+    /// <summary>
+    /// The longest side of a window that the game draws: more than an 8K monitor, and a frame that every renderer takes.
+    /// The pictures are rasterised for the window's size, and past this they cost gigabytes; on a window of 32767 by 32767
+    /// pixels the software renderer ends the process.
+    /// </summary>
+    public const int LargestSide = 8192;
+
+    /// <summary>A window's size brought within what the renderers draw.</summary>
+    public static (int Width, int Height) Held(int width, int height) =>
+        (Math.Min(width, LargestSide), Math.Min(height, LargestSide));
+
     /// <summary>The first window on a monitor: two thirds of its height, in the stage's shape, in its middle.</summary>
     public static WindowPlacement FirstOn(Area monitor)
     {
@@ -38,9 +49,9 @@ public sealed record WindowPlacement(Area Window, bool IsMaximised, bool IsFullS
     }
 
     /// <summary>
-    /// This placement where the monitors of now can show it. A window whose middle is on no monitor any more, or that would
-    /// not fit on its own, opens centred on the primary one, the first of the list, in its first size; it keeps being
-    /// maximised or filling the screen.
+    /// This placement where the monitors of now can show it. A window whose middle is on no monitor any more, that would
+    /// not fit on its own, or whose top strip, where the title bar is taken hold of, lies on no monitor, opens centred on
+    /// the primary one, the first of the list, in its first size; it keeps being maximised or filling the screen.
     /// </summary>
     public WindowPlacement FitTo(IReadOnlyList<Area> monitors)
     {
@@ -48,9 +59,19 @@ public sealed record WindowPlacement(Area Window, bool IsMaximised, bool IsFullS
             return this;
 
         var (x, y) = (Window.X + Window.Width / 2, Window.Y + Window.Height / 2);
-        var fits = Window.Width >= SmallestWidth && Window.Height >= SmallestHeight && monitors.Any(monitor =>
-            monitor.Contains(x, y) && Window.Width <= monitor.Width && Window.Height <= monitor.Height);
+        var fits = Window.Width >= SmallestWidth && Window.Height >= SmallestHeight
+            && monitors.Any(monitor => monitor.Contains(x, y) && Window.Width <= monitor.Width && Window.Height <= monitor.Height)
+            && monitors.Any(HoldsTopStrip);
         return fits ? this : FirstOn(monitors[0]) with { IsMaximised = IsMaximised, IsFullScreen = IsFullScreen };
+    }
+
+    /// <summary>Whether the monitor shows the whole height of the window's top strip, over a width a pointer can grip.</summary>
+    private bool HoldsTopStrip(Area monitor)
+    {
+        const int StripHeight = 32, GripWidth = 160;
+        var shown = Math.Min(Window.X + Window.Width, monitor.X + monitor.Width) - Math.Max(Window.X, monitor.X);
+        return Window.Y >= monitor.Y && Window.Y + StripHeight <= monitor.Y + monitor.Height
+            && shown >= Math.Min(GripWidth, Window.Width);
     }
 
     /// <summary>The placement kept in the data folder, or none, with the reason, when there is none to be had.</summary>

@@ -26,6 +26,12 @@ public sealed class WindowPlacementTests
         { new Area(-1400, 100, 1280, 720), false },
         { new Area(0, 0, 2000, 700), false },
         { new Area(100, 100, 300, 200), false },
+        // The middle is shown, but the title bar is above every monitor, wholly or in part.
+        { new Area(100, -300, 1280, 720), false },
+        { new Area(100, -10, 1280, 720), false },
+        { new Area(500, -150, 1280, 720), false },
+        // Above the first monitor, but its title bar reaches over the wide one, which stands higher.
+        { new Area(1000, -150, 1280, 720), true },
     };
 
     [Theory]
@@ -35,12 +41,19 @@ public sealed class WindowPlacementTests
 
     [Theory]
     [MemberData(nameof(RememberedWindows))]
-    public void A_remembered_window_opens_where_it_was_unless_no_monitor_shows_it_whole(Area window, bool isKept)
+    public void A_remembered_window_opens_where_it_was_unless_no_monitor_shows_it_and_its_title_bar(Area window, bool isKept)
     {
         var remembered = new WindowPlacement(window, IsMaximised: true, IsFullScreen: true);
         var expected = isKept ? remembered : remembered with { Window = new Area(320, 180, 1280, 720) };
         Assert.Equal(expected, remembered.FitTo([FullHd, WideOnTheRight]));
     }
+
+    [Theory]
+    [InlineData(1280, 720, 1280, 720)]
+    [InlineData(32767, 32767, 8192, 8192)]
+    [InlineData(10000, 600, 8192, 600)]
+    public void A_window_is_held_within_what_can_be_drawn(int width, int height, int heldWidth, int heldHeight) =>
+        Assert.Equal((heldWidth, heldHeight), WindowPlacement.Held(width, height));
 
     [Fact]
     public void The_placement_survives_a_write_and_a_read_and_leaves_no_temporary_file()
