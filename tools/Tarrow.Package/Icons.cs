@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using SkiaSharp;
 using Tarrow.Engine;
 
@@ -20,7 +22,11 @@ internal static class Icons
     private static readonly (string Colours, string Mask, int Side)[] MacBitmaps =
         [("is32", "s8mk", 16), ("il32", "l8mk", 32), ("ih32", "h8mk", 48), ("it32", "t8mk", 128)];
 
-    private static readonly (string Type, int Side)[] MacPngs = [("ic08", 256), ("ic09", 512), ("ic10", 1024)];
+    /// <summary>PNG at each size, and at twice the size for the sharper screens: ic11 is 16 px drawn at 32, and so on.</summary>
+    private static readonly (string Type, int Side)[] MacPngs =
+    [
+        ("ic08", 256), ("ic09", 512), ("ic10", 1024), ("ic11", 32), ("ic12", 64), ("ic13", 256), ("ic14", 512),
+    ];
 
     public static SKBitmap Render(ContentLibrary content, int side)
     {
@@ -39,6 +45,38 @@ internal static class Icons
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
+
+    /// <summary>
+    /// The icon as a drawing of its own, for the desktops that scale it: the picture with the shared gradients that it
+    /// names, and those that they name in turn, copied in.
+    /// </summary>
+    public static string Svg(ContentLibrary content)
+    {
+        var icon = XDocument.Parse(content.ReadText($"art/{Picture}.svg"));
+        var shared = XDocument.Parse(content.ReadText(Palette)).Descendants()
+            .Where(element => element.Attribute("id") is not null)
+            .ToDictionary(element => (string)element.Attribute("id")!);
+        var copied = new Dictionary<string, XElement>();
+        var named = new Queue<string>(Names(icon.Root!));
+        while (named.TryDequeue(out var id))
+        {
+            if (copied.ContainsKey(id) || !shared.TryGetValue(id, out var gradient))
+                continue;
+            copied[id] = gradient;
+            foreach (var next in Names(gradient))
+                named.Enqueue(next);
+        }
+
+        icon.Root!.AddFirst(new XElement(icon.Root.Name.Namespace + "defs", copied.Values.Select(e => new XElement(e))));
+        return icon.Declaration + icon.ToString();
+    }
+
+    private const string Palette = "art/palette.svg";
+
+    private static IEnumerable<string> Names(XElement element) =>
+        element.DescendantsAndSelf().SelectMany(e => e.Attributes()).SelectMany(attribute =>
+            Regex.Matches(attribute.Value, @"url\(#([^)]+)\)").Select(match => match.Groups[1].Value)
+                .Concat(attribute.Name.LocalName == "href" && attribute.Value.StartsWith('#') ? [attribute.Value[1..]] : []));
 
     /// <summary>A Windows icon file: uncompressed bitmaps for the small sizes, which every version draws, PNG above.</summary>
     public static byte[] Ico(ContentLibrary content)

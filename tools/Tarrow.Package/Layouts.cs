@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using System.Security;
 using System.Text;
 using System.Text.Json;
@@ -16,6 +18,9 @@ internal static class Layouts
     private const string MacIdentifier = "org.tarrow.kitchen";
     private const string OldestMac = "11.0";
 
+    /// <summary>The class that the game gives its window on Linux, by which a dock ties the window to this entry.</summary>
+    private const string WindowClass = "TarrowKitchen";
+
     /// <summary>The desktop entry's own names for the game's languages.</summary>
     private static readonly (string Column, string Locale)[] Locales =
     [
@@ -30,6 +35,23 @@ internal static class Layouts
         Directory.CreateDirectory(to);
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
             File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)), overwrite: true);
+    }
+
+    /// <summary>
+    /// Names the Windows program in its version information as the file that players start. The compiler writes there the
+    /// name of the library it builds, which the program's file carries along; both names are as long, so the rest stands.
+    /// </summary>
+    /// <exception cref="IOException">The version information does not name the library.</exception>
+    public static void NameTheProgram(string exe)
+    {
+        var bytes = File.ReadAllBytes(exe);
+        var library = Encoding.Unicode.GetBytes($"OriginalFilename\0{Program}.dll\0");
+        var program = Encoding.Unicode.GetBytes($"OriginalFilename\0{Program}.exe\0");
+        var at = bytes.AsSpan().IndexOf(library);
+        if (at < 0)
+            throw new IOException($"the version information of {Path.GetFileName(exe)} names no {Program}.dll");
+        program.CopyTo(bytes, at);
+        File.WriteAllBytes(exe, bytes);
     }
 
     /// <summary>
@@ -54,7 +76,10 @@ internal static class Layouts
         MakeRunnable(Path.Combine(program, Program));
     }
 
-    /// <summary>The program's folder with a desktop entry, the icon at the usual sizes, and a script that installs both.</summary>
+    /// <summary>
+    /// The program's folder with a desktop entry, the icon at the usual sizes and as a drawing, and a script that installs
+    /// them and takes them away again.
+    /// </summary>
     public static void LinuxFolder(ContentLibrary content, string published, string folder)
     {
         Copy(published, folder);
@@ -66,10 +91,45 @@ internal static class Layouts
             File.WriteAllBytes(Path.Combine(icons, EntryName + ".png"), Icons.Png(content, side));
         }
 
-        File.WriteAllText(Path.Combine(folder, EntryName + ".desktop"), DesktopEntry(content));
+        var scalable = Path.Combine(folder, "icons", "hicolor", "scalable", "apps");
+        Directory.CreateDirectory(scalable);
+        File.WriteAllText(Path.Combine(scalable, EntryName + ".svg"), Icons.Svg(content));
+
+        WriteDesktopEntry(content, Path.Combine(folder, EntryName + ".desktop"));
         var install = Path.Combine(folder, "install.sh");
-        File.WriteAllText(install, InstallScript);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "install.sh"), install, overwrite: true);
         MakeRunnable(install);
+    }
+
+    /// <summary>Writes the desktop entry and has it checked, where the desktop's own checker is installed.</summary>
+    /// <exception cref="IOException">The checker finds the entry invalid.</exception>
+    public static void WriteDesktopEntry(ContentLibrary content, string file)
+    {
+        File.WriteAllText(file, DesktopEntry(content));
+        Validate(file);
+    }
+
+    /// <summary>
+    /// A value as a desktop entry holds it on one line: a backslash, a line break, a tab and a carriage return escaped,
+    /// and a space that begins it as well, since the reader would drop it.
+    /// </summary>
+    public static string EntryValue(string value)
+    {
+        var escaped = new StringBuilder(value.Length);
+        foreach (var character in value)
+        {
+            escaped.Append(character switch
+            {
+                '\\' => @"\\",
+                '\n' => @"\n",
+                '\t' => @"\t",
+                '\r' => @"\r",
+                ' ' when escaped.Length == 0 => @"\s",
+                _ => character.ToString(),
+            });
+        }
+
+        return escaped.ToString();
     }
 
     private static string InfoList(string version)
@@ -101,18 +161,19 @@ internal static class Layouts
         var entry = new StringBuilder($"""
             [Desktop Entry]
             Type=Application
-            Name={Title}
-            Comment={comments["English"]}
+            Name={EntryValue(Title)}
+            Comment={EntryValue(comments["English"])}
 
             """);
         foreach (var (column, locale) in Locales)
-            entry.Append($"Comment[{locale}]={comments[column]}\n");
+            entry.Append($"Comment[{locale}]={EntryValue(comments[column])}\n");
         entry.Append($"""
             Exec={Program}
             Icon={EntryName}
             Terminal=false
             Categories=Game;Simulation;
             Keywords=cooking;restaurant;time management;
+            StartupWMClass={WindowClass}
 
             """);
         return entry.ToString();
@@ -125,7 +186,42 @@ internal static class Layouts
         var row = rows.RootElement.EnumerateArray().FirstOrDefault(r => r.GetProperty("Key").GetString() == Key);
         if (row.ValueKind != JsonValueKind.Object)
             throw new ContentException(Texts, $"the row {Key} is missing");
-        return row.EnumerateObject().ToDictionary(column => column.Name, column => column.Value.GetString() ?? "");
+        var comments = row.EnumerateObject().ToDictionary(column => column.Name, column => column.Value.GetString() ?? "");
+        foreach (var column in Locales.Select(locale => locale.Column).Prepend("English"))
+        {
+            if (!comments.ContainsKey(column))
+                throw new ContentException(Texts, $"the row {Key} has no {column} column");
+        }
+
+        return comments;
+    }
+
+    private static void Validate(string file)
+    {
+        const string Checker = "desktop-file-validate";
+        Process checker;
+        try
+        {
+            checker = Process.Start(new ProcessStartInfo(Checker, [file])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+        }
+        catch (Win32Exception)
+        {
+            Console.Error.WriteLine($"{Checker} is not installed, so {Path.GetFileName(file)} goes unchecked.");
+            return;
+        }
+
+        using (checker)
+        {
+            var said = checker.StandardOutput.ReadToEndAsync();
+            var complaint = checker.StandardError.ReadToEnd();
+            checker.WaitForExit();
+            if (checker.ExitCode != 0)
+                throw new IOException($"{Checker} finds {Path.GetFileName(file)} invalid: {(said.Result + complaint).Trim()}");
+        }
     }
 
     private static void MakeRunnable(string file)
@@ -136,34 +232,4 @@ internal static class Layouts
                 | UnixFileMode.OtherExecute);
         }
     }
-
-    /// <summary>Puts the entry and the icons under the player's own share folder, and touches nothing outside the home.</summary>
-    private const string InstallScript = """
-        #!/bin/sh
-        # Adds Tarrow Kitchen to the desktop's menu for this user. The game stays in this folder: move the folder, and run
-        # this again. Nothing is written outside your home folder.
-        set -eu
-        here=$(cd "$(dirname "$0")" && pwd)
-        share=${XDG_DATA_HOME:-$HOME/.local/share}
-        case $share in "$HOME"/*) ;; *) echo "$share is not in your home folder." >&2; exit 1 ;; esac
-
-        for icon in "$here"/icons/hicolor/*/apps/tarrow-kitchen.png; do
-          size=$(basename "$(dirname "$(dirname "$icon")")")
-          mkdir -p "$share/icons/hicolor/$size/apps"
-          cp "$icon" "$share/icons/hicolor/$size/apps/"
-        done
-
-        mkdir -p "$share/applications"
-        # Inside the entry's quotes a backslash is written four times, and a quote, backquote, dollar or percent is escaped.
-        program=$(printf '%s' "$here/TarrowKitchen" | sed -e 's/[\\]/\\\\\\\\/g' -e 's/["`$]/\\\\&/g' -e 's/%/%%/g')
-        while IFS= read -r line; do
-          case $line in
-            Exec=*) printf 'Exec="%s"\n' "$program" ;;
-            *) printf '%s\n' "$line" ;;
-          esac
-        done <"$here/tarrow-kitchen.desktop" >"$share/applications/tarrow-kitchen.desktop"
-        command -v update-desktop-database >/dev/null && update-desktop-database -q "$share/applications" || true
-        echo "Tarrow Kitchen is in your menu. To remove it, delete $share/applications/tarrow-kitchen.desktop."
-
-        """;
 }

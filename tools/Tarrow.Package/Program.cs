@@ -13,12 +13,16 @@ try
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
             File.WriteAllBytes(file, Icons.Ico(content));
             break;
+        case ["entry", var texts, var file]:
+            // The desktop entry alone, from another table of its texts: how the package try checks what odd texts become.
+            Layouts.WriteDesktopEntry(content.With("texts/Desktop.json", File.ReadAllText(texts)), file);
+            break;
         case ["archive", var system, var published, var release, var version]:
             var archive = Archive(content, system, published, release, version);
             Console.WriteLine(archive);
             break;
         default:
-            Console.Error.WriteLine("Usage: Tarrow.Package icon FILE.ico | archive SYSTEM PUBLISHED RELEASE VERSION");
+            Console.Error.WriteLine("Usage: Tarrow.Package icon FILE.ico | entry TEXTS.json FILE.desktop | archive SYSTEM PUBLISHED RELEASE VERSION");
             return 2;
     }
 
@@ -44,6 +48,7 @@ static string Archive(ContentLibrary content, string system, string published, s
     {
         case "win":
             Layouts.Copy(published, Path.Combine(layout, "Tarrow Kitchen"));
+            Layouts.NameTheProgram(Path.Combine(layout, "Tarrow Kitchen", "TarrowKitchen.exe"));
             ZipFile.CreateFromDirectory(layout, archive, CompressionLevel.SmallestSize, includeBaseDirectory: false);
             break;
         case "osx":
