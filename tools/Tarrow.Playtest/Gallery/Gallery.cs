@@ -68,7 +68,7 @@ public sealed class Gallery(DriverOptions options, string? folder)
             LineBreaks.UnionWith(LineBreakFaults.Of(label).Select(fault => $"{place}: {fault}"));
             if (label.MissingCharacters.Any())
                 Missing.Add($"glyph in {place}");
-            if (label.IsMarkup && label.Text.Contains("{X}", StringComparison.OrdinalIgnoreCase))
+            if (label.IsMarkup && (label.Text.Contains("{X}", StringComparison.OrdinalIgnoreCase) || PluralForms.HasChoice(label.Text)))
                 Missing.Add($"number in {place}");
         }
 
