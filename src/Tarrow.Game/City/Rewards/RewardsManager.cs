@@ -92,7 +92,7 @@ public static class RewardsManager
         RewardsEnum.EnergyHours => UnitTexts.Hours(reward.rCount),
         RewardsEnum.EnergyMinutes => UnitTexts.Minutes(reward.rCount),
         var kind when IsTimedBooster(kind) => UnitTexts.Minutes(reward.rCount / SecondsInMinute),
-        _ => countPrefix + reward.rCount,
+        _ => countPrefix + UnitTexts.Number(reward.rCount),
     };
 
     /// <summary>The player is in the furthest open restaurant and has won all its keys.</summary>

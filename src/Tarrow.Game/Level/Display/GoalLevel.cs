@@ -39,7 +39,7 @@ public sealed class GoalLevel : Node
         if (!IsShown)
             return;
 
-        _count.Text = $"{score}/{_target}";
+        _count.Text = $"{UnitTexts.Number(score)}/{UnitTexts.Number(_target)}";
         _filling?.Stop();
         _filling = this.StartRoutine(FillUpTo(Math.Min(score, _target)));
         PlayAnimationSpiral();
