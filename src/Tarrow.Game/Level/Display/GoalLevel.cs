@@ -30,7 +30,7 @@ public sealed class GoalLevel : Node
         _filling?.Stop();
         _target = stage.GoalAmount;
         _logo.Key = $"Goals/{stage.Goal}";
-        _count.Text = $"0/{_target}";
+        _count.Text = $"0/{UnitTexts.Number(_target)}";
         ShowFill(0);
     }
 

@@ -33,9 +33,9 @@ public sealed class WinTakings : Flow
         if (key)
             AddPrize("Icons/Key", "+1");
         if (gems > 0)
-            AddPrize("Icons/Gems", $"+{gems}");
+            AddPrize("Icons/Gems", $"+{UnitTexts.Number(gems)}");
         if (FeaturesHelper.IsOpened(Features.GoldCoupon))
-            AddPrize("Icons/PassPoint", $"×{Services.Tables.GeneralSettings.GoldCouponPrizeNormal}");
+            AddPrize("Icons/PassPoint", $"×{UnitTexts.Number(Services.Tables.GeneralSettings.GoldCouponPrizeNormal)}");
     }
 
     private void AddPrize(string icon, string amount)
