@@ -57,7 +57,7 @@ public sealed class SaveFuzzer(DriverOptions options)
         var storage = new MemoryStorage();
         storage.Write(SaveFile.Name, save.Write());
 
-        using (var game = Driver.Start(options with { Storage = storage, Seed = one.GetHashCode() }))
+        using (var game = Driver.Start(options with { Storage = storage, Seed = one.Seed }))
         {
             var campaign = new Campaign(game, Skill.Good);
             campaign.PlayUntil(() => game.Sees<WinView>() || game.Sees<LoseView>() || game.Seconds > MostGameSeconds);
@@ -151,7 +151,11 @@ public sealed class SaveFuzzer(DriverOptions options)
 
 public sealed record FuzzCase(int Save, SaveMutation[] Edits, bool Kills)
 {
-    public override int GetHashCode() => HashCode.Combine(Save, Kills, Edits.Length > 0 ? Edits[0].GetHashCode() : 0);
+    /// <summary>The game's own seed, drawn from the case so that a case played again plays alike.</summary>
+    public int Seed => (int)((Edits[0].Place % 1_000_000) + (uint)Save);
 
+    // Each case is one of its own, however alike its edits, as the watchdog counts them.
     public bool Equals(FuzzCase? other) => ReferenceEquals(this, other);
+
+    public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 }
