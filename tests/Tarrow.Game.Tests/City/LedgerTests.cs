@@ -18,6 +18,7 @@ public sealed class LedgerTests
     [InlineData("UnpaidChefLevelRows", "1 two hundred thousand times")]
     [InlineData("Ledger", """{"Popup":{"Source":"gift","Rewards":[{"rEnum":17,"rCount":500}]}}""")]
     [InlineData("Ledger", """{"RaceGift":{"Source":"gift","Rewards":[{"rEnum":2,"rCount":-5}]}}""")]
+    [InlineData("Ledger", """{"Ticket":{"Prize":{"rEnum":2,"rCount":99999},"IsPaid":true}}""")]
     [InlineData("OwedWin", "\"9,0,1,1,0,0,10,0,0,0,0,0\"")]
     [InlineData("OwedCoins", "1e308")]
     [InlineData("UnclaimedRewards", "\"16x40\"")]
@@ -34,11 +35,14 @@ public sealed class LedgerTests
                 ? string.Join(',', Enumerable.Repeat(1, 200_000))
                 : JsonNode.Parse(forged);
             model["ProgressData"]!["OpenLevelXpScreen"] = isChefLevels;
+            model["ProgressData"]!["IsLotteryTicketAvailable"] = forged.Contains("Ticket");
         });
 
         using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
         if (isChefLevels)
             game.Click("LvlXpScreen/Claim").ExpectGone<LvlXpScreen>();
+        if (forged.Contains("Ticket"))
+            game.Expect<LotteryTicketView>();
 
         var warnings = storage.Read("game.log")!.Split('\n').Count(line => line.Contains("passed over"));
         Assert.Equal((500, 50, 1), (Services.Coins, Services.Gems, warnings));
