@@ -14,12 +14,14 @@ public class ClockAheadTests
         {
             Services.Energy.Init_Minutes_And_Seconds();
             return Services.Progress.EnergyData.CountEnergy == 5;
-        }),
+        }
+        ),
         ["infinite lives"] = (() => Services.Energy.SetMaxEnergy(30), TimeSpan.FromMinutes(31), () =>
         {
             Services.Energy.Init_Minutes_And_Seconds();
             return !Services.Progress.EnergyData.IsMaxEnergy;
-        }),
+        }
+        ),
         ["wheel"] = (WheelOfFortuneManager.UpdateTimer, TimeSpan.Zero, () => WheelOfFortuneManager.CheckFinishTimerWheelOfFortune),
         ["super cafe"] = (SuperCafeManager.ResetSuperCafeData, TimeSpan.Zero, () => SuperCafeManager.CheckFinishTimerSuperCafe),
         ["duel"] = (TCDuelTimer.UpdateTimerEvent, TimeSpan.Zero, () => !TCDuelTimer.CheckTimerWorkDuel),
@@ -35,19 +37,22 @@ public class ClockAheadTests
         {
             Services.Get<ICoinsWalletService>().CheckFeatureState();
             return Services.Progress.CoinsWalletData.IsWalletFull;
-        }),
+        }
+        ),
         ["daily quests"] = (() => Services.Progress.DailyQuestProgressData.PreviousQuestFinishDay = Calendar.Today, TimeSpan.Zero,
             () =>
             {
                 Services.Get<IDailyQuestService>().CheckConditions();
                 return Services.Progress.DailyQuestProgressData.PreviousQuestFinishDay == Calendar.Today;
-            }),
+            }
+        ),
         ["chain offer"] = (() => (Services.Progress.ChainOfferData.IsOfferActive, Services.Progress.ChainOfferData.OfferCooldownTime) =
             (false, Calendar.Now), TimeSpan.Zero, () =>
         {
             Services.Get<IOffersService>().CheckCooldown();
             return Services.Progress.ChainOfferData.IsOfferActive;
-        }),
+        }
+        ),
         ["videos of the day"] = (() =>
         {
             Services.Progress.AdsData.MissingLifeCount = 0;
@@ -56,7 +61,8 @@ public class ClockAheadTests
         {
             VideoWindow.Renew(ref Services.Progress.DateData.MissingLifeAds, ref Services.Progress.AdsData.MissingLifeCount);
             return Services.Progress.AdsData.MissingLifeCount == VideoWindow.Videos;
-        }),
+        }
+        ),
         ["daily gift"] = (DailyRewardTimer.InitTimer, TimeSpan.Zero, DailyRewardTimer.CheckTimerGiftReward),
         ["bakery"] = (() => BakeryTimer.UpdateTimerCooking(8), TimeSpan.Zero, () => BakeryTimer.CheckTimerCooking),
         ["world chef"] = (() =>
@@ -68,7 +74,8 @@ public class ClockAheadTests
         {
             Services.Get<IWorldChefService>().Update();
             return Services.Progress.WorldChefData.IsFinished;
-        }),
+        }
+        ),
     };
 
     public static TheoryData<string> Names => [.. Waits.Keys];
