@@ -73,10 +73,13 @@ public sealed class FolderStorageTests : IDisposable
         }
     }
 
+    /// <summary>Every file that the game writes: the two logs, and those written whole.</summary>
     [Theory]
     [InlineData("game.log")]
     [InlineData("events.jsonl")]
-    [InlineData("prefs.json.tmp")]
+    [InlineData("prefs.tmp")]
+    [InlineData("notifications.json")]
+    [InlineData("window.tmp")]
     public void A_link_in_the_folder_is_replaced_and_what_it_points_to_is_left_alone(string name)
     {
         var outside = Path.Combine(_root.FullName, "outside.txt");
