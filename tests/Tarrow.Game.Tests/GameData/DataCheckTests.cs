@@ -36,4 +36,14 @@ public class DataCheckTests
 
         Assert.Contains(found.Problems, problem => problem.Contains(report));
     }
+
+    [Theory]
+    [InlineData(AchievementsManager.File)]
+    [InlineData(QuestManager.File)]
+    public void A_file_that_the_game_can_start_without_is_named_when_it_is_missing(string path)
+    {
+        var found = CheckVerb.Check(new DriverOptions { Content = DriverOptions.ShippedContent.With(path, null) }, new DiaryCheck());
+
+        Assert.Equal([$"{path}: the file is missing"], found.Problems);
+    }
 }

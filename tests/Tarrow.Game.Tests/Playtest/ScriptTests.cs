@@ -55,6 +55,10 @@ public sealed class ScriptTests
         Run(game, "close all");
         Assert.Null(game.Wait(1).TopPopup);
         Assert.Throws<PlaytestFailure>(() => Run(game, "close"));
+
+        // The gems of a purchase fly over the shop for a few seconds, and its close button waits for them.
+        Run(game, "click ShopIcon\nclick gems.s\nclick Confirm\nclick Ok\nclose all");
+        Assert.Null(game.Wait(1).TopPopup);
     }
 
     [Fact]
