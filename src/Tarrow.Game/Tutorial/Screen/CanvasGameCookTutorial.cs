@@ -127,7 +127,12 @@ public sealed partial class CanvasGameCookTutorial() : View(ViewRole.Tutorial)
     {
         Tutorial.Dim();
         _blocker.Show();
-        _blocker.After(ReadingSeconds, _continue.Show);
+        // What shows as clickable takes the click: the bubble's hint comes with it.
+        _blocker.After(ReadingSeconds, () =>
+        {
+            _continue.Show();
+            _dialog.ShowContinueHint();
+        });
     }
 
     /// <summary>Makes the player wait for the game.</summary>

@@ -41,6 +41,7 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     private Node[] _subjects = [];
     private Placing[] _choices = FromRight;
     private Placing? _placing;
+    private bool _waitsForClick;
 
     public TutorialDialog()
     {
@@ -65,6 +66,9 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
         _subjects = [];
         Init(text, pointer, showsContinue: true, FromCentre);
     }
+
+    /// <summary>A click now goes on, so the bubble says so.</summary>
+    public void ShowContinueHint() => _hint.Visible = _waitsForClick;
 
     /// <summary>
     /// What he must not stand in front of, as he must not hide the pointer's target: the things that his words name, and on a
@@ -92,7 +96,7 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
             return;
 
         // With its target gone or covered, the advice would only confuse.
-        Alpha = _pointer is { Target: not null, IsPointing: false } && !_hint.Visible ? 0 : 1;
+        Alpha = _pointer is { Target: not null, IsPointing: false } && !_waitsForClick ? 0 : 1;
         if (_placing is { } current && IsClear(current))
             return;
 
@@ -147,7 +151,8 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     private void Init(string text, Tutorial pointer, bool showsContinue, Placing[] choices)
     {
         (_pointer, _choices, _placing) = (pointer, choices, null);
-        (_text.Text, _text.Y, _hint.Visible) = (text, showsContinue ? -20 : 0, showsContinue);
+        // The hint to click waits for the click to be taken: see ShowContinueHint.
+        (_text.Text, _text.Y, _hint.Visible, _waitsForClick) = (text, showsContinue ? -20 : 0, false, showsContinue);
         _text.Within(BubbleSize.X - 70, showsContinue ? 180 : 210);
         Show();
         this.StopRoutines();
