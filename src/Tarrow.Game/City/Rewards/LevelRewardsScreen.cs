@@ -80,7 +80,7 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
             && KitchenBalance.Exists(city, kitchen))
         {
             AddCell(new RewardsCell($"LogoRestaurants/{GameTexts.NameKitchen(city, kitchen)}",
-                "newLocation".Localized(TextStyle.AsItIsNow), 240));
+                Loc("newLocation"), 240));
         }
 
         ShowOffer(openAds);
