@@ -50,7 +50,8 @@ internal sealed record Design
 /// <summary>
 /// The levels up to and with <paramref name="UpTo"/> ask, by star, this <paramref name="Share"/> of the dishes that their
 /// customers order, this share of <paramref name="Money"/> and of <paramref name="Hearts"/> where those are the goal, and scale
-/// the pace by <paramref name="Pace"/>. Combo coins count towards a goal of coins, so a share of money may be above 1.
+/// the pace by <paramref name="Pace"/>. Combo coins count towards a goal of coins, so a share of money may be above 1, but not at
+/// the first star, which comes before combos are taught.
 /// </summary>
 internal sealed record Opening(int UpTo, double[] Share, double[]? Money = null, double[]? Hearts = null, double Pace = 1)
 {

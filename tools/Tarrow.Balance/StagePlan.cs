@@ -121,9 +121,11 @@ internal sealed class StagePlan
         GoalUsers.Hearts => clients * HeartsShare,
         GoalUsers.Dishes => sureDishes.Length * Share,
         // An opening's coins are counted half-way between the prices before any upgrade and those expected by then, so that its
-        // goal leans on the upgrades less than elsewhere.
+        // goal leans on the upgrades less than elsewhere. Its first stars come before combos are taught, and a newcomer may have
+        // bought nothing yet, so they count the prices before any upgrade alone.
         _ => Opening?.Money is { } money
-            ? sureDishes.Sum(recipe => (_kitchen.BaseCoins(recipe) + Coins(recipe)) / 2.0) * money[Star - 1]
+            ? sureDishes.Sum(recipe => Star == 1 ? _kitchen.BaseCoins(recipe) : (_kitchen.BaseCoins(recipe) + Coins(recipe)) / 2.0)
+                * money[Star - 1]
             : sureDishes.Sum(Coins) * Share,
     };
 

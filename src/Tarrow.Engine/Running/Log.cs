@@ -9,6 +9,9 @@ public static class Log
 {
     private const int QuotedLength = 160;
 
+    /// <summary>A longer message is cut short, so that one entry cannot take up the log's room on its own.</summary>
+    public const int LongestEntry = 16_000;
+
     public static Signal<LogEntry> Written => AppRun.Current.Signals.Logged;
 
     public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message));
@@ -23,7 +26,13 @@ public static class Log
     /// Text that came from outside the program, such as a file, made fit to stand inside one line of the log: its control
     /// characters are escaped, so that it cannot begin a line of its own, and a long one is cut short.
     /// </summary>
-    public static string Quote(string? text)
+    public static string Quote(string? text) => OneLine(text, QuotedLength);
+
+    /// <summary>
+    /// The text with its control characters escaped, including the terminal's escape codes and the marks that turn the
+    /// direction of writing, and cut short past <paramref name="longest"/> characters.
+    /// </summary>
+    private static string OneLine(string? text, int longest)
     {
         if (text is null)
             return "";
@@ -31,7 +40,7 @@ public static class Log
         var quoted = new System.Text.StringBuilder();
         foreach (var letter in text)
         {
-            if (quoted.Length >= QuotedLength)
+            if (quoted.Length >= longest)
                 return quoted.Append('…').ToString();
 
             quoted.Append(letter switch
@@ -39,7 +48,8 @@ public static class Log
                 '\n' => "\\n",
                 '\r' => "\\r",
                 '\t' => "\\t",
-                _ when char.IsControl(letter) || letter is '\u2028' or '\u2029' => $"\\u{(int)letter:x4}",
+                _ when char.IsControl(letter) || letter is '\u2028' or '\u2029' or >= '\u202a' and <= '\u202e'
+                    or >= '\u2066' and <= '\u2069' => $"\\u{(int)letter:x4}",
                 _ => letter.ToString(),
             });
         }
@@ -62,8 +72,10 @@ public static class Log
         }
     }
 
+    // Every message becomes one line here, whoever wrote it and whatever it holds: a stack keeps its lines as "\n".
     private static void Write(LogEntry entry)
     {
+        entry = entry with { Message = OneLine(entry.Message, LongestEntry) };
         if (AppRun.CurrentOrNone is not { } run)
         {
             Console.Error.WriteLine($"{entry.Level}: {entry.Message}");

@@ -1,7 +1,12 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
 using SkiaSharp;
 
 namespace Tarrow.Engine;
+
+/// <summary>How a letter shows, for text that the player typed.</summary>
+public enum LetterLook { Drawn, Blank, Unshown }
 
 /// <summary>Finds letters: in the game's own typeface first, then in whichever of the system's suits the language.</summary>
 public static class Typefaces
@@ -14,6 +19,29 @@ public static class Typefaces
 
     /// <summary>Such as "ja" or "zh-TW". Chinese and Japanese share characters but draw them differently.</summary>
     public static string LanguageTag { get => Tag.Value; set => Tag.Value = value; }
+
+    /// <summary>
+    /// How a letter shows in the current language: with a shape, blank, or not as it was meant, as a box for a letter that
+    /// no typeface here has, as nothing for one of colour pictures only, or running left to right in a script that is
+    /// written the other way, since every line here is laid out left to right without joining.
+    /// </summary>
+    public static LetterLook Look(int character)
+    {
+        var kind = CharUnicodeInfo.GetUnicodeCategory(character);
+        if (Rune.IsWhiteSpace(new Rune(character)) || kind is UnicodeCategory.Format or UnicodeCategory.Control)
+            return LetterLook.Blank;
+        if (IsRightToLeft(character))
+            return LetterLook.Unshown;
+
+        var glyph = Find(character, LanguageTag);
+        return glyph.IsMissing ? LetterLook.Unshown
+            : glyph.Body is not null ? LetterLook.Drawn
+            : kind is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark ? LetterLook.Blank
+            : LetterLook.Unshown;
+    }
+
+    private static bool IsRightToLeft(int character) => character is >= 0x0590 and <= 0x08FF or >= 0xFB1D and <= 0xFDFF
+        or >= 0xFE70 and <= 0xFEFE or >= 0x10800 and <= 0x10FFF or >= 0x1E800 and <= 0x1EFFF;
 
     internal static Glyph Find(int character, string languageTag) =>
         Glyphs.GetOrAdd((character, languageTag), static key => Load(key.Character, key.Tag));

@@ -69,8 +69,8 @@ public sealed class KeyBoxTests
     }
 
     [Theory]
-    [InlineData("English", "New Location")]
-    [InlineData("German", "Neuer Standort")]
+    [InlineData("English", "NEW LOCATION")]
+    [InlineData("German", "NEUER STANDORT")]
     [InlineData("Japanese", "新しいお店")]
     public void The_last_box_opens_the_next_restaurant_even_if_the_game_is_closed_on_its_popup(string language, string newPlace)
     {

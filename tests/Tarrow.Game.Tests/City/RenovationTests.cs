@@ -28,7 +28,7 @@ public sealed class RenovationTests
     }
 
     [Fact]
-    public void While_a_detail_is_built_the_other_price_tags_stay_in_sight_and_wait()
+    public void While_a_detail_is_built_the_other_price_tags_stay_in_sight_and_look_as_they_wait()
     {
         using var game = Prepared.InCity(() => Services.Coins = 10_000);
         game.Click("Build");
@@ -36,12 +36,14 @@ public sealed class RenovationTests
 
         game.Click("RenovateLogo").Wait(0.5);
         Assert.Equal(tags - 1, game.Shown<RestaurantUpgradeCellButton>().Count());
+        Assert.All(game.Shown<RestaurantUpgradeCellButton>(), tag => Assert.True(tag.Face.Alpha < 1));
         var coins = Services.Coins;
         game.ClickAt(game.Shown<RestaurantUpgradeCellButton>().First().WorldBounds.Center).Wait(0.5);
         Assert.Equal(coins, Services.Coins);
 
         game.Expect<RewardCoinsAndXp>().ExpectGone<RewardCoinsAndXp>();
         Assert.Equal(tags, game.Shown<RestaurantUpgradeCellButton>().Count());
+        Assert.All(game.Shown<RestaurantUpgradeCellButton>(), tag => Assert.Equal(1, tag.Face.Alpha));
     }
 
     [Fact]

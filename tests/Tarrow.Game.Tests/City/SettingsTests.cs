@@ -15,6 +15,29 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void Every_sound_switch_shows_the_state_of_the_moment_wherever_it_was_changed()
+    {
+        // Off in the settings, on again in a level's pause, then back in the settings: each screen shows what the other did.
+        _game.Click("Music").Click("Sound").Click("SettingsView/Close").EnterRestaurant().Click("Play").Click("StartLevel/Play");
+        _game.Click("Pause");
+        Assert.Equal((false, false), Levers("PauseScreen"));
+        _game.Click("PauseScreen/Music").Click("PauseScreen/Sound");
+        Assert.Equal((true, true), Levers("PauseScreen"));
+
+        _game.Click("PauseScreen/Exit").Click("Quit").WaitForCity().DismissPopups().LeaveRestaurant().Click("Menu").Click("SettingsIcon");
+        Assert.Equal((true, true), Levers("SettingsView"));
+        _game.Click("SettingsView/Music");
+        Assert.Equal((false, true), Levers("SettingsView"));
+        Assert.Equal((false, true), (Services.Progress.MusicData.StateMusic, Services.Progress.MusicData.StateSound));
+    }
+
+    private (bool Music, bool Sound) Levers(string screen) => (IsOn($"{screen}/Music"), IsOn($"{screen}/Sound"));
+
+    private bool IsOn(string target) =>
+        _game.FindAll(target).Single().Descendants().OfType<Picture>().Single(lever => lever.Key!.StartsWith("Settings/Switch#",
+            StringComparison.Ordinal)).Key == "Settings/Switch#on";
+
+    [Fact]
     public void Help_pages_and_the_update_notice_return_to_the_settings()
     {
         _game.Click("Update").Click("UpdateInfoView/Ok").Click("Help");

@@ -20,10 +20,15 @@ public sealed class SuperCafeTests
         game.LeaveRestaurant().Click("SuperCafeIcon").Wait(1).ClickAt(game.FindAll("Easy").First().WorldPosition).Wait(1);
         Assert.Equal((3, gems + 2, false), (Data.UserProgress, Services.Gems, game.Sees<LevelRewardsScreen>()));
 
-        game.MoveClock(TimeSpan.FromDays(-3)).Wait(2);
+        game.MoveClock(TimeSpan.FromHours(3)).Wait(2);
         Assert.Equal(StateEnum.LastRewardPoint, GetBoxState(RewardPackType.Easy));
-        game.MoveClock(TimeSpan.FromDays(400)).Wait(2);
-        Assert.Equal((0, true, game.Now.Date.AddDays(1)), (Data.UserProgress, Data.GetRewardEasy, Data.FinishTime));
+
+        // So does a day that begins later than now, since it was begun with the clock ahead.
+        foreach (var days in new[] { 400, -3 })
+        {
+            game.MoveClock(TimeSpan.FromDays(days)).Wait(2);
+            Assert.Equal((0, true, game.Now.Date.AddDays(1)), (Data.UserProgress, Data.GetRewardEasy, Data.FinishTime));
+        }
     }
 
     [Fact]

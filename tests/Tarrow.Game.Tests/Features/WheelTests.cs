@@ -13,9 +13,12 @@ public sealed class WheelTests
         var pointedAt = PrizeAt(game.Shown<WheelOfFortuneObj>()[0].PointedSegment);
         Assert.Equal($"{pointedAt.rEnum} {pointedAt.rCount}", game.Reported("spinFinished", "winResource: ", "amount: ")[1]);
 
-        game.Click("Take").Click("Claim").Expect("SpinGold").Kill(TimeSpan.FromDays(-2)).WaitForCity().DismissPopups();
+        game.Click("Take").Click("Claim").Expect("SpinGold").Kill().WaitForCity().DismissPopups();
         Assert.Equal([$"{pointedAt.rCount}"], Paid(game));
         game.Click("WheelOfFortuneIcon").Expect("SpinGold").MoveClock(TimeSpan.FromDays(400)).Expect("Spin", seconds: 2);
+
+        // A paid period that begins later than now was stamped with the clock ahead: it is over, as at midnight.
+        game.Click("Spin").Click("Take").Click("Claim").Expect("SpinGold").MoveClock(TimeSpan.FromDays(-2)).Expect("Spin", seconds: 2);
     }
 
     [Fact]

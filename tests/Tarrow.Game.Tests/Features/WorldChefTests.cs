@@ -51,7 +51,7 @@ public sealed class WorldChefTests
     }
 
     [Fact]
-    public void Long_absence_ends_one_event_and_a_clock_set_back_pays_nothing_more()
+    public void Long_absence_ends_one_event_and_a_clock_set_back_ends_the_next_and_pays_nothing_more()
     {
         using var game = WorldChefScenes.Join(Prepared.InCity(WorldChefScenes.Unlock), "Robin");
         Board.IncrementDishCount(2000);
@@ -65,7 +65,7 @@ public sealed class WorldChefTests
         game.Click("WorldChefLeaderboardView/Play").Expect<LevelRewardsScreen>();
         game.Restart(TimeSpan.FromDays(-400)).WaitForCity().DismissPopups().LeaveRestaurant().Click("WorldChefIcon");
 
-        Assert.Equal((gems, false, 4), (Services.Gems, Data.IsFinished, Board.PlayerPlace));
+        Assert.Equal((gems, true, 4), (Services.Gems, Data.IsFinished, Board.PlayerPlace));
     }
 
     [Fact]
@@ -98,7 +98,9 @@ public sealed class WorldChefTests
     [Theory]
     [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", "WWWWWWWWWWWWWWWW")]
     [InlineData("<sprite=x>\"{X}\\", "<sprite=x>\"{X}\\")]
-    [InlineData(" すし職人🍣 ", "すし職人🍣")]
+    [InlineData(" すし職人 ", "すし職人")]
+    [InlineData("Ro\u200Bbin\u2060", "Robin")]
+    [InlineData("Zoë a\u0301", "Zoë a\u0301")]
     public void A_blank_nickname_is_refused_and_an_odd_one_is_kept_as_typed(string typed, string kept)
     {
         using var game = Prepared.InCity(WorldChefScenes.Unlock).LeaveRestaurant();
@@ -107,5 +109,23 @@ public sealed class WorldChefTests
 
         WorldChefScenes.Join(game, typed).Kill().WaitForCity().DismissPopups().LeaveRestaurant().Click("WorldChefIcon");
         Assert.Contains(kept, game.Texts);
+    }
+
+    [Theory]
+    [InlineData("\u200B\u200D\u2060\uFEFF", "nicknameNothingVisible")]
+    [InlineData(" \u00AD\u3000\u200E", "nicknameNothingVisible")]
+    [InlineData("Chef 🍣", "nicknameCannotShow")]
+    [InlineData("🥐🍣", "nicknameCannotShow")]
+    [InlineData("שלום", "nicknameCannotShow")]
+    [InlineData("شيف", "nicknameCannotShow")]
+    public void A_name_with_nothing_to_see_or_letters_that_cannot_show_is_refused_with_a_word(string typed, string word)
+    {
+        using var game = Prepared.InCity(WorldChefScenes.Unlock).LeaveRestaurant();
+        game.Click("WorldChefIcon").Expect<InputPlayerNicknameView>().Type(typed).Wait(0.2);
+
+        Assert.Contains(Loc(word), game.Texts);
+        Assert.DoesNotContain(game.Targets, target => target.Name == "Ok");
+        game.Press(Key.Enter).Click("InputPlayerNicknameView/Close");
+        Assert.Equal((WorldChefState.Nickname, ""), (Data.WorldChefState, Services.Get<IWorldChefService>().Player.Nickname));
     }
 }

@@ -10,7 +10,8 @@ public class LivesTests
     [InlineData("2026-03-02T23:30", 75, 2, 45)]
     [InlineData("2026-03-02T23:00", 25 * 60 + 10, 5, 60)]
     [InlineData("2026-03-02T10:30", 31 * 24 * 60 - 30, 5, 60)]
-    [InlineData("2026-03-02T10:00", -120, 1, 180)]
+    [InlineData("2026-03-02T10:00", -45, 1, 105)]
+    [InlineData("2026-03-02T10:00", -120, 1, 60)]
     public void Lives_come_back_while_the_game_is_closed(string leftAt, int minutesAway, int lives, int minutesToNext)
     {
         using var game = Prepared.InCity(options: new DriverOptions { Now = DateTime.Parse(leftAt) });
@@ -60,12 +61,12 @@ public class LivesTests
 
         for (var round = 0; round < 3; round++)
         {
-            game.MoveClock(TimeSpan.FromMinutes(-61));
+            game.MoveClock(TimeSpan.FromMinutes(-30));
             Services.Energy.Init_Minutes_And_Seconds();
             Services.Energy.Timer();
             Services.Energy.Init_Minutes_And_Seconds();
-            Assert.Equal((2, 120), (Lives.CountEnergy, (int)Services.Energy.TimeLeft.TotalMinutes));
-            game.MoveClock(TimeSpan.FromMinutes(61));
+            Assert.Equal((2, 89), (Lives.CountEnergy, (int)Services.Energy.TimeLeft.TotalMinutes));
+            game.MoveClock(TimeSpan.FromMinutes(30));
             Services.Energy.Init_Minutes_And_Seconds();
         }
 

@@ -22,7 +22,6 @@ public class SavedRangesTests
     [InlineData("indexUpgrade", 99, 1)]
     [InlineData("newIndexUpgrade", -4, 1)]
     [InlineData("newIndexUpgrade", 2.5, 1)]
-    [InlineData("OwedCoins", -20, 0)]
     public void A_value_out_of_range_is_mended_as_the_save_is_read_and_named_once_in_the_log(
         string field, double saved, int? mended, string? unlimited = null)
     {
@@ -33,20 +32,6 @@ public class SavedRangesTests
         using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
         var warnings = storage.Read("game.log")!.Split('\n').Count(line => line.Contains($"saved {field} of"));
         Assert.Equal((mended ?? before, mended == saved ? 0 : 1), (Read(field), warnings));
-    }
-
-    [Fact]
-    public void Owed_coins_and_experience_beyond_the_integers_pay_out_without_overflowing()
-    {
-        var storage = new MemoryStorage();
-        Prepared.InCity(() => Services.Coins = 500, new DriverOptions { Storage = storage }).Quit();
-        Edit(storage, "OwedCoins", 1e308);
-        Edit(storage, "OwedXp", 1e308);
-
-        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
-        Assert.Equal(int.MaxValue, Services.Coins);
-        Assert.InRange(Services.ProgressData.CurrentPlayerExperience, 0, int.MaxValue);
-        Assert.Equal((0, 0), (Prefs.GetInt("OwedCoins"), Prefs.GetInt("OwedXp")));
     }
 
     [Theory]

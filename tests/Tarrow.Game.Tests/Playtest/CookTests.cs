@@ -15,4 +15,15 @@ public sealed class CookTests
 
         Assert.True(ShippedStages.Running.CheckWinLevel());
     }
+
+    [Fact]
+    public void A_steady_cook_serves_every_guest_and_never_earns_a_combo()
+    {
+        // Here the quick cook earns combo coins: see the stages verb.
+        using var game = new StarStage("Burger:5").Play();
+
+        game.Cook(Skill.Steady);
+
+        Assert.Equal((true, 0), (GameManager.Instance.Level!.CheckWinLevel(), GameManager.Instance.Level.UserComboCoins));
+    }
 }

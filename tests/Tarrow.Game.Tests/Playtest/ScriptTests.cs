@@ -38,7 +38,7 @@ public sealed class ScriptTests
 
         var texts = Run(game, "list").Split('\n').Single(line => line.StartsWith("texts:"));
 
-        Assert.Contains("+ 15 [coins]", texts);
+        Assert.Contains("+15 [coins]", texts);
         Assert.DoesNotContain("<sprite", texts);
     }
 
@@ -55,6 +55,10 @@ public sealed class ScriptTests
         Run(game, "close all");
         Assert.Null(game.Wait(1).TopPopup);
         Assert.Throws<PlaytestFailure>(() => Run(game, "close"));
+
+        // The gems of a purchase fly over the shop for a few seconds, and its close button waits for them.
+        Run(game, "click ShopIcon\nclick gems.s\nclick Confirm\nclick Ok\nclose all");
+        Assert.Null(game.Wait(1).TopPopup);
     }
 
     [Fact]

@@ -10,6 +10,20 @@ public class LevelTutorialTests
     private static TutorialData Flags => Services.Progress.TutorialData;
 
     [Fact]
+    public void TheHintToClickShowsOnlyOnceAClickGoesOn()
+    {
+        using var game = Prepared.Loaded();
+        Prepared.AcceptConsent();
+        game.Restart().FollowTo("1_1");
+        var hint = Loc("tutorialContinue");
+        game.WaitUntil(() => game.Texts.Contains(hint), "the hint to click");
+
+        game.ClickAt(new Vector2(640, 360)).Wait(0.5);
+
+        Assert.NotEqual("1_1", Flags.StepId);
+    }
+
+    [Fact]
     public void TheFirstBurnHoldsTheOtherPansUntilItIsBinned()
     {
         using var game = Play("Burger:7", flags => flags.ShowTutorialSpoil = true);

@@ -100,6 +100,9 @@ public sealed class BalanceCheck : IContentCheck
         }
     }
 
+    private static bool IsBeforeCombos(KitchenTemplate kitchen, int level, LevelBalance stage) =>
+        kitchen is { CityIndex: 0, KitchenIndex: 0 } && level < TutorialSettings.ComboLessonLevel && stage.stars == 1;
+
     private static string? ProblemOf(KitchenTemplate kitchen, int level, LevelBalance stage)
     {
         var open = kitchen.Recipes.Select(recipe => recipe.components.Select(part => part.techNemeIngredient).ToArray())
@@ -129,8 +132,13 @@ public sealed class BalanceCheck : IContentCheck
             GoalUsers.Dishes => dishes.Count,
             _ => dishes.SelectMany(parts => parts).Sum(name => Dish(name, 2).coins),
         };
-        return reachable < stage.GoalAmount
-            ? $"asks for {stage.GoalAmount}, but its orders are only sure to bring {reachable}"
+        if (reachable < stage.GoalAmount)
+            return $"asks for {stage.GoalAmount}, but its orders are only sure to bring {reachable}";
+
+        // Before combos are taught, a first star must be in reach of a player who makes none and has bought no upgrade yet.
+        var unupgraded = dishes.SelectMany(parts => parts).Sum(name => Dish(name, 0).coins);
+        return IsBeforeCombos(kitchen, level, stage) && stage.Goal == GoalUsers.Money && unupgraded < stage.GoalAmount
+            ? $"asks for {stage.GoalAmount} before combos are taught, but its orders bring {unupgraded} without combos or upgrades"
             : null;
 
         DishBalance Dish(string name, int upgrade) =>

@@ -7,12 +7,20 @@ public sealed class DiaryCheck : IContentCheck
 {
     public void Check(CheckReport report)
     {
-        CheckTasks(report, QuestManager.Instance.Chains);
+        // The game starts without either file of goals, so only here is a missing one named.
+        if (Content.Exists(QuestManager.File))
+            CheckTasks(report, QuestManager.Instance.Chains);
+        else
+            report.Problem(QuestManager.File, "the file is missing");
         foreach (var fact in Services.Tables.FactsData)
             report.RequirePicture(FactsManager.PictureOf(fact), $"fact {fact.Id}");
         foreach (var type in Enum.GetValues<QuestType>())
             report.RequireText($"{type}Description", "daily quests");
-        foreach (var (city, group) in AchievementsManager.Instance.Groups.Index())
+        var groups = AchievementsManager.Instance.Groups;
+        report.Require(
+            groups.Count == KitchenBalance.CityCount, AchievementsManager.File,
+            groups.Count == 0 ? "the file is missing" : $"there must be a group for each of the {KitchenBalance.CityCount} cities");
+        foreach (var (city, group) in groups.Index())
             CheckAchievements(report, group, city);
     }
 

@@ -11,6 +11,7 @@ public sealed class Cook
     private readonly Level _level;
     private readonly Menu _menu;
     private readonly Dictionary<Node, double> _firstSeen = [];
+    private int _servedOnceLanded;
 
     public Cook(Driver game, Skill skill = Skill.Good)
     {
@@ -46,8 +47,11 @@ public sealed class Cook
     /// <returns>The number of clicks made.</returns>
     private int Act()
     {
-        if (new CookingPlan(_level, _menu, IsNoticed).Best() is not { } move || _game.Aim(move.Target) is not { } point)
+        if (new CookingPlan(_level, _menu, IsNoticed, MayServe).Best() is not { } move || _game.Aim(move.Target) is not { } point)
             return 0;
+
+        if (move.IsServe)
+            _servedOnceLanded = Math.Max(_servedOnceLanded, _level.UserServeDish) + 1;
 
         if (move.IsDouble)
             _game.DoubleClickAt(point, move.Target.Name);
@@ -55,6 +59,14 @@ public sealed class Cook
             _game.ClickAt(point, move.Target.Name);
         return move.IsDouble ? 2 : 1;
     }
+
+    /// <summary>
+    /// A cook that chains no serves waits until the counter, with the dishes still flying to their guests, could not reach a
+    /// paying combo.
+    /// </summary>
+    private bool MayServe => _skill.ChainsServes
+        || CanvasUserGame.Instance.ComboСounter.CountCombo + Math.Max(0, _servedOnceLanded - _level.UserServeDish)
+        < Skills.FirstPayingCombo - 1;
 
     private bool IsNoticed(Node node)
     {

@@ -1,7 +1,7 @@
 namespace Tarrow.Playtest;
 
 /// <summary>A click that the cook has decided on. A double one throws its target away.</summary>
-internal sealed record Move(KitchenObject Target, bool IsDouble = false);
+internal sealed record Move(KitchenObject Target, bool IsDouble = false, bool IsServe = false);
 
 /// <summary>One look at the kitchen, and the most useful click in it. It knows no restaurant, only the kitchen's data.</summary>
 internal sealed class CookingPlan
@@ -13,10 +13,13 @@ internal sealed class CookingPlan
     private readonly List<PriductNew> _dishes;
     private readonly List<Ingredient> _cooked;
     private readonly Worktop _worktop;
+    private readonly bool _mayServe;
 
     /// <param name="isNoticed">Whether the cook has had the time to react to an order or to cooked food.</param>
-    public CookingPlan(Level level, Menu menu, Func<Node, bool> isNoticed)
+    /// <param name="mayServe">Whether a finished dish may go to its guest now; if not, the cook does all else meanwhile.</param>
+    public CookingPlan(Level level, Menu menu, Func<Node, bool> isNoticed, bool mayServe = true)
     {
+        _mayServe = mayServe;
         (_kitchen, _menu, _rule) = (level.Kitchen, menu, level.LevelBalanceConditions);
         _orders = [.. level.GetCustomersProducts().Where(order => isNoticed(order))];
         _dishes = _kitchen.GetProductsInFoodProcessors();
@@ -40,9 +43,9 @@ internal sealed class CookingPlan
         Serve() ?? PreventBurning() ?? StartCooking(Ordered) ?? Assemble() ?? BinBurnt() ?? GetPastSpareDish() ?? MakeRoom()
         ?? StartCooking(WorthKeepingReady) ?? AssembleAhead();
 
-    private Move? Serve() =>
+    private Move? Serve() => !_mayServe ? null :
         _orders.Select(order => _dishes.Find(dish => dish.CheckIdenticalComponents(order.Components))).OfType<PriductNew>()
-            .Select(dish => new Move(dish)).FirstOrDefault();
+            .Select(dish => new Move(dish, IsServe: true)).FirstOrDefault();
 
     /// <summary>Where burning loses the level, food in danger goes wherever it can, or else in the bin.</summary>
     private Move? PreventBurning() =>

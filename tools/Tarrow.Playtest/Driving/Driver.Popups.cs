@@ -37,6 +37,9 @@ public sealed partial class Driver
 
     private Driver Close(View popup)
     {
+        // Prizes flying to their counters, after a purchase, cover the popup for a while: it is given the patience of a
+        // click to take clicks again before its close button is looked for.
+        TryWaitUntil(() => !ButtonView.IsAnyBusy && Targets.Any(target => target.IsWithin(popup)), Patience);
         Node? button = null;
         if (TryWaitUntil(() => (button = CloseButton(popup)) is not null, PopupSeconds))
             Click(button!);

@@ -7,6 +7,7 @@ public sealed class WorldChefScenes : IGalleryScenes
     [
         new("WorldChefHint", ShowHint) { Save = Unlock },
         new("InputPlayerNicknameView", game => game.LeaveRestaurant().Click("WorldChefIcon")) { Save = Unlock },
+        new("NicknameRefused", game => game.LeaveRestaurant().Click("WorldChefIcon").Type("שף")) { Save = Unlock },
         new("WorldChefTutorialView", game => EnterName(game, "Robin")) { Save = Unlock },
         new("WorldChefLeaderboardView", game => Compete(game, "Robin", 270, hours: 14).Click("Prize")) { Save = Unlock },
         new("WorldChefResult", game => Compete(game, "<sprite=gems>すしWWWWWW", 150, hours: 25)) { Save = Unlock },

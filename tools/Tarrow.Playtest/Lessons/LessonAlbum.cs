@@ -106,7 +106,12 @@ public sealed class LessonAlbum(string folder)
                 ("bubble", bubble?.WorldBounds.Grown(-BubbleShadow)),
                 ("chef", ChefOf(dialog)),
             };
-            if (dialog.Alpha == 0 || pointer is not { Target: { } shown, IsPointing: true })
+            if (dialog.Alpha == 0)
+                continue;
+
+            foreach (var fault in CoveredAsTargets(speaker, bubble))
+                yield return fault;
+            if (pointer is not { Target: { } shown, IsPointing: true })
                 continue;
 
             foreach (var (who, area) in speaker)
@@ -120,6 +125,47 @@ public sealed class LessonAlbum(string folder)
             }
         }
     }
+
+    /// <summary>
+    /// What the chef must leave in sight as he does the pointer's target: in a level the stations that his words name and the
+    /// crates whose food they cook, and on a screen the buttons that they name.
+    /// </summary>
+    private static IEnumerable<string> CoveredAsTargets((string Who, Rect? Area)[] speaker, Picture? bubble)
+    {
+        var said = bubble?.Parent?.Descendants().OfType<Label>().Where(label => label.IsShown).Select(label => label.Text)
+            .FirstOrDefault(text => text != "") ?? "";
+        var targets = GameManager.Instance.Level is { } level && AllView.Container.IsShown<CanvasUserGame>()
+            ? NamedInKitchen(level.Kitchen, said)
+            : NamedButtons(said);
+        foreach (var (who, area) in speaker)
+        {
+            foreach (var (name, bounds) in targets.Where(target => area is { } covering && covering.Overlaps(target.Bounds)))
+                yield return $"the {who} covers {name}: {area} over {bounds}";
+        }
+    }
+
+    private static List<(string Name, Rect Bounds)> NamedInKitchen(Kitchen kitchen, string said)
+    {
+        var stations = kitchen.FoodProcessors.Where(station => station.IsShown && Names(said, station.Template.TechName)).ToList();
+        var crates = kitchen.Sources.Where(crate => crate.IsShown && (Names(said, crate.Template.TechName)
+            || stations.Exists(station => crate.RawIngredient && station.CheckInteractiveIngredient(crate.IngredientEnum))));
+        return [.. stations.Select(station => ($"the {station.Template.TechName} it names", station.WorldArea)),
+            .. crates.Select(crate => ($"the {crate.Name} crate it means", crate.WorldBounds))];
+
+        static bool Names(string said, string key) =>
+            Loc(key) is { Length: > 1 } name && said.Contains(name, StringComparison.CurrentCultureIgnoreCase);
+    }
+
+    /// <summary>The buttons of the screen beneath whose words the chef says.</summary>
+    private static List<(string Name, Rect Bounds)> NamedButtons(string said) =>
+        App.Stage.Children.OfType<View>().LastOrDefault(view => view.IsShown && view is not CanvasGameCookTutorial) is { } screen
+            ? [.. from button in screen.Descendants().OfType<ButtonView>()
+                  where button.IsShown
+                  from word in button.Descendants().OfType<Label>()
+                  where word.IsShown && word.Text.Length > 1 && word.Alpha > 0 && !word.InkBounds.IsEmpty
+                      && said.Contains(word.Text, StringComparison.CurrentCultureIgnoreCase)
+                  select ($"\"{word.Text}\" on {button.Name}, which it names", word.InkBounds)]
+            : [];
 
     /// <summary>What is written in this part of the stage, on the target's screen or above it, beneath the tutorial.</summary>
     private static List<(string Text, Rect Ink)> WordsWithin(Node target, Rect area) =>

@@ -41,20 +41,21 @@ internal sealed class LessonsVerb : IVerb
         var folder = arguments.GetRequiredValue(_folder);
         var wanted = arguments.GetValue(_only)?.Split(',');
         var album = new LessonAlbum(folder);
-        var quiet = options with { AllowsErrors = true, PaintsWhilePlaying = false };
+        var quiet = options with { AllowsErrors = true, PaintsWhilePlaying = false, Storage = null };
         var errors = new List<string>();
         if (!arguments.GetValue(_skipNewcomer))
-            Visit("first restaurant", errors, () => PlayAsNewcomer(album, quiet));
+            Visit("first restaurant", errors, () => PlayAsNewcomer(album, quiet with { Storage = Copy(options.Storage) }));
 
         foreach (var place in LessonPlaces(quiet).Where(place => wanted is null || wanted.Contains(place.Name)))
         {
+            var visit = quiet with { Storage = Copy(options.Storage) };
             Visit(place.Text, errors, () => place.Kind switch
             {
-                Lesson.Restaurant => OpenRestaurant(album, place, quiet),
-                Lesson.Cake => PlayLevel(album, place, quiet, Prepared.OweCakeTutorial),
-                Lesson.Burn => BurnFood(album, place, quiet),
-                Lesson.Ticket or Lesson.WorldChef or Lesson.Prize => ArriveInCity(album, place, quiet),
-                _ => PlayLevel(album, place, quiet),
+                Lesson.Restaurant => OpenRestaurant(album, place, visit),
+                Lesson.Cake => PlayLevel(album, place, visit, Prepared.OweCakeTutorial),
+                Lesson.Burn => BurnFood(album, place, visit),
+                Lesson.Ticket or Lesson.WorldChef or Lesson.Prize => ArriveInCity(album, place, visit),
+                _ => PlayLevel(album, place, visit),
             });
             if (place.Expected is { } lesson && !album.Saw(place.Text, lesson))
                 errors.Add($"{place.Text}: the lesson {lesson} never came");
@@ -66,6 +67,25 @@ internal sealed class LessonsVerb : IVerb
         report["faults"] = album.Faults.Count;
         report["errors"] = errors.Count;
         return errors.Count == 0 && album.Faults.Count == 0 && album.Pictures > 0;
+    }
+
+    /// <summary>
+    /// Each visit begins on the save that the data folder held at the start, in memory, so that no visit begins where the
+    /// last one ended.
+    /// </summary>
+    private static MemoryStorage? Copy(IStorage? folder)
+    {
+        if (folder is null)
+            return null;
+
+        var copy = new MemoryStorage();
+        foreach (var name in new[] { SaveFile.Name, SaveFile.BackupName })
+        {
+            if (folder.Read(name) is { } text)
+                copy.Write(name, text);
+        }
+
+        return copy;
     }
 
     private static void Visit(string what, List<string> errors, Func<IReadOnlyList<string>> visit)

@@ -102,10 +102,12 @@ internal sealed class StagesVerb : IVerb
             });
             var seconds = game.Seconds - start;
             var verdict = level.CheckWinLevel() ? "won" : level.ConditionFail ? "broke the rule" : "lost";
+            var combos = level.UserComboCoins > 0 ? $"{level.UserComboCoins} of them by combos" : "";
             var score = $"{level.Score,4}/{row.GoalAmount,-4} {row.Goal,-6}";
             var (whole, unit) = row.End == LevelConditions.Time ? (row.time, "s") : (row.clients, "guests");
             var leftover = $"{left,3}/{whole,-3} {unit,-6} left";
-            var summary = $"{title,-14} {row.End,-9} {row.conditions,-15} {score} {seconds,4:0} s  {leftover}  {verdict}";
+            var summary = $"{title,-14} {row.End,-9} {row.conditions,-15} {score} {seconds,4:0} s  {leftover}  {verdict}  {combos}"
+                .TrimEnd();
             var share = whole > 0 ? (double)left / whole : 0;
             return new Outcome(stage.Star, level.CheckWinLevel(), summary, seconds, clock.Elapsed.TotalSeconds, share);
         }

@@ -25,20 +25,20 @@ public sealed partial class RestaurantBuilding
         foreach (var cell in _cells)
         {
             cell.RestaurantUpgradeCellButton.SetActiveObj(active);
-            cell.RestaurantUpgradeCellButton.IgnoresPointer = false;
+            cell.RestaurantUpgradeCellButton.Wait(false);
         }
 
         _bgButton.Visible = active && HasDetails;
     }
 
     /// <summary>
-    /// While a detail is being built and rewarded, its own tag goes and the others stay in sight, though they take no
+    /// While a detail is being built and rewarded, its own tag goes and the others stay in sight, faint, for they take no
     /// click until the reward has landed.
     /// </summary>
     public void HoldUpgradeButtonCells(RestaurantUpgradeCell building)
     {
         foreach (var cell in _cells)
-            cell.RestaurantUpgradeCellButton.IgnoresPointer = true;
+            cell.RestaurantUpgradeCellButton.Wait(true);
         building.RestaurantUpgradeCellButton.SetActiveObj(false);
     }
 

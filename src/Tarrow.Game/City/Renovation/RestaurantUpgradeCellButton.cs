@@ -3,6 +3,9 @@ namespace Tarrow.City;
 /// <summary>The price tag on a detail, with a point for each level bought. A finished detail has none.</summary>
 public sealed class RestaurantUpgradeCellButton : ButtonView
 {
+    /// <summary>How faint a tag is while it waits, so that it does not look like one that a click would buy.</summary>
+    public const float WaitingAlpha = 0.5f;
+
     private readonly Label _price = Heading("").Within(170).At(0, -3);
     private readonly Picture[] _points = [.. Enumerable.Range(0, RestaurantUpgradeCell.MaxLevel).Select(_ => Icon(null, 46))];
     private int _level;
@@ -22,6 +25,9 @@ public sealed class RestaurantUpgradeCellButton : ButtonView
     }
 
     public void SetActiveObj(bool turnOn) => Visible = turnOn && _level < _points.Length;
+
+    /// <summary>A waiting tag stays in sight, faint, and lets clicks through to the city's blocker.</summary>
+    public void Wait(bool waits) => (IgnoresPointer, Face.Alpha) = (waits, waits ? WaitingAlpha : 1);
 
     protected override void OnShown() => Face.PopIn();
 }

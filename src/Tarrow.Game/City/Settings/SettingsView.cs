@@ -29,16 +29,13 @@ public sealed class SettingsView() : View(ViewRole.Popup)
 
     private static ButtonView Switch(string name, string text, Func<bool> read, Action<bool> write)
     {
-        var lever = Picture(Look());
+        var lever = new SwitchLever(read);
         var face = Card(Icon($"Icons/{name}", 96), Heading(text).Within(RowWidth - 60), lever).Spaced(4).AtLeast(RowWidth, 0);
         return Pressable(name, Toggle, face);
 
-        string Look() => $"Settings/Switch#{(read() ? "on" : "off")}";
-
         void Toggle()
         {
-            write(!read());
-            lever.Key = Look();
+            lever.Flip(write);
             AudioManager.Instance.UpdateAudioSourse();
             Services.Save();
             // The press sounded under the old switches; this one answers under the new, so that sound switched on is heard.

@@ -42,7 +42,8 @@ public sealed class CoinsWalletService(ITimerService timers) : ICoinsWalletServi
             Wallet.IsFeatureActive = true;
             StartFilling();
         }
-        else if (!Wallet.IsWalletFull && Wallet.TimeToWalletFull.DateTime <= Calendar.Now)
+        else if (!Wallet.IsWalletFull
+            && Waits.IsOver(Wallet.TimeToWalletFull.DateTime, TimeSpan.FromMinutes(Services.Tables.CoinsWalletSettings.ReadyDurationMinutes)))
         {
             Wallet.IsWalletFull = true;
             Services.Save();

@@ -17,7 +17,7 @@ public sealed class DailyQuestService(IGemsService gems, IPersistentProgressServ
 
     public void CheckConditions()
     {
-        if (Calendar.Now < TimeForNextQuest)
+        if (!Waits.IsOver(Data.PreviousQuestFinishDay, TimeForNextQuest))
             return;
 
         Data.PreviousQuestFinishDay = Calendar.Today;

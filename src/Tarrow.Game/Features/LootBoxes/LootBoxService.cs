@@ -25,7 +25,7 @@ public sealed class LootBoxService(IPersistentProgressService progress) : ILootB
 
     private static readonly TimeSpan Cooldown = TimeSpan.FromMinutes(30);
 
-    public bool IsFreeBoxAvailable => Calendar.Now >= progress.PlayerProgress.LootBoxData.FreeLootBoxTime;
+    public bool IsFreeBoxAvailable => Waits.IsOver(progress.PlayerProgress.LootBoxData.FreeLootBoxTime, Cooldown);
 
     /// <summary>The prize in the terms in which every reward is pictured and granted.</summary>
     public static Rewards AsRewards(LootBoxReward prize) => RewardsManager.CreateReward(NameOf(prize), prize.Amount);

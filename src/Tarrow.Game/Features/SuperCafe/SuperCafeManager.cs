@@ -15,7 +15,7 @@ public static class SuperCafeManager
 
     public static int TopStep => MaxNumberRewardPack(RewardPackType.Hard);
 
-    public static bool CheckFinishTimerSuperCafe => Data.FinishTime <= Calendar.Now;
+    public static bool CheckFinishTimerSuperCafe => Waits.IsOver(Data.StartTime, Data.FinishTime);
 
     public static bool CheckActiveSuperCafe => IsOpened && !CheckFinishTimerSuperCafe && !CheckFinishActiveRewardSuperCafe();
 

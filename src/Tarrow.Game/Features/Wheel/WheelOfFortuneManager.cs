@@ -29,7 +29,7 @@ public static class WheelOfFortuneManager
 
     public static bool CheckActiveWheelOfFortune => FeaturesHelper.IsOpened(Features.WheelOfFortune);
 
-    public static bool CheckFinishTimerWheelOfFortune => Data.FinishTime <= Calendar.Now;
+    public static bool CheckFinishTimerWheelOfFortune => Waits.IsOver(Data.StartTime, Data.FinishTime);
 
     public static bool CheckReset => CheckActiveWheelOfFortune && CheckFinishTimerWheelOfFortune && !IsPrizeShown;
 

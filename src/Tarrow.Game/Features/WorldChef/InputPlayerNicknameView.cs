@@ -5,8 +5,9 @@ public sealed class InputPlayerNicknameView() : View(ViewRole.Popup)
 {
     private TextField _input = null!;
     private TextButton _ok = null!;
+    private Label _problem = null!;
 
-    private bool HasName => !string.IsNullOrWhiteSpace(_input.Text);
+    private bool HasName => NicknameRules.Problem(_input.Text) is null;
 
     public new void Enable()
     {
@@ -19,7 +20,8 @@ public sealed class InputPlayerNicknameView() : View(ViewRole.Popup)
         Dialog(Loc("worldChef"), onClose: Disable,
                 Stack(300, 250, Rays(380), new Avatar(size: 220).Bobbing(5)),
                 Body(Loc("worldChefAskName")),
-                _input = new TextField(700, Loc("enter_nickname")))
+                _input = new TextField(700, Loc("enter_nickname")),
+                _problem = new Label("", Theme.BodyFont.Colored(Theme.Warning)).Wrapped(Theme.TextWidth))
             .WithRibbon(Tone.Purple)
             .WithButtons(_ok = Button("Ok", Loc("ok"), OnClickOk));
 
@@ -30,14 +32,20 @@ public sealed class InputPlayerNicknameView() : View(ViewRole.Popup)
         _input.Submitted.Listen(this, OnClickOk);
     }
 
-    private void OnInputFieldValueChanged() => _ok.Interactable(HasName);
+    // An empty field needs no word: the greyed button says enough.
+    private void OnInputFieldValueChanged()
+    {
+        var problem = _input.Text == "" ? null : NicknameRules.Problem(_input.Text);
+        _problem.Text = problem is null ? "" : Loc(problem);
+        _ok.Interactable(HasName);
+    }
 
     private void OnClickOk()
     {
         if (!HasName)
             return;
 
-        Services.Get<IWorldChefService>().SetPlayerNickname(_input.Text.Trim());
+        Services.Get<IWorldChefService>().SetPlayerNickname(NicknameRules.Taken(_input.Text));
         Services.Analytics.SendEvent("nickname_entered");
         HandCloseActionTo<WorldChefTutorialView>().Enable();
         Disable();

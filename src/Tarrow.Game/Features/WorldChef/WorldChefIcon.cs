@@ -32,7 +32,7 @@ public sealed class WorldChefIcon() : CityIcon(CityIconSlot.WorldChef, "Features
 
     private void ShowTimeLeft(string time)
     {
-        var isRunning = Data.IsFirstTimeUpdated && Data.EventEndedDate > Calendar.Now;
+        var isRunning = Data.IsFirstTimeUpdated && !Data.IsFinished && Data.EventEndedDate > Calendar.Now;
         Text = isRunning ? time : "";
         Badge.SetAlert(!isRunning);
     }

@@ -86,8 +86,6 @@ public static class SavedRanges
 
     private static IEnumerable<Bounded> KeyRanges() =>
     [
-        Key(OwedRewards.CoinsKey, 0, int.MaxValue),
-        Key(OwedRewards.XpKey, 0, int.MaxValue),
         Key(BakeryManager.CurrentLevelKey, 1, BakeryManager.MaxUpgradeIndex, fallback: 1),
         Key(BakeryManager.BoughtLevelKey, 1, BakeryManager.MaxUpgradeIndex, fallback: 1),
     ];

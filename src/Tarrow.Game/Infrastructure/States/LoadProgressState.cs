@@ -6,6 +6,7 @@ public sealed class LoadProgressState(GameStateMachine stateMachine) : IState
     public void Enter()
     {
         var player = Services.Get<ISaveLoadService>().LoadProgress() ?? new PlayerProgress();
+        LooseKeys.IntoLedger(player);
         SavedRanges.Mend(player);
         Services.Get<IPersistentProgressService>().PlayerProgress = player;
         AllServices.Container.RegisterSingle<IPurchasingService>(

@@ -4,8 +4,8 @@ namespace Tarrow.Levels;
 public sealed class PauseScreen() : View(ViewRole.Popup)
 {
     private readonly BoostContainerDefault _boosters = new();
-    private readonly Picture _musicSwitch = Picture(null);
-    private readonly Picture _soundSwitch = Picture(null);
+    private readonly SwitchLever _musicSwitch = new(() => Switches.StateMusic);
+    private readonly SwitchLever _soundSwitch = new(() => Switches.StateSound);
     private Dialog _dialog = null!;
 
     private static MusicData Switches => Services.Progress.MusicData;
@@ -60,10 +60,9 @@ public sealed class PauseScreen() : View(ViewRole.Popup)
         AutoTesterManager.Instance.CheckAndUpdateTimeScaleForLevelTest(normalTime: true);
         Services.Get<IGamePauseService>().Pause(true);
         _boosters.UpdateBoostCells();
-        ShowSwitches();
     }
 
-    private static ButtonView Switch(string name, string text, Picture state, Action flip) =>
+    private static ButtonView Switch(string name, string text, SwitchLever state, Action flip) =>
         Pressable(name, flip, Card(Row(
             Icon($"Icons/{name}", 60),
             new Label(text, Theme.BodyFont).Within(190, 60).Aligned(Align.Left),
@@ -86,28 +85,21 @@ public sealed class PauseScreen() : View(ViewRole.Popup)
     // The level is paused, so music switched on waits for play to go on.
     private void MusicClick()
     {
-        Switches.StateMusic = !Switches.StateMusic;
+        _musicSwitch.Flip(on => Switches.StateMusic = on);
         FollowSwitches(startMusic: false);
         AudioManager.Instance.StopMusis();
     }
 
     private void SoundClick()
     {
-        Switches.StateSound = !Switches.StateSound;
+        _soundSwitch.Flip(on => Switches.StateSound = on);
         FollowSwitches();
         AudioManager.Instance.PlaySoundButtonClick();
     }
 
-    private void FollowSwitches(bool startMusic = true)
+    private static void FollowSwitches(bool startMusic = true)
     {
         AudioManager.Instance.UpdateAudioSourse(startMusic);
-        ShowSwitches();
         Services.Save();
-    }
-
-    private void ShowSwitches()
-    {
-        _musicSwitch.Key = Switches.StateMusic ? "Settings/Switch#on" : "Settings/Switch#off";
-        _soundSwitch.Key = Switches.StateSound ? "Settings/Switch#on" : "Settings/Switch#off";
     }
 }

@@ -38,7 +38,8 @@ public sealed class OffersService(ITimerService timers) : IOffersService
 
     public void CheckCooldown()
     {
-        if (Data.IsOfferActive || (long)(Calendar.Now - Data.OfferCooldownTime).TotalMinutes <= Settings.Cooldown)
+        if (Data.IsOfferActive
+            || !Waits.IsOver(Data.OfferCooldownTime, Data.OfferCooldownTime.PlusMinutes(Settings.Cooldown + 1)))
             return;
         (Data.IsOfferActive, Data.OfferIndex) = (true, 0);
         StartWindow();

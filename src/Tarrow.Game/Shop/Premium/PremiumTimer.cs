@@ -12,7 +12,7 @@ public static class PremiumTimer
 
     public static bool CheckTimerShopPack() => Data.FinishTimeShopPack >= Calendar.Now;
 
-    public static bool CheckTimerGetReward() => Data.FinishTimeGetContent < Calendar.Now;
+    public static bool CheckTimerGetReward() => Waits.IsOver(Data.StartTimeGetContent, Data.FinishTimeGetContent);
 
     public static void UpdateTimerShopPremium()
     {

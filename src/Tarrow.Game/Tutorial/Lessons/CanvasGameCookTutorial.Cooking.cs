@@ -30,17 +30,27 @@ public sealed partial class CanvasGameCookTutorial
 
     private void ShowSandwich(StateEnum tutorial, int series, string textKey) => Run(tutorial,
         new($"{series}_1", BringScriptedCustomer, Cue.OrderShown),
-        new($"{series}_2", () => Explain(_order, Loc(textKey)), Cue.Click),
+        new($"{series}_2", () => Explain(_order, Loc(textKey), [.. WhereToCook(_order)]), Cue.Click),
         new($"{series}_3", StartTutorialProducts, Cue.CustomerLeaving),
         new($"{series}_4", () => HandBack(tutorial)));
 
     private void ShowTutorialPotate() => Run(StateEnum.TutorialPotate,
         new("13_1", BringScriptedCustomer, Cue.OrderShown),
-        new("13_2", () => Explain(_order, Loc("tutorialPotateOne")), Cue.Click),
+        new("13_2", () => Explain(_order, Loc("tutorialPotateOne"), [.. WhereToCook(_order)]), Cue.Click),
         new("13_3", StartTutorialProducts, Cue.DishReady),
         new("13_4", () => Say(Loc("tutorialPotateTwo")), Cue.OrderServed),
         new("13_5", Block, Cue.CustomerLeaving),
         new("13_6", () => HandBack(StateEnum.TutorialPotate)));
+
+    /// <summary>The crates of the order's food that this level brings in, and the stations that cook it: what the words name.</summary>
+    private IEnumerable<Node> WhereToCook(CustomerNeedFrame order)
+    {
+        var wanted = order.Products.SelectMany(dish => dish.Components).ToHashSet();
+        var crates = Level.Kitchen.Sources.Where(source => wanted.Contains(source.IngredientEnum)
+            && source.Template.NamberLevelOpen() == Services.ProgressData.CurrentLevelNumber).ToList();
+        return crates.Concat<Node>(Level.Kitchen.FoodProcessors.Where(station =>
+            crates.Exists(crate => crate.RawIngredient && station.CheckInteractiveIngredient(crate.IngredientEnum))));
+    }
 
     private void ShowTutorForCombo() => Run(StateEnum.TutorForCombo,
         new("12_1", () => TutorialComboCreateReadyProducts(BringScripted()), Cue.OrderShown),

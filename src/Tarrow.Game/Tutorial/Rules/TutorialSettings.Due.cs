@@ -23,7 +23,10 @@ public static partial class TutorialSettings
     public static bool ShowTutorialTomatoSandwich =>
         IsFresh(StateEnum.TutorialTomatoSandwich) && IsFirstStageOf(5) && Stage is not null;
 
-    public static bool ShowTutorialCombo => IsFresh(StateEnum.TutorForCombo) && IsFirstStageOf(9);
+    /// <summary>The level of the first restaurant that teaches combos. Before it, a first star asks for no combo coins.</summary>
+    public const int ComboLessonLevel = 9;
+
+    public static bool ShowTutorialCombo => IsFresh(StateEnum.TutorForCombo) && IsFirstStageOf(ComboLessonLevel);
 
     public static bool ShowTutorialPotate => IsFresh(StateEnum.TutorialPotate) && IsFirstStageOf(10);
 

@@ -127,7 +127,12 @@ public sealed partial class CanvasGameCookTutorial() : View(ViewRole.Tutorial)
     {
         Tutorial.Dim();
         _blocker.Show();
-        _blocker.After(ReadingSeconds, _continue.Show);
+        // What shows as clickable takes the click: the bubble's hint comes with it.
+        _blocker.After(ReadingSeconds, () =>
+        {
+            _continue.Show();
+            _dialog.ShowContinueHint();
+        });
     }
 
     /// <summary>Makes the player wait for the game.</summary>
@@ -141,17 +146,19 @@ public sealed partial class CanvasGameCookTutorial() : View(ViewRole.Tutorial)
     private void PointAt(Node? target, string? text = null) => Present(target, text, asksForClick: true);
 
     /// <summary>Talks about the target, with a hand that keeps still.</summary>
-    private void Explain(Node? target, string text) => Present(target, text, asksForClick: false);
+    /// <param name="about">What else the words name, which the chef keeps clear of too.</param>
+    private void Explain(Node? target, string text, params Node[] about) => Present(target, text, asksForClick: false, about);
 
-    private void Present(Node? target, string? text, bool asksForClick)
+    private void Present(Node? target, string? text, bool asksForClick, Node[]? about = null)
     {
         Show();
         Tutorial.Set_ShowThisObj(target ?? throw new InvalidOperationException("There is nothing to point at."), asksForClick);
         if (text is not null)
-            Say(text);
+            Say(text, about);
     }
 
-    private void Say(string text) => _dialog.InitForSide(text, Tutorial, showsContinue: Awaited == Cue.Click);
+    private void Say(string text, Node[]? about = null) =>
+        _dialog.InitForSide(text, Tutorial, showsContinue: Awaited == Cue.Click, about);
 
     private sealed class ClickAnywhere : Node, IShortcutTarget
     {

@@ -18,11 +18,18 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     private static readonly Vector2 BubbleSize = new(600, 270), ChefSize = new(400, 600);
 
     // A high bubble on the right would cover the order of a tutorial's customer, so that is the last resort.
+    // A step in with the bubble over his head leaves both lower corners in sight, where a screen keeps its tabs and its play button.
     private static readonly Placing[] FromRight =
-        [new(1, false), new(-1, false), new(-1, true), new(1, true), .. Inward([new(1, false), new(-1, false)]), .. Low([1, -1])];
+    [
+        new(1, false), new(-1, false), new(-1, true), new(1, true), .. Inward([new(1, false), new(-1, false)]), .. Low([1, -1]),
+        .. Inward([new(1, true), new(-1, true)]),
+    ];
 
     private static readonly Placing[] FromLeft =
-        [new(-1, false), new(1, false), new(-1, true), new(1, true), .. Inward([new(-1, false), new(1, false)]), .. Low([-1, 1])];
+    [
+        new(-1, false), new(1, false), new(-1, true), new(1, true), .. Inward([new(-1, false), new(1, false)]), .. Low([-1, 1]),
+        .. Inward([new(-1, true), new(1, true)]),
+    ];
     private static readonly Placing[] FromCentre = [new(1, false, Shift: -480), .. FromRight];
 
     private readonly Rig _chef = new("Figures/Chef", "Figures/Chef") { Size = ChefSize };
@@ -31,8 +38,10 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     private readonly Node _hint;
     private readonly Node _bubble;
     private Tutorial? _pointer;
+    private Node[] _subjects = [];
     private Placing[] _choices = FromRight;
     private Placing? _placing;
+    private bool _waitsForClick;
 
     public TutorialDialog()
     {
@@ -44,13 +53,42 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     }
 
     /// <summary>On the right, unless the pointer is in the lower right or the upper left quarter.</summary>
-    public void InitForSide(string text, Tutorial pointer, bool showsContinue)
+    /// <param name="subjects">What the words name besides the pointer's target, such as the station to use.</param>
+    public void InitForSide(string text, Tutorial pointer, bool showsContinue, Node[]? subjects = null)
     {
         var spot = pointer.Lit.Center;
+        _subjects = subjects ?? [];
         Init(text, pointer, showsContinue, pointer.Target is not null && spot.X > 0 == spot.Y > 0 ? FromLeft : FromRight);
     }
 
-    public void InitForCentr(string text, Tutorial pointer) => Init(text, pointer, showsContinue: true, FromCentre);
+    public void InitForCentr(string text, Tutorial pointer)
+    {
+        _subjects = [];
+        Init(text, pointer, showsContinue: true, FromCentre);
+    }
+
+    /// <summary>A click now goes on, so the bubble says so.</summary>
+    public void ShowContinueHint() => _hint.Visible = _waitsForClick;
+
+    /// <summary>
+    /// What he must not stand in front of, as he must not hide the pointer's target: the things that his words name, and on a
+    /// screen the buttons whose words he says.
+    /// </summary>
+    private IEnumerable<Rect> Shunned()
+    {
+        foreach (var subject in _subjects.Where(subject => subject.IsShown))
+            yield return subject is FoodProcessor station ? station.WorldArea : subject.WorldBounds;
+        if (IsInLevel || App.Stage.Children.OfType<View>().LastOrDefault(view => view.IsShown && view is not CanvasGameCookTutorial)
+                is not { } screen)
+            yield break;
+
+        foreach (var word in screen.Descendants().OfType<ButtonView>().Where(button => button.IsShown)
+                     .SelectMany(button => button.Descendants().OfType<Label>()))
+        {
+            if (word is { IsShown: true, Text.Length: > 1 } && _text.Text.Contains(word.Text, StringComparison.CurrentCultureIgnoreCase))
+                yield return word.InkBounds;
+        }
+    }
 
     public void LateRun()
     {
@@ -58,7 +96,7 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
             return;
 
         // With its target gone or covered, the advice would only confuse.
-        Alpha = _pointer is { Target: not null, IsPointing: false } && !_hint.Visible ? 0 : 1;
+        Alpha = _pointer is { Target: not null, IsPointing: false } && !_waitsForClick ? 0 : 1;
         if (_placing is { } current && IsClear(current))
             return;
 
@@ -113,7 +151,8 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     private void Init(string text, Tutorial pointer, bool showsContinue, Placing[] choices)
     {
         (_pointer, _choices, _placing) = (pointer, choices, null);
-        (_text.Text, _text.Y, _hint.Visible) = (text, showsContinue ? -20 : 0, showsContinue);
+        // The hint to click waits for the click to be taken: see ShowContinueHint.
+        (_text.Text, _text.Y, _hint.Visible, _waitsForClick) = (text, showsContinue ? -20 : 0, false, showsContinue);
         _text.Within(BubbleSize.X - 70, showsContinue ? 180 : 210);
         Show();
         this.StopRoutines();
@@ -123,7 +162,8 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     }
 
     private bool IsClear(Placing placing) =>
-        _pointer!.Target is null || !(placing.Covers(_pointer.Lit) || placing.Covers(_pointer.HandArea));
+        (_pointer!.Target is null || !(placing.Covers(_pointer.Lit) || placing.Covers(_pointer.HandArea)))
+        && !Shunned().Any(area => !area.IsEmpty && placing.Covers(area));
 
     private void Place(Placing placing)
     {

@@ -10,6 +10,9 @@ public sealed class EventLog
     /// <summary>The moment to the millisecond, beside the whole-second "time" that older readers take.</summary>
     public const string ExactTimeFormat = "yyyy-MM-ddTHH:mm:ss.fff";
 
+    /// <summary>A longer value is cut short, so that an event always stays one whole line of the capped file.</summary>
+    private const int LongestValue = 1000;
+
     private readonly CappedFile _file = new(App.Storage, FileName);
     private EventParameter[] _user = [];
 
@@ -33,7 +36,11 @@ public sealed class EventLog
     {
         var json = new JsonObject();
         foreach (var (key, value) in parameters)
-            json[key] = Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture);
+            json[key] = Shortened(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "");
         return json;
     }
+
+    private static string Shortened(string text) => text.Length <= LongestValue
+        ? text
+        : text[..(char.IsHighSurrogate(text[LongestValue - 1]) ? LongestValue - 1 : LongestValue)] + "…";
 }

@@ -3,10 +3,16 @@ namespace Tarrow.Infrastructure;
 /// <summary>Keeps the stamp of the lives clock.</summary>
 public interface IDateService : IService
 {
-    /// <summary>Notes that the lives clock is up to date as of now. A clock set back leaves the stamp where it was.</summary>
+    /// <summary>
+    /// Notes that the lives clock is up to date as of now. A clock set back leaves the stamp where it was, unless the stamp
+    /// lies further ahead than one life takes.
+    /// </summary>
     void RemainsLastSec();
 
-    /// <summary>How far the clock stands before the stamp, after it was set back; zero otherwise.</summary>
+    /// <summary>
+    /// How far the clock stands before the stamp, after it was set back, and at most the time that one life takes; zero
+    /// otherwise.
+    /// </summary>
     TimeSpan SetBackForEnergy();
 
     /// <summary>The whole minutes since the stamp; negative when the clock was set back.</summary>
@@ -27,12 +33,20 @@ public sealed class DateService(IPersistentProgressService progress, IInternetSe
 
     private DateData Dates => progress.PlayerProgress.DateData;
 
-    private TimeSpan Passed => Dates.RemainsLastSec == DataExtensions.Never ? TimeSpan.Zero : Calendar.Now - Dates.RemainsLastSec;
+    private TimeSpan Passed =>
+        Dates.RemainsLastSec == DataExtensions.Never || IsStampAstray ? TimeSpan.Zero : Calendar.Now - Dates.RemainsLastSec;
+
+    /// <summary>
+    /// The clock was set back by more than one life takes, as after a session with the clock ahead: the stamp is taken as
+    /// now, so that the countdown grows by one life's time at most instead of standing still until that date.
+    /// </summary>
+    private bool IsStampAstray =>
+        Dates.RemainsLastSec > Calendar.Now.PlusMinutes(Math.Max(progress.PlayerProgress.EnergyData.MaxMinutesRecoveryEnergy, 0));
 
     // Stamping an earlier time would count the hours between it and the old stamp a second time.
     public void RemainsLastSec()
     {
-        if (Calendar.Now > Dates.RemainsLastSec)
+        if (Calendar.Now > Dates.RemainsLastSec || IsStampAstray)
             Dates.RemainsLastSec = Calendar.Now;
     }
 
