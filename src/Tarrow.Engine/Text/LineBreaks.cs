@@ -24,8 +24,11 @@ internal static class LineBreaks
 
     private const string SentenceEnds = ".!?…";
 
+    /// <summary>Chinese particles that end the phrase before them rather than begin one: no line begins "的食材".</summary>
+    private const string Enclitics = "的了吗呢吧啊着过们";
+
     /// <summary>Korean words that hold to the word before them: the nouns that only follow another word, as in "열 수", "클리어 시".</summary>
-    private static readonly string[] BoundNouns = ["수", "시", "것", "때", "줄", "적", "뿐", "만큼", "듯", "데", "중"];
+    private static readonly string[] BoundNouns = ["수", "시", "것", "때", "뿐", "만큼", "듯"];
 
     /// <summary>Korean words that hold to the word after them: numbers that count, and a few short adverbs of a verb.</summary>
     private static readonly string[] Leaning =
@@ -56,7 +59,7 @@ internal static class LineBreaks
         for (var i = 0; i < characters.Length; i++)
         {
             var joint = i == 0 ? Joint.Never : characters[i - 1] == '\n' ? Joint.Phrase : Between(characters[i - 1], characters[i]);
-            if (joint == Joint.InPhrase && (phraseScores is null || phraseScores[i] > 0))
+            if (joint == Joint.InPhrase && (phraseScores is null || phraseScores[i] > 0) && !Holds(Enclitics, characters[i]))
                 joint = Joint.Phrase;
             else if (isKorean && joint == Joint.Phrase && characters[i - 1] == ' ')
                 joint = Korean(characters, i);

@@ -30,6 +30,9 @@ internal sealed class TextLayout
     /// <summary>A Japanese or Chinese last line of so few characters takes a phrase from the line above where it can.</summary>
     private const int LoneCharacters = 2;
 
+    /// <summary>How full a line must be to end at a sure phrase end rather than fill on to a doubtful one.</summary>
+    private const float SureShare = 0.75f;
+
     /// <summary>How many rooms between the narrowest and the full one are tried for surer ends of lines.</summary>
     private const int WiderRooms = 8;
 
@@ -98,12 +101,14 @@ internal sealed class TextLayout
     /// A word or phrase wider than the room stays whole, and <see cref="Width"/> then tells by how much; one inside a
     /// Japanese or Chinese phrase, or a katakana word, is parted only when it is wider than the room. Japanese, Chinese and
     /// Korean lines are then evened: the text takes the narrowest room that needs no more lines, so that no last line is
-    /// left with a character or a word, unless a wider one ends its lines at surer phrase ends. A text that had to part a
-    /// phrase is left as it is, since a narrower room would move the parting to a worse place.
+    /// left with a character or a word, unless a wider one ends its lines at surer phrase ends. A Japanese or Chinese text
+    /// that had to part a phrase is left as it is, since a narrower room would move the parting to a worse place; Korean
+    /// parts only words that hold together, at a blank, so it is evened all the same.
     /// </summary>
     public void Wrap(float room)
     {
-        if (Fill(room).Parted > 0 || !_evens || Lines.Count < 2 || !float.IsFinite(room))
+        var parted = Fill(room).Parted;
+        if ((parted > 0 && !_isKorean) || !_evens || Lines.Count < 2 || !float.IsFinite(room))
             return;
 
         // No room narrower than the lines' mean width can hold them in as many lines; nor may a narrower room part a phrase
@@ -113,7 +118,7 @@ internal sealed class TextLayout
         {
             var middle = (narrow + wide) / 2;
             var filled = Fill(middle);
-            if (filled.Parted == 0 && Lines.Count <= count)
+            if (filled.Parted <= parted && Lines.Count <= count)
                 wide = middle;
             else
                 narrow = middle;
@@ -128,12 +133,12 @@ internal sealed class TextLayout
         {
             var wider = wide + (room - wide) * step / WiderRooms;
             var filled = Fill(wider);
-            if (filled.Parted == 0 && Lines.Count <= count && filled.Weakest > chosen.Weakest && LastShare() >= lastShare)
+            if (filled.Parted <= parted && Lines.Count <= count && filled.Weakest > chosen.Weakest && LastShare() >= lastShare)
                 chosen = (wider, filled.Weakest);
         }
 
         Fill(chosen.Room);
-        SpareLastLine(chosen.Room);
+        SpareLastLine(room);
     }
 
     private float LastShare() => Width > 0 ? Lines[^1].Width / Width : 1;
@@ -182,7 +187,8 @@ internal sealed class TextLayout
 
     /// <summary>
     /// Fills each line as far as it goes, but ends it where a clause ends when that leaves it at least
-    /// <see cref="PhraseShare"/> full. A word or phrase wider than the room begins a line of its own and is parted where
+    /// <see cref="PhraseShare"/> full, or at a sure phrase end rather than a doubtful one after it when that leaves it
+    /// <see cref="SureShare"/> full. A word or phrase wider than the room begins a line of its own and is parted where
     /// the line is full, a phrase at the best gap in the latter part of the line. Answers how many words or phrases it had to part, and how sure the
     /// phrase model was of the least sure end of a line between two phrases.
     /// </summary>
@@ -191,12 +197,14 @@ internal sealed class TextLayout
         Lines.Clear();
         Width = 0;
         var (start, lastBreak, part, lastClause, width, partWidth, clauseWidth, parted) = (0, 0, 0, 0, 0f, 0f, 0f, 0);
-        var weakest = long.MaxValue;
+        var (weakest, lastSure, sureWidth) = (long.MaxValue, 0, 0f);
         for (var i = 0; i < Items.Count; i++)
         {
             var joint = _joints[i];
             if (i > start && joint >= LineBreaks.Joint.Phrase)
                 lastBreak = i;
+            if (i > start && joint >= LineBreaks.Joint.Phrase && SurenessOf(i) >= SurePhraseEnd)
+                (lastSure, sureWidth) = (i, width);
             else if (i > start && joint is LineBreaks.Joint.InWord or LineBreaks.Joint.InPhrase && _wholeWidths[i] > room
                 && (part <= start || !IsBetterPart(part, partWidth, i, room)))
                 (part, partWidth) = (i, width);
@@ -212,6 +220,8 @@ internal sealed class TextLayout
                 next = i + 1;
             else if (lastClause > start && clauseWidth >= room * PhraseShare)
                 next = lastClause;
+            else if (lastSure > start && SurenessOf(lastBreak) < SurePhraseEnd && sureWidth >= room * SureShare)
+                next = lastSure;
             else if (lastBreak > start)
                 (next, weakest) = (lastBreak, Math.Min(weakest, SurenessOf(lastBreak)));
             else if (part > start)

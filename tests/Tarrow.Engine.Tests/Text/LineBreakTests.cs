@@ -33,6 +33,8 @@ public sealed class LineBreakTests
     [InlineData("zh-Hans", "本关要从满意的顾客那里收集爱心。", 9, "本关要从满意的顾客／那里收集爱心。")]
     [InlineData("zh-Hans", "全部领取后可重新踏上大厨之路", 6, "全部领取后／可重新踏上／大厨之路")]
     [InlineData("zh-Hans", "大厨，你的名气越来越大了！", 11, "大厨，你的名气／越来越大了！")]
+    [InlineData("zh-Hans", "赚取金币。升级后的食材售价更高。", 10, "赚取金币。升级后的／食材售价更高。")]
+    [InlineData("zh-Hans", "法兰克福和维也纳都自称是这种香肠的故乡。", 13, "法兰克福和维也纳都／自称是这种香肠的故乡。")]
     [InlineData("ja", "料理が焦げた――残念", 8, "料理が焦げた／――残念")]
     // A katakana word is measured whole, across its long-vowel marks and small kana.
     [InlineData("ja", "新しいアイウエオカキクケコ", 10, "新しい／アイウエオカキクケコ")]

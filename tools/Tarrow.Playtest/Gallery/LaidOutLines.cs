@@ -1,3 +1,5 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -10,6 +12,9 @@ namespace Tarrow.Playtest;
 public sealed class LaidOutLines
 {
     public const string FileName = "lines.jsonl";
+
+    /// <summary>Letters as they are, so that the file reads in every language.</summary>
+    private static readonly JsonSerializerOptions Plain = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly List<string> _entries = [];
     private readonly HashSet<string> _seen = [];
@@ -29,7 +34,7 @@ public sealed class LaidOutLines
             ["key"] = KeyOf(label.Text),
             ["text"] = label.Text,
             ["lines"] = new JsonArray([.. lines.Select(line => JsonValue.Create(line))]),
-        }.ToJsonString();
+        }.ToJsonString(Plain);
         if (_seen.Add(entry))
             _entries.Add(entry);
     }

@@ -18,11 +18,18 @@ public static class LineBreakFaults
 
     private const int EvenableLine = 4;
 
-    public static IEnumerable<string> Of(Label label) =>
-        Of(label.Text, label.Lines).Concat(Phrases(label.Lines, label.LineJoints)).Concat(LoneKoreanWord(label.Text, label.Lines));
+    public static IEnumerable<string> Of(Label label)
+    {
+        var joints = label.LineJoints;
+        var isSpared = joints.Count < 2 || joints[^1].BeginsInside || joints[^2].PhraseEnds.Count == 0;
+        return Of(label.Text, label.Lines, isLastParted: isSpared)
+            .Concat(Phrases(label.Lines, joints)).Concat(LoneKoreanWord(label.Text, label.Lines));
+    }
 
     /// <param name="text">Where it has a line break of its own before the last line, that line may be short.</param>
-    public static IEnumerable<string> Of(string text, IReadOnlyList<string> laidOut)
+    /// <param name="isLastParted">The last line holds the end of a word or phrase wider than a line, or the line above
+    /// it is one phrase, so that evening the lines could not spare it.</param>
+    public static IEnumerable<string> Of(string text, IReadOnlyList<string> laidOut, bool isLastParted = false)
     {
         if (!text.Any(IsEastAsian))
             yield break;
@@ -47,7 +54,7 @@ public static class LineBreakFaults
             }
         }
 
-        if (lines.Count >= 2 && lines[^1].Length <= LoneLine && lines[^2].Length >= EvenableLine
+        if (lines.Count >= 2 && !isLastParted && lines[^1].Length <= LoneLine && lines[^2].Length >= EvenableLine
             && !text.EndsWith("\n" + lines[^1], StringComparison.Ordinal))
             yield return $"the last line holds only \"{lines[^1]}\" under \"{lines[^2]}\"";
     }
@@ -81,9 +88,13 @@ public static class LineBreakFaults
             yield break;
 
         var together = $"{lines[^2][(blank + 1)..]} {lines[^1]}";
-        if (together.Length <= lines.Max(line => line.Length))
+        if (Breadth(together) <= lines.Max(Breadth))
             yield return $"the last line holds only \"{lines[^1]}\", though \"{together}\" would fit on a line";
     }
+
+    /// <summary>About how wide a Korean line is, in letters of its font: a syllable takes one, a blank a quarter.</summary>
+    private static float Breadth(string line) =>
+        line.Sum(character => IsHangul(character) || IsEastAsian(character) ? 1 : character == ' ' ? 0.25f : 0.55f);
 
     private static bool IsEastAsian(char character) => character is (>= '\u3040' and <= '\u30FF') or (>= '\u4E00' and <= '\u9FFF');
 
