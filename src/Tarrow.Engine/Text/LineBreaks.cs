@@ -32,7 +32,7 @@ internal static class LineBreaks
 
     /// <summary>Korean words that hold to the word after them: numbers that count, and a few short adverbs of a verb.</summary>
     private static readonly string[] Leaning =
-        ["한", "두", "세", "네", "다섯", "여섯", "일곱", "여덟", "아홉", "열", "스무", "첫", "몇", "다시", "안", "못", "또", "꼭", "잘"];
+        ["한", "두", "세", "네", "다섯", "여섯", "일곱", "여덟", "아홉", "열", "스무", "첫", "몇", "다시", "더", "안", "못", "또", "꼭", "잘"];
 
     /// <summary>What a Korean word after a written number may begin with to count it: "3 번째", "5 개".</summary>
     private static readonly string[] Counters =

@@ -23,6 +23,8 @@ public sealed class PhraseModel
         ("TW1", -3, 3), ("TW2", -2, 3), ("TW3", -1, 3), ("TW4", 0, 3),
     ];
 
+    private static readonly string[] TraditionalTags = ["zh-TW", "zh-HK", "zh-MO", "zh-Hant"];
+
     private readonly Dictionary<ulong, int> _weights;
     private readonly long _total;
     private readonly ConcurrentDictionary<string, long[]> _kept = new(StringComparer.Ordinal);
@@ -32,13 +34,11 @@ public sealed class PhraseModel
     /// <summary>The model for a language tag such as "ja" or "zh-TW", or none for a language that parts its words by blanks.</summary>
     public static PhraseModel? For(string languageTag) => PathFor(languageTag) is { } path ? Content.Load(path, Parse) : null;
 
-    internal static string? PathFor(string languageTag) => languageTag.ToLowerInvariant() switch
-    {
-        var tag when tag.StartsWith("ja", StringComparison.Ordinal) => $"{Folder}/ja.json",
-        "zh-tw" or "zh-hk" or "zh-mo" or "zh-hant" => $"{Folder}/zh-hant.json",
-        var tag when tag.StartsWith("zh", StringComparison.Ordinal) => $"{Folder}/zh-hans.json",
-        _ => null,
-    };
+    internal static string? PathFor(string languageTag) =>
+        languageTag.StartsWith("ja", StringComparison.OrdinalIgnoreCase) ? $"{Folder}/ja.json"
+        : !languageTag.StartsWith("zh", StringComparison.OrdinalIgnoreCase) ? null
+        : TraditionalTags.Any(tag => languageTag.Equals(tag, StringComparison.OrdinalIgnoreCase)) ? $"{Folder}/zh-hant.json"
+        : $"{Folder}/zh-hans.json";
 
     /// <exception cref="FormatException">A feature the scorer does not know, a run of the wrong length, or a weight that is no integer.</exception>
     public static PhraseModel Parse(string json)

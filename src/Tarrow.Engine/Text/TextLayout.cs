@@ -124,7 +124,6 @@ internal sealed class TextLayout
                 narrow = middle;
         }
 
-        // Of the rooms from the narrowest up to the full one, the narrowest whose least sure end of a line is surest.
         // Of the rooms from the narrowest up to the full one, the narrowest whose least sure end of a line is surest, as long
         // as it leaves its last line no shorter than the narrowest does, or half full.
         var chosen = (Room: wide, Fill(wide).Weakest);
