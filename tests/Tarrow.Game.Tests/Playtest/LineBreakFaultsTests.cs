@@ -56,6 +56,17 @@ public sealed class LineBreakFaultsTests
         Assert.Empty(LineBreakFaults.LoneKoreanWord(string.Join("\n", laidOut), laidOut));
     }
 
+    [Fact]
+    public void Words_that_hold_together_above_a_lone_Korean_word_are_moved_as_one()
+    {
+        string[] laidOut = ["쿠폰 주문을 더 많이", "서빙하세요!"];
+        var text = string.Join(" ", laidOut);
+
+        Assert.Single(LineBreakFaults.LoneKoreanWord(text, laidOut));
+        Assert.Empty(LineBreakFaults.LoneKoreanWord(text, laidOut, lastPhraseAbove: "쿠폰 주문을 ".Length));
+        Assert.Empty(LineBreakFaults.LoneKoreanWord("더 많이 서빙하세요!", ["더 많이", "서빙하세요!"], lastPhraseAbove: 0));
+    }
+
     private static List<int> PhraseEnds(string marked)
     {
         var (ends, place) = (new List<int>(), 0);

@@ -23,7 +23,8 @@ public static class LineBreakFaults
         var joints = label.LineJoints;
         var isSpared = joints.Count < 2 || joints[^1].BeginsInside || joints[^2].PhraseEnds.Count == 0;
         return Of(label.Text, label.Lines, isLastParted: isSpared)
-            .Concat(Phrases(label.Lines, joints)).Concat(LoneKoreanWord(label.Text, label.Lines));
+            .Concat(Phrases(label.Lines, joints))
+            .Concat(LoneKoreanWord(label.Text, label.Lines, joints.Count < 2 ? null : joints[^2].PhraseEnds is [.., var end] ? end : 0));
     }
 
     /// <param name="text">Where it has a line break of its own before the last line, that line may be short.</param>
@@ -79,12 +80,14 @@ public static class LineBreakFaults
         }
     }
 
-    /// <summary>A Korean last line of one word, where the word before it would fit beside it within the longest line.</summary>
-    public static IEnumerable<string> LoneKoreanWord(string text, IReadOnlyList<string> laidOut)
+    /// <summary>A Korean last line of one word, where the words before it would fit beside it within the longest line.</summary>
+    /// <param name="lastPhraseAbove">Where the last words that hold together begin in the line above, 0 where the whole line
+    /// holds together; without it, its last word.</param>
+    public static IEnumerable<string> LoneKoreanWord(string text, IReadOnlyList<string> laidOut, int? lastPhraseAbove = null)
     {
         var lines = laidOut.Where(line => line != "").ToList();
         if (!text.Any(IsHangul) || lines.Count < 2 || lines[^1].Contains(' ') || text.EndsWith("\n" + lines[^1], StringComparison.Ordinal)
-            || lines[^2].LastIndexOf(' ') is not (> 0 and var blank))
+            || (lastPhraseAbove is { } place ? place - 1 : lines[^2].LastIndexOf(' ')) is not (> 0 and var blank))
             yield break;
 
         var together = $"{lines[^2][(blank + 1)..]} {lines[^1]}";
