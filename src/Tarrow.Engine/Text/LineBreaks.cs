@@ -41,6 +41,8 @@ internal static class LineBreaks
     /// <summary>Particles that may follow a bound noun within its word: "것을", "때는".</summary>
     private const string Particles = "을를은는이가에도만";
 
+    private const string NumberCharacters = "0123456789,.";
+
     public static bool IsEastAsian(int character) => IsKana(character) || IsHan(character);
 
     public static bool IsHangul(int character) =>
@@ -56,13 +58,18 @@ internal static class LineBreaks
         foreach (var character in characters)
             isKorean |= IsHangul(character);
 
+        // Korean words are read as letters; anything outside the basic plane stands as a replacement character.
+        Span<char> text = !isKorean ? [] : characters.Length <= 256 ? stackalloc char[characters.Length] : new char[characters.Length];
+        for (var i = 0; i < text.Length; i++)
+            text[i] = characters[i] is > 0 and <= char.MaxValue ? (char)characters[i] : '\uFFFD';
+
         for (var i = 0; i < characters.Length; i++)
         {
             var joint = i == 0 ? Joint.Never : characters[i - 1] == '\n' ? Joint.Phrase : Between(characters[i - 1], characters[i]);
             if (joint == Joint.InPhrase && (phraseScores is null || phraseScores[i] > 0) && !Holds(Enclitics, characters[i]))
                 joint = Joint.Phrase;
             else if (isKorean && joint == Joint.Phrase && characters[i - 1] == ' ')
-                joint = Korean(characters, i);
+                joint = Korean(text, i);
             joints.Add(joint);
         }
     }
@@ -90,30 +97,39 @@ internal static class LineBreaks
     /// The blank before <paramref name="start"/> in a Korean text: a sentence's end is the best place for a line to end,
     /// and a number and its counter, or a bound noun and the word it follows, are parted only when they fill a line.
     /// </summary>
-    private static Joint Korean(ReadOnlySpan<int> characters, int start)
+    private static Joint Korean(ReadOnlySpan<char> text, int start)
     {
-        var end = characters[start..].IndexOfAny(' ', '\n');
-        var next = TextOf(characters.Slice(start, end < 0 ? characters.Length - start : end));
-        var word = TextOf(characters[(characters[..(start - 1)].LastIndexOfAny(' ', '\n') + 1)..(start - 1)]);
-        if (word == "")
+        var end = text[start..].IndexOfAny(' ', '\n');
+        ReadOnlySpan<char> next = text.Slice(start, end < 0 ? text.Length - start : end);
+        ReadOnlySpan<char> word = text[(text[..(start - 1)].LastIndexOfAny(' ', '\n') + 1)..(start - 1)];
+        if (word.IsEmpty)
             return Joint.Phrase;
         if (SentenceEnds.Contains(word[^1]))
             return Joint.Clause;
 
-        var holds = Array.Exists(BoundNouns, noun => next.StartsWith(noun, StringComparison.Ordinal) && next[noun.Length..].All(Particles.Contains))
-            || Leaning.Contains(word)
-            || (word == "수" && (next.StartsWith('있') || next.StartsWith('없')))
-            || (char.IsAsciiDigit(word[0]) && word.All(c => char.IsAsciiDigit(c) || c is ',' or '.')
-                && Array.Exists(Counters, counter => next.StartsWith(counter, StringComparison.Ordinal)));
-        return holds ? Joint.InPhrase : Joint.Phrase;
-    }
+        foreach (var noun in BoundNouns)
+        {
+            if (next.StartsWith(noun, StringComparison.Ordinal) && !next[noun.Length..].ContainsAnyExcept(Particles))
+                return Joint.InPhrase;
+        }
 
-    private static string TextOf(ReadOnlySpan<int> characters)
-    {
-        var text = new System.Text.StringBuilder(characters.Length);
-        foreach (var character in characters)
-            text.Append(character is > 0 and <= char.MaxValue ? (char)character : '\uFFFD');
-        return text.ToString();
+        foreach (var lean in Leaning)
+        {
+            if (word.SequenceEqual(lean))
+                return Joint.InPhrase;
+        }
+
+        if (word.SequenceEqual("수") && next.Length > 0 && next[0] is '있' or '없')
+            return Joint.InPhrase;
+        if (!char.IsAsciiDigit(word[0]) || word.ContainsAnyExcept(NumberCharacters))
+            return Joint.Phrase;
+        foreach (var counter in Counters)
+        {
+            if (next.StartsWith(counter, StringComparison.Ordinal))
+                return Joint.InPhrase;
+        }
+
+        return Joint.Phrase;
     }
 
     private static bool Holds(string marks, int character) => character <= char.MaxValue && marks.Contains((char)character);
