@@ -59,6 +59,31 @@ public class Label(string text, Font font) : Node
         }
     }
 
+    /// <summary>
+    /// Where each line could have ended between two phrases or words, as places in the text of <see cref="Lines"/>, and
+    /// whether it begins inside a phrase or word rather than between two.
+    /// </summary>
+    public IReadOnlyList<(bool BeginsInside, IReadOnlyList<int> PhraseEnds)> LineJoints
+    {
+        get
+        {
+            SettleLayout();
+            return [.. _layout.Lines.Select(line =>
+            {
+                var (ends, place) = (new List<int>(), 0);
+                for (var i = line.Start; i < line.End; i++)
+                {
+                    if (i > line.Start && _layout.Joints[i] >= LineBreaks.Joint.Phrase)
+                        ends.Add(place);
+                    place += _layout.Items[i].Icon is null ? char.ConvertFromUtf32(_layout.Items[i].Character).Length : 1;
+                }
+
+                return (line.Start > 0 && _layout.Joints[line.Start] is LineBreaks.Joint.InWord or LineBreaks.Joint.InPhrase,
+                    (IReadOnlyList<int>)ends);
+            })];
+        }
+    }
+
     public IEnumerable<int> MissingCharacters =>
         _layout.Items.Where(item => item.Glyph is { IsMissing: true }).Select(item => item.Character);
 

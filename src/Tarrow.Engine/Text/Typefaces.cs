@@ -53,13 +53,21 @@ public static class Typefaces
             if (!Fonts.TryGetValue(languageTag, out var fonts))
                 Fonts[languageTag] = fonts = [Own.Value];
 
-            var font = fonts.Find(known => known.ContainsGlyph(character));
+            var font = fonts.Find(known => (known != Own.Value || !IsWritten(character, languageTag)) && known.ContainsGlyph(character));
             if (font is null
                 && SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [languageTag], character) is { } typeface)
                 fonts.Add(font = FontOf(typeface));
             return new Glyph(font ?? Own.Value, character);
         }
     }
+
+    /// <summary>
+    /// Whether Japanese or Chinese draws this mark in its own way: its ellipsis and quotes are centred in a square, where
+    /// the Latin ones sit small on the baseline.
+    /// </summary>
+    private static bool IsWritten(int character, string languageTag) =>
+        character is >= 0x2010 and <= 0x206F
+        && (languageTag.StartsWith("ja", StringComparison.OrdinalIgnoreCase) || languageTag.StartsWith("zh", StringComparison.OrdinalIgnoreCase));
 
     private static SKFont FontOf(SKTypeface typeface) =>
         new(typeface, Glyph.Em) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };

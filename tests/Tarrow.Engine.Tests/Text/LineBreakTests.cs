@@ -19,15 +19,41 @@ public sealed class LineBreakTests
     [InlineData("ja", "ハンバーガーを作ろう！", 10, "ハンバーガーを／作ろう！")]
     [InlineData("ja", "料理を作って出します。", 10, "料理を作って／出します。")]
     [InlineData("zh-Hans", "每位顾客都想吃汉堡。", 9, "每位顾客都／想吃汉堡。")]
-    [InlineData("zh-Hant", "請在時間內完成所有訂單！", 11, "請在時間內完／成所有訂單！")]
-    // A Japanese line rather ends where a phrase ends, after a mark or where kana give way to a new word, than inside a word;
-    // evening the lines may not move such an end back into a word.
+    [InlineData("zh-Hant", "請在時間內完成所有訂單！", 11, "請在時間內完成／所有訂單！")]
+    // A Japanese line rather ends after a mark than after the next phrase.
     [InlineData("ja", "コインを稼ごう。食材を強化すると高く売れます。", 14, "コインを稼ごう。食材を／強化すると高く売れます。")]
     [InlineData("ja", "１日間、広告なしで料理しよう", 10, "１日間、広告なしで／料理しよう")]
     [InlineData("ja", "料理をたくさんの人に出そう", 8, "料理をたくさんの／人に出そう")]
-    // Latin and Korean break at blanks only, and fill each line as far as it goes: their lines are not evened.
-    [InlineData("en", "ONE TWO THREE FOUR", 9, "ONE TWO THREE／FOUR")]
+    // Japanese and Chinese lines end only where a phrase ends, and evening never moves an end into a phrase.
+    [InlineData("ja", "チーズ好きのお客さんです！バーガーを作ってチーズを1枚のせよう。", 7, "チーズ好きの／お客さんです！／バーガーを／作ってチーズを／1枚のせよう。")]
+    [InlineData("ja", "すべて受け取ると、シェフの道を最初から始められます", 10, "すべて受け取ると、／シェフの道を最初から／始められます")]
+    [InlineData("ja", "あなただけのお店へようこそ！一流シェフをめざそう！", 8, "あなただけの／お店へようこそ！／一流シェフを／めざそう！")]
+    [InlineData("ja", "このお客さん、帰ってしまいそうです！カップケーキで一番イライラしているお客さんの機嫌が直ります。", 18,
+        "このお客さん、帰ってしまいそうです！／カップケーキで一番イライラしている／お客さんの機嫌が直ります。")]
+    [InlineData("zh-Hans", "本关要从满意的顾客那里收集爱心。", 9, "本关要从满意的顾客／那里收集爱心。")]
+    [InlineData("zh-Hans", "全部领取后可重新踏上大厨之路", 6, "全部领取后／可重新踏上／大厨之路")]
+    [InlineData("zh-Hans", "大厨，你的名气越来越大了！", 11, "大厨，你的名气／越来越大了！")]
+    [InlineData("zh-Hans", "赚取金币。升级后的食材售价更高。", 10, "赚取金币。升级后的／食材售价更高。")]
+    [InlineData("zh-Hans", "法兰克福和维也纳都自称是这种香肠的故乡。", 13, "法兰克福和维也纳都／自称是这种香肠的故乡。")]
+    [InlineData("ja", "料理が焦げた――残念", 8, "料理が焦げた／――残念")]
+    // A katakana word is measured whole, across its long-vowel marks and small kana.
+    [InlineData("ja", "新しいアイウエオカキクケコ", 10, "新しい／アイウエオカキクケコ")]
+    [InlineData("ja", "新しいストロベリーショート", 10, "新しい／ストロベリーショート")]
+    // A sign before a number, and a minus, stay with it; a closing quote, a voicing mark or a wide blank do not begin a line.
+    [InlineData("ja", "価格は＄５です", 6, "価格は／＄５です")]
+    [InlineData("ja", "残り-5個", 3, "残り／-5個")]
+    [InlineData("ja", "ボタン〝スタート〞を押そう", 9, "ボタン〝スタート〞／を押そう")]
+    [InlineData("zh-Hans", "请稍候\u3000再试", 4, "请稍候\u3000／再试")]
+    // Korean breaks at blanks, keeps a number with its counter and a bound noun with its word, rather ends a line after a
+    // sentence, and is evened like Japanese.
+    [InlineData("ko", "이 레벨의 두 번째 별을 따서 열쇠를 받으세요.", 9, "이 레벨의 두 번째／별을 따서／열쇠를 받으세요.")]
+    [InlineData("ko", "지금은 이용할 수 없어요. 연결을 확인하고 다시 시도하세요.", 16, "지금은 이용할 수 없어요.／연결을 확인하고 다시 시도하세요.")]
+    [InlineData("ko", "보석 {X}개를 더 모으면 열 수 있어요", 8, "보석 {X}개를／더 모으면／열 수 있어요")]
+    [InlineData("ko", "다음 레스토랑에서 레벨 {X} 클리어 시 열려요:", 12, "다음 레스토랑에서 레벨／{X} 클리어 시 열려요:")]
+    [InlineData("ko", "단계마다 보상을 받으세요", 8, "단계마다／보상을 받으세요")]
     [InlineData("ko", "요리를 만들어 손님에게 드리세요", 9, "요리를 만들어／손님에게 드리세요")]
+    // Latin breaks at blanks only, and fills each line as far as it goes: its lines are not evened.
+    [InlineData("en", "ONE TWO THREE FOUR", 9, "ONE TWO THREE／FOUR")]
     public void Lines_break_as_each_script_expects(string language, string text, float room, string lines)
     {
         using var run = new TestRun();

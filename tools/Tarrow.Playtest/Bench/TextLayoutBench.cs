@@ -8,7 +8,7 @@ internal static class TextLayoutBench
     private const int Rounds = 20;
     private const float Width = 420;
 
-    public static readonly string[] Languages = ["German", "Japanese", "ChineseSimplified"];
+    public static IReadOnlyList<string> Languages => LocalizationData.Languages;
 
     /// <summary>The best of some rounds, after one that loads the letters.</summary>
     public static double MicrosecondsPerText(DriverOptions options, string language)

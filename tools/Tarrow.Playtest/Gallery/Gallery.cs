@@ -21,6 +21,8 @@ public sealed partial class Gallery(DriverOptions options, string? folder)
 
     public List<string> Errors { get; } = [];
 
+    public LaidOutLines Lines { get; } = new();
+
     /// <summary>Shows the scenes that are wanted, and then each wanted screen that none of them had.</summary>
     public void ShowAll(Func<string, bool> isWanted)
     {
@@ -67,6 +69,7 @@ public sealed partial class Gallery(DriverOptions options, string? folder)
             if (label.Overflows || LeavesItsGround(label))
                 Overflows.Add(place);
             LineBreaks.UnionWith(LineBreakFaults.Of(label).Select(fault => $"{place}: {fault}"));
+            Lines.Add(scene.Name, label);
             if (label.MissingCharacters.Any())
                 Missing.Add($"glyph in {place}");
             if (label.IsMarkup && (label.Text.Contains("{X}", StringComparison.OrdinalIgnoreCase) || PluralForms.HasChoice(label.Text)))

@@ -23,6 +23,8 @@ internal sealed class GalleryVerb : IVerb
         var wanted = (arguments.GetValue(_only) ?? "").Split(',');
         var gallery = new Gallery(options, arguments.GetValue(_folder));
         gallery.ShowAll(name => wanted.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase)));
+        if (arguments.GetValue(_folder) is { } folder)
+            gallery.Lines.Write(folder);
 
         List<string> faults = [.. gallery.Overflows.Select(o => $"Overflow in {o}"),
             .. gallery.Missing.Select(m => $"Missing {m}"), .. gallery.LineBreaks.Select(b => $"Line break in {b}"), .. gallery.Errors];
@@ -32,6 +34,7 @@ internal sealed class GalleryVerb : IVerb
         report["overflows"] = gallery.Overflows.Count;
         report["missing"] = gallery.Missing.Count;
         report["lineBreaks"] = gallery.LineBreaks.Count;
+        report["multiLineLabels"] = gallery.Lines.Count;
         return faults.Count == 0 && gallery.Pictures > 0;
     }
 }

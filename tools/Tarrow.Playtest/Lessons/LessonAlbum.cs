@@ -25,6 +25,8 @@ public sealed class LessonAlbum(string folder)
 
     public List<string> Lines { get; } = [];
 
+    public LaidOutLines LaidOut { get; } = new();
+
     /// <summary>Lets the follower hand the stage over before each click it makes for a tutorial.</summary>
     /// <param name="where">Names the place; a step is photographed once in each place.</param>
     public void Watch(Driver game, Func<string> where) => game.BeforeFollowing = () => Look(game, where());
@@ -43,8 +45,17 @@ public sealed class LessonAlbum(string folder)
         var name = $"{++Pictures:000}-{where}-{Services.ProgressData.CurrentLevelNumber}-{Describe(screen)}".Replace(':', '_').Replace('|', '-').Replace(' ', '_');
         game.Shot(Path.Combine(folder, $"{name}.png"));
         var faults = Inspect(game, screen).ToList();
+        NoteLines(game, name, screen);
         Lines.Add($"{name}: {string.Join("; ", faults.DefaultIfEmpty("fine"))}");
         Faults.AddRange(faults.Select(fault => $"{name}: {fault}"));
+    }
+
+    /// <summary>Notes the lines of the bubble's words and of what the lesson points at.</summary>
+    private void NoteLines(Driver game, string name, CanvasGameCookTutorial screen)
+    {
+        var labels = screen.Tutorial.Target?.Descendants().OfType<Label>() ?? [];
+        foreach (var label in labels.Concat(game.Shown<TutorialDialog>().SelectMany(dialog => dialog.Descendants().OfType<Label>())).Where(label => label.IsShown && label.Text != ""))
+            LaidOut.Add(name, label);
     }
 
     /// <summary>Whether a step of this lesson was photographed in this place.</summary>
@@ -55,9 +66,12 @@ public sealed class LessonAlbum(string folder)
     {
         var name = $"{++Pictures:000}-{where}-{view.Name}";
         game.Shot(Path.Combine(folder, $"{name}.png"));
-        var faults = view.Descendants().OfType<Label>()
-            .Where(label => label.IsShown && label.Text != "" && (label.Overflows || !App.Stage.Bounds.Contains(label.InkBounds)))
-            .Select(label => $"\"{label.Text}\" does not fit").ToList();
+        var labels = view.Descendants().OfType<Label>().Where(label => label.IsShown && label.Text != "").ToList();
+        var faults = labels.Where(label => label.Overflows || !App.Stage.Bounds.Contains(label.InkBounds))
+            .Select(label => $"\"{label.Text}\" does not fit")
+            .Concat(labels.SelectMany(label => LineBreakFaults.Of(label).Select(fault => $"\"{label.Text}\" breaks badly: {fault}")))
+            .ToList();
+        labels.ForEach(label => LaidOut.Add(name, label));
         Lines.Add($"{name}: {string.Join("; ", faults.DefaultIfEmpty("fine"))}");
         Faults.AddRange(faults.Select(fault => $"{name}: {fault}"));
     }

@@ -62,6 +62,7 @@ internal sealed class LessonsVerb : IVerb
         }
 
         File.WriteAllLines(Path.Combine(folder, "lessons.txt"), [.. album.Lines, "", .. album.Faults, .. errors]);
+        album.LaidOut.Write(folder);
         album.Faults.Concat(errors).ToList().ForEach(Console.Error.WriteLine);
         report["pictures"] = album.Pictures;
         report["faults"] = album.Faults.Count;
