@@ -74,10 +74,8 @@ public sealed class UnclaimedRewards
 
         // A source that is not the game's own forges the whole list; else a forged prize costs only itself.
         var paid = IsOwnSource(source) ? rewards.Where(IsPayable).ToList() : [];
-        if (paid.Count < rewards.Count)
+        if (Fault(rewards, source) is { } fault)
         {
-            var fault = IsOwnSource(source) ? "they are more than any prize of the game, or of no kind that pays"
-                : "no screen keeps prizes under their source";
             Log.Warning($"Unclaimed rewards were passed over, since {fault}: "
                 + Describe(rewards.Where(reward => !paid.Contains(reward)), source));
         }
