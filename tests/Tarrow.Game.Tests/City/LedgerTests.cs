@@ -16,12 +16,18 @@ public sealed class LedgerTests
     [InlineData("Ledger", """{"Xp":1000000000}""")]
     [InlineData("Ledger", """{"ChefLevels":200000}""")]
     [InlineData("UnpaidChefLevelRows", "1 two hundred thousand times")]
-    [InlineData("Ledger", """{"Popup":{"Source":"gift","Rewards":[{"rEnum":17,"rCount":500}]}}""")]
-    [InlineData("Ledger", """{"RaceGift":{"Source":"gift","Rewards":[{"rEnum":2,"rCount":-5}]}}""")]
+    [InlineData("Ledger", """{"Popup":{"Source":"wheelOfFortuneObj","Rewards":[{"rEnum":17,"rCount":500}]}}""")]
+    [InlineData("Ledger", """{"RaceGift":{"Source":"TopChefsRace","Rewards":[{"rEnum":2,"rCount":-5}]}}""")]
+    [InlineData("Ledger", """{"Popup":{"Source":"wheelOfFortuneObj","Rewards":[{"rEnum":2,"rCount":2000000000}]}}""")]
+    [InlineData("Ledger", """{"RaceGift":{"Source":"TopChefsRace+Ads","Rewards":[{"rEnum":1,"rCount":1000000000},{"rEnum":2,"rCount":900000}]}}""")]
+    [InlineData("Ledger", """{"Popup":{"Source":"gift","Rewards":[{"rEnum":2,"rCount":5}]}}""")]
+    [InlineData("Ledger", """{"Popup":{"Source":"superCafeReward Easy Gold ","Rewards":[{"rEnum":1,"rCount":10}]}}""")]
+    [InlineData("Ledger", """{"Popup":{"Source":"DailyReward+Ads+Ads","Rewards":[{"rEnum":1,"rCount":10}]}}""")]
     [InlineData("Ledger", """{"Ticket":{"Prize":{"rEnum":2,"rCount":99999},"IsPaid":true}}""")]
     [InlineData("OwedWin", "\"9,0,1,1,0,0,10,0,0,0,0,0\"")]
     [InlineData("OwedCoins", "1e308")]
     [InlineData("UnclaimedRewards", "\"16x40\"")]
+    [InlineData("UnclaimedRewards", "\"2x2000000000\"")]
     public void A_forged_entry_is_dropped_with_one_warning_and_the_city_opens_as_it_was(string key, string forged)
     {
         var storage = new MemoryStorage();
@@ -34,6 +40,8 @@ public sealed class LedgerTests
             (key == "Ledger" ? model : save)[key] = key == "UnpaidChefLevelRows"
                 ? string.Join(',', Enumerable.Repeat(1, 200_000))
                 : JsonNode.Parse(forged);
+            if (key == "UnclaimedRewards")
+                save["UnclaimedRewardsSource"] = "wheelOfFortuneObj";
             model["ProgressData"]!["OpenLevelXpScreen"] = isChefLevels;
             model["ProgressData"]!["IsLotteryTicketAvailable"] = forged.Contains("Ticket");
         });
@@ -53,6 +61,32 @@ public sealed class LedgerTests
     }
 
     [Fact]
+    public void A_kept_prize_pays_up_to_a_doubled_prize_of_the_tables_and_one_beyond_is_dropped_alone()
+    {
+        var storage = new MemoryStorage();
+        var before = Prepared.InCity(() => (Services.Coins, Services.Gems) = (500, 50), new DriverOptions { Storage = storage });
+        var most = PrizeCeiling.Of(RewardsEnum.Gems);
+        Assert.InRange(most, 2, 100_000);
+        before.Quit();
+        EditSave(storage, (_, model) => model["Ledger"] = new JsonObject
+        {
+            ["Popup"] = new JsonObject
+            {
+                ["Source"] = "DailyReward+Ads",
+                ["Rewards"] = new JsonArray(
+                    new JsonObject { ["rEnum"] = 2, ["rCount"] = most },
+                    new JsonObject { ["rEnum"] = 2, ["rCount"] = most + 1 },
+                    new JsonObject { ["rEnum"] = 1, ["rCount"] = 3 }),
+            },
+        });
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
+        var warnings = storage.Read("game.log")!.Split('\n').Where(line => line.Contains("passed over")).ToList();
+        Assert.Equal((503, 50 + most), (Services.Coins, Services.Gems));
+        Assert.Contains($"{most + 1}", Assert.Single(warnings));
+    }
+
+    [Fact]
     public void An_older_save_pays_what_its_single_keys_owed_once_and_drops_them()
     {
         var storage = new MemoryStorage();
@@ -62,8 +96,9 @@ public sealed class LedgerTests
             save["OwedCoins"] = 15;
             save["OwedWin"] = "0,0,6,1,0,5,40,0,1,0,0,0";
             save["UnclaimedRewards"] = "2x3;1x7";
-            save["UnclaimedRewardsSource"] = "gift";
+            save["UnclaimedRewardsSource"] = "wheelOfFortuneObj";
             save["UnclaimedRaceGift"] = "2x4";
+            save["UnclaimedRaceGiftSource"] = "TopChefsRace";
         });
 
         using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();

@@ -44,7 +44,7 @@ public sealed class RewardTests : IDisposable
         _game.Click("Double").WaitUntil(() => _game.Texts.Contains("6"), "the doubled count").Click("Claim");
         Assert.Equal(["yes"], _game.Reported("daily_bonus_received", "doubled"));
 
-        Popup.Enable(ThreeGems, openAds: true, "gift");
+        Popup.Enable(ThreeGems, openAds: true, "wheelOfFortuneObj");
         Assert.False(_game.Sees("Double"));
         _game.Click("LevelRewardsScreen/Share").Click("Copy").Expect<ExpectationsView>().Click("Claim");
 
@@ -55,8 +55,8 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void A_reward_that_opens_from_the_close_of_another_is_paid_apart_from_it()
     {
-        Popup.SetDisableAction(() => Popup.Enable(new Rewards(RewardsEnum.Gems, 10), openAds: false, "second"));
-        Popup.Enable(ThreeGems, openAds: false, "first");
+        Popup.SetDisableAction(() => Popup.Enable(new Rewards(RewardsEnum.Gems, 10), openAds: false, "CoinsWallet"));
+        Popup.Enable(ThreeGems, openAds: false, "LotteryTicket");
 
         _game.Click("Claim");
         Assert.Equal(3, Services.Gems);
@@ -87,7 +87,7 @@ public sealed class RewardTests : IDisposable
     public void A_reward_on_show_survives_a_kill_and_is_paid_once_at_the_next_start(string? before, int gems)
     {
         GameManager.Instance.OpenShare = before == "Share";
-        Popup.Enable(ThreeGems, openAds: true, "gift");
+        Popup.Enable(ThreeGems, openAds: true, "wheelOfFortuneObj");
         if (before == "Double")
             _game.Click("Double").WaitUntil(() => _game.Texts.Contains("6"), "the doubled count");
         else if (before == "Share")

@@ -3,7 +3,7 @@ namespace Tarrow.City;
 /// <summary>The popup that shows rewards, offers to double them or add to them, and grants them when they are claimed.</summary>
 public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
 {
-    private const int ShareGems = 5;
+    public const int ShareGems = 5;
     private const float ClaimDelay = 2;
 
     private readonly Grid _cells = Grid(5);

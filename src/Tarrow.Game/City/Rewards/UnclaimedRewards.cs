@@ -13,6 +13,18 @@ public sealed class UnclaimedRewards
     /// <summary>The gift of a finished food truck race.</summary>
     public static readonly UnclaimedRewards RaceGift = new(ledger => ledger.RaceGift);
 
+    /// <summary>The sources under which the popup and the race's gift keep prizes, before the video's mark.</summary>
+    private static readonly HashSet<string> Sources =
+    [
+        "KeyProgressGift", "GemIconAds", "GemsOfferAds", "FreeCoins", "MasterGift", "share", "TopChefsDuel", "TopChefsRace",
+        "DailyQuest", "wheelOfFortuneObj", "WorldChefLeaderboard", "VelmorDiary", "LotteryTicket", "CoinsWallet", "DailyReward",
+        "piggyBank",
+    ];
+
+    // The super cafe's source names the boxes claimed, each followed by a blank when several are claimed together.
+    private const string SuperCafeSource = "superCafeReward ";
+    private const string DoubledMark = "+Ads";
+
     private readonly Func<Ledger, OwedPrizes> _place;
 
     private UnclaimedRewards(Func<Ledger, OwedPrizes> place) => _place = place;
@@ -29,13 +41,16 @@ public sealed class UnclaimedRewards
     /// <summary>Keeps these rewards, in place of any that were kept here before and not paid.</summary>
     public void Keep(IReadOnlyCollection<Rewards> rewards, string source)
     {
-        var kept = rewards.Where(reward => reward.rEnum != RewardsEnum.None && reward.rCount > 0).ToList();
+        var kept = rewards.Where(reward => RewardsManager.Grants(reward.rEnum) && reward.rCount > 0).ToList();
         if (kept.Count == 0)
         {
             Forget();
             return;
         }
 
+        // What the game keeps itself, it must be able to pay at the next start.
+        if (Fault(kept, source) is { } fault)
+            Log.Error($"Rewards were kept that the next start would pass over, since {fault}: {Describe(kept, source)}");
         (Kept.Rewards, Kept.Source) = (kept, source);
         Prefs.Flush();
     }
@@ -54,17 +69,39 @@ public sealed class UnclaimedRewards
     {
         var (rewards, source) = (Kept.Rewards, Kept.Source);
         Forget();
-        foreach (var reward in rewards.Where(IsGrantable))
+        if (rewards.Count == 0)
+            return;
+
+        // A source that is not the game's own forges the whole list; else a forged prize costs only itself.
+        var paid = IsOwnSource(source) ? rewards.Where(IsPayable).ToList() : [];
+        if (Fault(rewards, source) is { } fault)
+        {
+            Log.Warning($"Unclaimed rewards were passed over, since {fault}: "
+                + Describe(rewards.Where(reward => !paid.Contains(reward)), source));
+        }
+
+        foreach (var reward in paid)
             RewardsManager.GetReward(reward, source);
     }
 
-    // A reward of no kind that pays, or of nothing, is passed over, so a forged entry costs only itself.
-    private static bool IsGrantable(Rewards? reward)
-    {
-        if (reward is { rCount: > 0 } && RewardsManager.Grants(reward.rEnum))
-            return true;
+    /// <summary>Why no game could have kept these, or none if one could.</summary>
+    private static string? Fault(IEnumerable<Rewards> rewards, string source) =>
+        !IsOwnSource(source) ? "no screen keeps prizes under their source"
+        : rewards.All(IsPayable) ? null
+        : "they are more than any prize of the game, or of no kind that pays";
 
-        Log.Warning($"An unclaimed reward that no screen could have kept was passed over: {Log.Quote(reward?.ToString())}");
-        return false;
+    // A kind that pays, and no more than the most that the game's tables give of it in one prize, doubled by a video.
+    private static bool IsPayable(Rewards? reward) =>
+        reward is { rCount: > 0 } && RewardsManager.Grants(reward.rEnum) && reward.rCount <= PrizeCeiling.Of(reward.rEnum);
+
+    private static bool IsOwnSource(string source)
+    {
+        var name = source.EndsWith(DoubledMark, StringComparison.Ordinal) ? source[..^DoubledMark.Length] : source;
+        return Sources.Contains(name) || (name.StartsWith(SuperCafeSource, StringComparison.Ordinal)
+            && name[SuperCafeSource.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } boxes
+            && boxes.All(box => SuperCafeManager.Tiers.Any(tier => $"{tier}" == box)));
     }
+
+    private static string Describe(IEnumerable<Rewards?> rewards, string source) =>
+        Log.Quote($"{string.Join(", ", rewards.Select(reward => reward?.ToString() ?? "nothing"))} under {source}");
 }

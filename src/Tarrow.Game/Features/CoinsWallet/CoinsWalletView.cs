@@ -7,7 +7,7 @@ public sealed class CoinsWalletView() : View(ViewRole.Popup)
 
     private static readonly Font BonusFont = new(80, Theme.Yellow, Theme.Ink);
 
-    private static int TotalCoins => Settings.NormalCoinsReward + Settings.BonusCoinsReward;
+    public static int TotalCoins => Settings.NormalCoinsReward + Settings.BonusCoinsReward;
 
     protected override Node Build() =>
         Dialog(Loc("walletFull"), onClose: () => Close("player"),

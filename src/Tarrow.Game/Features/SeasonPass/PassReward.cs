@@ -43,6 +43,11 @@ public readonly record struct PassReward(CombatPassReward Kind, int Count)
             ? new(CombatPassReward.Gems, GemsForOwnedOutfit)
             : this;
 
+    /// <summary>What granting pays in the terms of every other reward; an outfit at most the gems that stand in for it.</summary>
+    public Rewards AsRewards => Customer is not null ? new(RewardsEnum.Gems, GemsForOwnedOutfit)
+        : Kind == CombatPassReward.Energy ? new(RewardsEnum.EnergyMinutes, Count)
+        : RewardsManager.CreateReward($"{Kind}", Count);
+
     public void Grant()
     {
         if (Customer is { } customer)

@@ -2,14 +2,13 @@ namespace Tarrow.GameData;
 
 public sealed partial class ContainerGameDesignData
 {
-    private IReadOnlyList<DailyBonus> _dailyBonusSettings = [];
-
     public IReadOnlyList<QuestData> AllQuests { get; private set; } = [];
     public IReadOnlyList<LootBoxConfig> LootBoxConfig { get; private set; } = [];
     public General GeneralSettings { get; private set; }
     public TutorialCompletePrize TutorialCompletePrize { get; private set; }
     public Ads AdsSettings { get; private set; }
     public IReadOnlyList<ChefLevel> ChefLevelsSettings { get; private set; } = [];
+    public IReadOnlyList<DailyBonus> DailyBonusSettings { get; private set; } = [];
     public IReadOnlyList<Cupcakes> CupcakesSettings { get; private set; } = [];
     public IReadOnlyList<ShopFiat> ShopFiatsSettings { get; private set; } = [];
     public IReadOnlyList<ShopBooster> ShopBoosters { get; private set; } = [];
@@ -53,7 +52,7 @@ public sealed partial class ContainerGameDesignData
     public CoinsWalletSettings CoinsWalletSettings { get; private set; }
 
     /// <summary>The gift of a day counted from 1; all zero when the calendar has no such day.</summary>
-    public DailyBonus GetCurrentDailyBonus(int day) => _dailyBonusSettings.FirstOrDefault(bonus => bonus.Day == day);
+    public DailyBonus GetCurrentDailyBonus(int day) => DailyBonusSettings.FirstOrDefault(bonus => bonus.Day == day);
 
     /// <summary>Every table, in load order. Runs share parsed rows, so the quests, which change, are copied.</summary>
     private TableLoad[] Tables(Action<IReadOnlyList<LocalizationData>> onTexts) =>
@@ -64,7 +63,7 @@ public sealed partial class ContainerGameDesignData
         Record<TutorialCompletePrize>("TutorialCompletePrize", row => TutorialCompletePrize = row, isAbSheet: true),
         Record<Ads>("Ads", row => AdsSettings = row, isAbSheet: true),
         Table<ChefLevel>("ChefLevels", rows => ChefLevelsSettings = rows, isAbSheet: true),
-        Table<DailyBonus>("DailyBonus", rows => _dailyBonusSettings = rows, isAbSheet: true),
+        Table<DailyBonus>("DailyBonus", rows => DailyBonusSettings = rows, isAbSheet: true),
         Table<Cupcakes>("Cupcakes", rows => CupcakesSettings = rows, isAbSheet: true),
         Table<ShopFiat>("ShopFiat", rows => ShopFiatsSettings = rows, isAbSheet: true),
         Table<ShopBooster>("ShopBoosters", rows => ShopBoosters = rows, isAbSheet: true),

@@ -9,6 +9,8 @@ public sealed record WonLevel
     // Customers beyond the stage's count and clock, for its second chances and its script.
     private const int SpareCustomers = 30;
 
+    private static readonly RunLocal<(BalanceManager? Balance, int Coins, int Xp)> MostOfAnyStage = new();
+
     public int City;
     public int Kitchen;
     public int Number;
@@ -44,12 +46,10 @@ public sealed record WonLevel
     public bool OffersMystery => Stage.Offers(AdsFeature.Mystery);
 
     /// <summary>The most coins that any win can pay once doubled, which no flight of coins exceeds.</summary>
-    public static int MostPaidCoinsOfAnyWin => AllStages().Select(stage => Most(stage.City, stage.Kitchen, stage.Row).Coins)
-        .DefaultIfEmpty(0).Max() * 2;
+    public static int MostPaidCoinsOfAnyWin => MostOfAnyWin().Coins.Times(2);
 
     /// <summary>The most experience that any win can pay.</summary>
-    public static int MostXpOfAnyWin => AllStages().Select(stage => Most(stage.City, stage.Kitchen, stage.Row).Xp)
-        .DefaultIfEmpty(0).Max();
+    public static int MostXpOfAnyWin => MostOfAnyWin().Xp;
 
     private LevelBalance Stage => Row ?? throw new InvalidOperationException($"A win names no stage: {this}");
 
@@ -101,6 +101,20 @@ public sealed record WonLevel
             part.dishBalance.Select(row => Math.Max(0, amount(row))).DefaultIfEmpty(0).Max();
 
         static int Half(double amount) => (int)Math.Min(amount, int.MaxValue / 2);
+    }
+
+    // Worked out once for the balance that is loaded, since every coin that lands asks for it.
+    private static (int Coins, int Xp) MostOfAnyWin()
+    {
+        var balance = BalanceManager.Instance;
+        ref var worked = ref MostOfAnyStage.Value;
+        if (worked.Balance != balance)
+        {
+            var most = AllStages().Select(stage => Most(stage.City, stage.Kitchen, stage.Row)).ToList();
+            worked = (balance, most.Select(m => m.Coins).DefaultIfEmpty(0).Max(), most.Select(m => m.Xp).DefaultIfEmpty(0).Max());
+        }
+
+        return (worked.Coins, worked.Xp);
     }
 
     private static IEnumerable<(int City, int Kitchen, LevelBalance Row)> AllStages() =>

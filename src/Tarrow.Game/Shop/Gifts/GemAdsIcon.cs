@@ -4,7 +4,7 @@ namespace Tarrow.Shop;
 public sealed class GemAdsIcon() : CityIcon(CityIconSlot.GemAds, "Shop/GemVideo", Tone.Purple)
 {
     private const int MinRandomGems = 2;
-    private const int MaxRandomGems = 4;
+    public const int MaxRandomGems = 4;
     private const string Source = "GemIconAds";
 
     public void CheckState()

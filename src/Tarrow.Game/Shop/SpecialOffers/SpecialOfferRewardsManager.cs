@@ -7,7 +7,11 @@ public static class SpecialOfferRewardsManager
     public static List<Rewards> BundleOf(SpecialOfferType offer)
     {
         var rows = Services.Tables.SpecialOfferContentData;
-        var row = rows.FirstOrDefault(each => each.SpecialOfferType == offer, rows[0]);
+        return BundleOf(rows.FirstOrDefault(each => each.SpecialOfferType == offer, rows[0]));
+    }
+
+    public static List<Rewards> BundleOf(SpecialOfferContentData row)
+    {
         List<Rewards> rewards =
         [
             new(RewardsEnum.Gems, row.Gems),
