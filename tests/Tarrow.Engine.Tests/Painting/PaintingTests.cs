@@ -88,9 +88,9 @@ public sealed class PaintingTests
     {
         using var run = TestRun.With(("art/Full.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect width="9" height="9"/></svg>"""));
         var painter = PatientPainter();
-        // Six pages of their own, past the limit of a window of this size, and small pictures that share a page.
+        // Six pages of their own, past the limit of a window of this size, and small pictures that share one page.
         run.Stage.AddRange(Enumerable.Range(0, 6).Select(i => new Picture("Full").Sized(1100 + i)));
-        run.Stage.AddRange(Enumerable.Range(0, 30).Select(i => new Picture("Full").Sized(100 + 3 * i)));
+        run.Stage.AddRange(Enumerable.Range(0, 30).Select(i => new Picture("Full").Sized(129 - i)));
         painter.Paint(run.Stage, FullSize, exact: true);
         PaintFrames(painter, run, 10);
         var (created, uploads) = (_textures.Created, _textures.UploadedWidths.Count);
