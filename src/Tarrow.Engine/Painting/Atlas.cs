@@ -40,6 +40,9 @@ internal sealed class Atlas(ITextureStore textures)
     /// <summary>Counts of frames between two looks for a page to empty, when the last found none.</summary>
     private const int TidyingPause = 60;
 
+    /// <summary>The share of a page that its shelves fill at best, with the room left beside and above the sprites.</summary>
+    private const double PackedShare = 0.75;
+
     /// <summary>
     /// A few workers draw while the frames go on. Each holds a whole drawing and its pixels, so on a machine with many cores
     /// more of them would raise the memory's peak when a screen opens, and hardly its speed, which the uploads set.
@@ -53,6 +56,7 @@ internal sealed class Atlas(ITextureStore textures)
     private readonly List<Task> _lacking = [];
     private readonly List<AtlasPage> _pages = [];
     private readonly HashSet<SpriteKey> _moving = [];
+    private readonly List<(SpriteKey Key, Sprite Sprite)> _leaving = [];
     private readonly RasterBacklog _backlog = new(2 * PixelsUploadedAtOnce);
     private AtlasPage? _retiring;
     private long _frame;
@@ -124,10 +128,17 @@ internal sealed class Atlas(ITextureStore textures)
 
     private Task<Raster> Start(SpriteKey key) => _ordered[key] = Workers.StartNew(() =>
     {
-        _backlog.WaitForRoom();
-        var raster = new Raster(key);
-        _backlog.Add((long)raster.Width * raster.Height);
-        return raster;
+        var pixels = Raster.PixelsOf(key);
+        _backlog.Reserve(pixels);
+        try
+        {
+            return new Raster(key);
+        }
+        catch
+        {
+            _backlog.Take(pixels);
+            throw;
+        }
     });
 
     private void Collect(long pixelsLeft)
@@ -157,26 +168,49 @@ internal sealed class Atlas(ITextureStore textures)
 
     /// <summary>
     /// Drops the longest unused pages while they take too much, and then starts to empty the page whose sprites in use are
-    /// fewest, if they fill less than half of it: moved, they take less room than they free.
+    /// fewest, if they fill less than half of it: moved, they take less room than they free. It runs again and again while
+    /// the pages pass the limit, so it makes no garbage.
     /// </summary>
     private void Tidy()
     {
-        while (Pixels > _pixelBudget && _pages.Where(page => !IsInUse(page.LastUsed)).MinBy(page => page.LastUsed) is { } stale)
+        _nextTidy = _frame + TidyingPause;
+        while (Pixels > _pixelBudget && Stalest() is { } stale)
             Drop(stale);
         if (Pixels <= _pixelBudget || _pages.Count < 2)
             return;
 
-        var inUse = _sprites.Values.Where(sprite => IsInUse(sprite.LastUsed)).Distinct().ToLookup(sprite => sprite.Page);
-        var (emptiest, pixelsInUse) = _pages.SkipLast(1).Select(page => (page, inUse[page].Sum(sprite => sprite.Pixels)))
-            .MinBy(page => page.Item2);
-        if (pixelsInUse >= emptiest.Pixels / 2)
+        foreach (var page in _pages)
+            page.PixelsInUse = 0;
+        var pixelsInUse = 0L;
+        foreach (var sprite in _sprites.Values)
         {
-            _nextTidy = _frame + TidyingPause;
-            return;
+            if (IsInUse(sprite.LastUsed))
+            {
+                sprite.Page.PixelsInUse += sprite.Pixels;
+                pixelsInUse += sprite.Pixels;
+            }
         }
 
+        var emptiest = _pages[0];
+        for (var i = 1; i < _pages.Count - 1; i++)
+        {
+            if (_pages[i].PixelsInUse < emptiest.PixelsInUse)
+                emptiest = _pages[i];
+        }
+
+        // When the sprites in use would not fit in a page fewer, moving them only fills another page as the first was,
+        // and drops the sprites that are out of use for a moment, to be rasterised again when they return.
+        if (emptiest.PixelsInUse >= emptiest.Pixels / 2 || pixelsInUse > (Pixels - emptiest.Pixels) * PackedShare)
+            return;
+
         _retiring = emptiest;
-        foreach (var (key, sprite) in _sprites.Where(entry => entry.Value.Page == emptiest && IsInUse(entry.Value.LastUsed)))
+        foreach (var (key, sprite) in _sprites)
+        {
+            if (sprite.Page == emptiest && IsInUse(sprite.LastUsed))
+                _leaving.Add((key, sprite));
+        }
+
+        foreach (var (key, sprite) in _leaving)
         {
             // Until its new place is ready, a drawing goes on being painted from the old one.
             if (sprite.IsOrdered)
@@ -185,9 +219,27 @@ internal sealed class Atlas(ITextureStore textures)
                 Add(key, new Raster(key), isOrdered: false);
         }
 
-        foreach (var key in _moving.Where(key => !_ordered.ContainsKey(key)))
-            Start(key);
+        _leaving.Clear();
+        foreach (var key in _moving)
+        {
+            if (!_ordered.ContainsKey(key))
+                Start(key);
+        }
+
         FinishRetiring();
+    }
+
+    /// <summary>The page out of use for longest, other than the one being emptied; none when every page is in use.</summary>
+    private AtlasPage? Stalest()
+    {
+        AtlasPage? stalest = null;
+        foreach (var page in _pages)
+        {
+            if (page != _retiring && !IsInUse(page.LastUsed) && (stalest is null || page.LastUsed < stalest.LastUsed))
+                stalest = page;
+        }
+
+        return stalest;
     }
 
     private void FinishRetiring()
@@ -255,22 +307,39 @@ internal sealed class Atlas(ITextureStore textures)
             return false;
 
         _shelvesEmptiedOn = _frame;
-        var stale = _sprites.Values.Where(sprite => sprite.Page != _retiring)
-            .GroupBy(sprite => (sprite.Page, sprite.Shelf))
-            .Where(shelf => !shelf.Any(sprite => IsInUse(sprite.LastUsed)))
-            .Select(shelf => shelf.Key)
-            .ToHashSet();
-        foreach (var page in stale.GroupBy(shelf => shelf.Page))
-            page.Key.Empty(page.Select(shelf => shelf.Shelf).ToHashSet());
-        Forget(_sprites, sprite => stale.Contains((sprite.Page, sprite.Shelf)));
-        Forget(_latest, sprite => stale.Contains((sprite.Page, sprite.Shelf)));
-        return stale.Count > 0;
+        foreach (var page in _pages)
+            page.ForgetUse();
+        foreach (var sprite in _sprites.Values)
+        {
+            if (IsInUse(sprite.LastUsed))
+                sprite.Page.NoteUse(sprite.Shelf);
+        }
+
+        ForgetStale(_sprites);
+        ForgetStale(_latest);
+        var emptied = 0;
+        foreach (var page in _pages)
+        {
+            if (page != _retiring)
+                emptied += page.EmptyUnused();
+        }
+
+        return emptied > 0;
+    }
+
+    /// <summary>Forgets the sprites whose shelves are to be emptied: no sprite in use stands on them.</summary>
+    private void ForgetStale<TKey>(Dictionary<TKey, Sprite> sprites) where TKey : notnull
+    {
+        foreach (var (key, sprite) in sprites)
+        {
+            if (sprite.Page != _retiring && !sprite.Page.IsInUse(sprite.Shelf))
+                sprites.Remove(key);
+        }
     }
 
     private AtlasPage AddPage(int width, int height)
     {
-        while (Pixels + (long)width * height > _pixelBudget
-            && _pages.Where(page => page != _retiring && !IsInUse(page.LastUsed)).MinBy(page => page.LastUsed) is { } stale)
+        while (Pixels + (long)width * height > _pixelBudget && Stalest() is { } stale)
             Drop(stale);
 
         _pages.Add(new AtlasPage(textures.Create(width, height), width, height));

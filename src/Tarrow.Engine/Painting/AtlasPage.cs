@@ -8,6 +8,7 @@ internal sealed class AtlasPage(int texture, int pageWidth, int pageHeight)
 {
     /// <summary>In order from the top.</summary>
     private readonly List<Shelf> _shelves = [];
+    private readonly HashSet<int> _inUse = [];
     private int _bottom;
 
     public int Texture => texture;
@@ -18,14 +19,16 @@ internal sealed class AtlasPage(int texture, int pageWidth, int pageHeight)
 
     public long LastUsed { get; set; }
 
+    /// <summary>What its sprites in use cover, as last counted.</summary>
+    public long PixelsInUse { get; set; }
+
     /// <returns>The place, whose Y is also the top of its shelf.</returns>
     public (int X, int Y)? TryPlace(int width, int height)
     {
         if (width > pageWidth)
             return null;
 
-        var index = _shelves.FindIndex(
-            shelf => shelf.Height >= height && shelf.Height <= height * 1.4 + 8 && shelf.Used + width <= pageWidth);
+        var index = FittingShelf(width, height);
         if (index < 0)
             index = SplitEmpty(height);
         if (index < 0)
@@ -43,13 +46,25 @@ internal sealed class AtlasPage(int texture, int pageWidth, int pageHeight)
         return (used, top);
     }
 
-    /// <summary>Makes the shelves at these tops empty.</summary>
-    public void Empty(IReadOnlySet<int> tops)
+    /// <summary>Starts to note which shelves hold a sprite in use.</summary>
+    public void ForgetUse() => _inUse.Clear();
+
+    public void NoteUse(int top) => _inUse.Add(top);
+
+    public bool IsInUse(int top) => _inUse.Contains(top);
+
+    /// <summary>Makes the shelves that hold sprites, but none in use, empty.</summary>
+    /// <returns>How many were emptied.</returns>
+    public int EmptyUnused()
     {
+        var emptied = 0;
         for (var i = 0; i < _shelves.Count; i++)
         {
-            if (tops.Contains(_shelves[i].Top))
+            if (_shelves[i].Used > 0 && !_inUse.Contains(_shelves[i].Top))
+            {
                 _shelves[i] = _shelves[i] with { Used = 0 };
+                emptied++;
+            }
         }
 
         for (var i = _shelves.Count - 1; i > 0; i--)
@@ -66,6 +81,21 @@ internal sealed class AtlasPage(int texture, int pageWidth, int pageHeight)
             _bottom = last.Top;
             _shelves.RemoveAt(_shelves.Count - 1);
         }
+
+        return emptied;
+    }
+
+    /// <summary>The first shelf with room that is tall enough, but not by much. -1 when there is none.</summary>
+    private int FittingShelf(int width, int height)
+    {
+        for (var i = 0; i < _shelves.Count; i++)
+        {
+            var shelf = _shelves[i];
+            if (shelf.Height >= height && shelf.Height <= height * 1.4 + 8 && shelf.Used + width <= pageWidth)
+                return i;
+        }
+
+        return -1;
     }
 
     /// <summary>The smallest empty shelf that is tall enough, cut down to the height asked for. -1 when there is none.</summary>

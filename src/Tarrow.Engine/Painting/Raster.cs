@@ -24,11 +24,7 @@ internal sealed class Raster : IDisposable
 
     public Raster(SpriteKey key)
     {
-        var painted = key.Source.Bounds;
-        var scale = Vector2.Min(key.Scale, new Vector2(LargestSide - 4) / Vector2.Max(painted.Size, Vector2.One));
-        var corner = Vector2.Round(painted.Min * scale + Slack, MidpointRounding.ToNegativeInfinity);
-        var size = Vector2.Round(painted.Max * scale - corner - Slack, MidpointRounding.ToPositiveInfinity);
-        size = Vector2.Max(Vector2.One, size);
+        var (painted, scale, corner, size) = Measure(key);
         Bounds = painted.IsEmpty ? default : new Rect(corner / scale, (corner + size) / scale);
 
         _bitmap = new SKBitmap((int)size.X + 2 * Border, (int)size.Y + 2 * Border, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -47,6 +43,13 @@ internal sealed class Raster : IDisposable
         RepeatEdges(MemoryMarshal.Cast<byte, uint>(_bitmap.GetPixelSpan()), Width);
     }
 
+    /// <summary>How many pixels the raster of a source at a scale takes, with its border, before it is drawn.</summary>
+    public static long PixelsOf(SpriteKey key)
+    {
+        var size = Measure(key).Size;
+        return (long)(size.X + 2 * Border) * (long)(size.Y + 2 * Border);
+    }
+
     /// <summary>What the pixels inside the border cover, in the source's units.</summary>
     public Rect Bounds { get; }
 
@@ -57,6 +60,15 @@ internal sealed class Raster : IDisposable
     public ReadOnlySpan<byte> Pixels => _bitmap.GetPixelSpan();
 
     public void Dispose() => _bitmap.Dispose();
+
+    private static (Rect Painted, Vector2 Scale, Vector2 Corner, Vector2 Size) Measure(SpriteKey key)
+    {
+        var painted = key.Source.Bounds;
+        var scale = Vector2.Min(key.Scale, new Vector2(LargestSide - 4) / Vector2.Max(painted.Size, Vector2.One));
+        var corner = Vector2.Round(painted.Min * scale + Slack, MidpointRounding.ToNegativeInfinity);
+        var size = Vector2.Round(painted.Max * scale - corner - Slack, MidpointRounding.ToPositiveInfinity);
+        return (painted, scale, corner, Vector2.Max(Vector2.One, size));
+    }
 
     private static void RepeatEdges(Span<uint> pixels, int width)
     {

@@ -1,8 +1,10 @@
 namespace Tarrow.Engine;
 
 /// <summary>
-/// The pixels that workers have rasterised and frames have not yet uploaded. Workers finish sooner than the uploads, which the
-/// frames spread out, so a screen of new drawings would otherwise lie in memory all at once, raster by raster.
+/// The pixels that workers are rasterising or have rasterised, and frames have not yet uploaded. Workers finish sooner than
+/// the uploads, which the frames spread out, so a screen of new drawings would otherwise lie in memory all at once, raster by
+/// raster; and each worker holds the whole of its raster while it draws, which for a drawing that fills a large window is
+/// many megabytes. A raster larger than the limit is drawn alone.
 /// </summary>
 /// <param name="longestWaitMs">Frames that have stopped collecting, as those of a finished game have, hold a worker no longer.</param>
 internal sealed class RasterBacklog(long mostPixels, int longestWaitMs = 250)
@@ -24,26 +26,21 @@ internal sealed class RasterBacklog(long mostPixels, int longestWaitMs = 250)
         }
     }
 
-    /// <summary>On a worker, before it rasterises.</summary>
-    public void WaitForRoom()
+    /// <summary>On a worker, before it rasterises: waits for room for these pixels and takes it.</summary>
+    public void Reserve(long pixels)
     {
         var deadline = Environment.TickCount64 + longestWaitMs;
         lock (_gate)
         {
-            for (var left = deadline - Environment.TickCount64; !_isWaived && _pixels >= mostPixels && left > 0;
+            for (var left = deadline - Environment.TickCount64;
+                 !_isWaived && _pixels > 0 && _pixels + pixels > mostPixels && left > 0;
                  left = deadline - Environment.TickCount64)
                 Monitor.Wait(_gate, TimeSpan.FromMilliseconds(left));
+            _pixels += pixels;
         }
     }
 
-    /// <summary>On a worker, once it has rasterised.</summary>
-    public void Add(long pixels)
-    {
-        lock (_gate)
-            _pixels += pixels;
-    }
-
-    /// <summary>When a frame has uploaded a raster.</summary>
+    /// <summary>When a frame has uploaded a raster, or a worker has failed to draw one.</summary>
     public void Take(long pixels)
     {
         lock (_gate)

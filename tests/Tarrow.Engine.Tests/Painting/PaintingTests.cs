@@ -84,6 +84,22 @@ public sealed class PaintingTests
     }
 
     [Fact]
+    public void A_screen_that_needs_more_than_the_memory_limit_is_painted_without_garbage_or_rasterising_again()
+    {
+        using var run = TestRun.With(("art/Full.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect width="9" height="9"/></svg>"""));
+        var painter = PatientPainter();
+        // Six pages of their own, past the limit of a window of this size, and small pictures that share one page.
+        run.Stage.AddRange(Enumerable.Range(0, 6).Select(i => new Picture("Full").Sized(1100 + i)));
+        run.Stage.AddRange(Enumerable.Range(0, 30).Select(i => new Picture("Full").Sized(129 - i)));
+        painter.Paint(run.Stage, FullSize, exact: true);
+        PaintFrames(painter, run, 10);
+        var (created, uploads) = (_textures.Created, _textures.UploadedWidths.Count);
+
+        Assert.Equal(0, PaintFrames(painter, run, 300));
+        Assert.Equal((created, uploads), (_textures.Created, _textures.UploadedWidths.Count));
+    }
+
+    [Fact]
     public void A_rigs_clip_shows_parts_moves_children_with_their_parent_and_fires_its_events()
     {
         using var run = TestRun.With(("art/Figure.svg", Figure), ("art/Moves.json", Moves));
@@ -169,6 +185,19 @@ public sealed class PaintingTests
         Assert.Equal(4, PatientPainter().Paint(run.Stage, FullSize).Vertices.Length);
         Assert.Contains("Icons/Nothing", Assert.Single(run.Errors));
         run.Errors.Clear();
+    }
+
+    /// <returns>The bytes that the frames allocated.</returns>
+    private static long PaintFrames(Painter painter, TestRun run, int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            run.Step();
+            painter.Paint(run.Stage, FullSize);
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private Painter PatientPainter() => new(_textures) { Patience = TimeSpan.FromMinutes(1) };

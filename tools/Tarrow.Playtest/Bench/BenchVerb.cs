@@ -18,7 +18,7 @@ internal sealed class BenchVerb : IVerb
 {
     private const int WarmUpFrames = 90;
     private const int TimedFrames = 400;
-    private const int Rounds = 3;
+    private const int RoundCount = 3;
     private const int SettlingFrames = 8;
 
     /// <summary>The frames after a screen appears, in which its pictures are rasterised.</summary>
@@ -39,16 +39,17 @@ internal sealed class BenchVerb : IVerb
     public bool Run(ParseResult arguments, DriverOptions options, JsonObject report)
     {
         options = options with { PaintsWhilePlaying = false, Storage = null };
-        var floor = BestOfRounds(FloorScene.Start, options);
-        var scenes =
-            Discovery.All<IBenchScene>().Select(scene => (scene.Name, Timing: BestOfRounds(scene.Start, options))).ToList();
+        var floor = Rounds(FloorScene.Start, options);
+        var scenes = Discovery.All<IBenchScene>().Select(scene => (scene.Name, Timing: Rounds(scene.Start, options))).ToList();
         report["floorMs"] = Math.Round(floor.FrameMs, 2);
         foreach (var (name, timing) in scenes)
             report[$"{name}OverFloor"] = Math.Round(timing.FrameMs / floor.FrameMs, 2);
 
-        List<Timing> all = [floor, .. scenes.Select(scene => scene.Timing)];
-        report["updateMs"] = Math.Round(all.Max(timing => timing.UpdateMs), 3);
-        report["bytesPerFrame"] = all.Max(timing => timing.BytesPerFrame);
+        List<(string Name, Timing Timing)> all = [("floor", floor), .. scenes];
+        report["updateMs"] = Math.Round(all.Max(scene => scene.Timing.UpdateMs), 3);
+        report["bytesPerFrame"] = all.Max(scene => scene.Timing.BytesPerFrame);
+        foreach (var (name, timing) in all)
+            report[$"{name}BytesPerFrame"] = timing.BytesPerFrame;
         foreach (var language in TextLayoutBench.Languages)
             report[$"layoutUs{language}"] = Math.Round(TextLayoutBench.MicrosecondsPerText(options, language), 1);
         if (!arguments.GetValue(_scenesOnly))
@@ -72,9 +73,15 @@ internal sealed class BenchVerb : IVerb
         return true;
     }
 
-    /// <summary>Other work on the machine can only make a round slower.</summary>
-    private static Timing BestOfRounds(Func<DriverOptions, Driver> start, DriverOptions options) =>
-        Enumerable.Range(0, Rounds).Select(_ => Measure(start(options))).MinBy(timing => timing.FrameMs)!;
+    /// <summary>
+    /// The best round's times, since other work on the machine can only make a round slower, and the worst round's garbage,
+    /// since what a scene allocates in only some of its runs must show.
+    /// </summary>
+    private static Timing Rounds(Func<DriverOptions, Driver> start, DriverOptions options)
+    {
+        var rounds = Enumerable.Range(0, RoundCount).Select(_ => Measure(start(options))).ToList();
+        return rounds.MinBy(timing => timing.FrameMs)! with { BytesPerFrame = rounds.Max(timing => timing.BytesPerFrame) };
+    }
 
     private static Timing Measure(Driver game)
     {

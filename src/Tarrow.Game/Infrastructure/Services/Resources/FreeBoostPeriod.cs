@@ -1,15 +1,21 @@
+using System.Collections.Frozen;
+
 namespace Tarrow.Infrastructure;
 
 /// <summary>The time during which a booster costs nothing, kept in two preference keys.</summary>
 internal readonly struct FreeBoostPeriod(BoostsEnum boost)
 {
+    /// <summary>A running booster's ring asks for its time ten times a second, so the keys are spelt out once.</summary>
+    private static readonly FrozenDictionary<BoostsEnum, (string Start, string End)> Keys =
+        Enum.GetValues<BoostsEnum>().ToFrozenDictionary(kind => kind, KeysOf);
+
     public TimeSpan Left => Running is var (_, end) ? end - Calendar.Now : TimeSpan.Zero;
 
     public TimeSpan Length => Running is var (start, end) ? end - start : TimeSpan.Zero;
 
-    private string StartKey => $"DateTimeStartFreeSecundsFor{boost}";
+    private string StartKey => (Keys.TryGetValue(boost, out var keys) ? keys : KeysOf(boost)).Start;
 
-    private string EndKey => $"DateTimeStartFreeFinishFor{boost}";
+    private string EndKey => (Keys.TryGetValue(boost, out var keys) ? keys : KeysOf(boost)).End;
 
     private (DateTime Start, DateTime End)? Stored =>
         DataExtensions.TryParseDate(Prefs.GetString(StartKey), out var start)
@@ -24,6 +30,9 @@ internal readonly struct FreeBoostPeriod(BoostsEnum boost)
         if (Stored is var (start, end))
             Store(start.Plus(by), end.Plus(by));
     }
+
+    private static (string Start, string End) KeysOf(BoostsEnum kind) =>
+        ($"DateTimeStartFreeSecundsFor{kind}", $"DateTimeStartFreeFinishFor{kind}");
 
     private void Store(DateTime start, DateTime end)
     {
