@@ -34,7 +34,12 @@ public sealed class PreferenceStore
         return store;
     }
 
+    public IEnumerable<string> Keys => _values.Keys;
+
     public bool Has(string key) => _values.ContainsKey(key);
+
+    /// <summary>Whether the key holds a number, as against a text or nothing.</summary>
+    public bool HoldsNumber(string key) => _values.GetValueOrDefault(key) is double;
 
     public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
 

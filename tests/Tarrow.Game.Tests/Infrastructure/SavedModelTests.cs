@@ -99,6 +99,47 @@ public class SavedModelTests
         Assert.DoesNotContain("cannot be written", log);
     }
 
+    /// <summary>
+    /// A save played for a while holds only keys that some declaration names, of its kind. Then every number key of it holds
+    /// each kind of damage at once, but for the levels won, and the game still reaches the city, wins a level and keeps each key within its range.
+    /// </summary>
+    [Fact]
+    public void Every_single_key_is_declared_and_a_save_whose_number_keys_are_all_damaged_plays_on()
+    {
+        var storage = new MemoryStorage();
+        var game = Prepared.InCity(options: new DriverOptions { Storage = storage });
+        game.Click("CanvasCityScreen/Play").Click("LevelSelectionScreen/Play").Click("StartLevel/Play").Cook()
+            .Expect<WinView>().Click("WinView/Continue").Wait(3);
+        new Monkey(game).Play(untilClicks: 400);
+        var keys = Prefs.Keys.ToDictionary(key => key, Prefs.HoldsNumber);
+        var declared = SavedKey.All().Concat(SavedKey.All(SavedKey.ListsByTables)).ToList();
+        var undeclared = keys.Where(key => !declared.Exists(declaration => declaration.Names(key.Key)
+            && declaration.IsText != key.Value)).Select(key => key.Key);
+        Assert.Empty(undeclared);
+        game.Quit();
+        var played = storage.Read(SaveFile.Name)!;
+
+        foreach (var damage in new[] { -1e300, -7, 2.5, 1e300 })
+        {
+            var save = JsonNode.Parse(played)!.AsObject();
+            // The levels won are left, or a damage to the lowest would make a newcomer of the player.
+            foreach (var (key, _) in keys.Where(key => key.Value && !key.Key.StartsWith("ActiveLevel", StringComparison.Ordinal)))
+                save[key] = damage;
+            storage.Write(SaveFile.Name, save.ToJsonString());
+            storage.Write("game.log", "");
+
+            game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity().DismissPopups().LeaveRestaurant();
+            var outside = declared.Where(declaration => !declaration.IsText).SelectMany(declaration =>
+                Prefs.Keys.Where(key => declaration.Names(key) && Prefs.HoldsNumber(key)
+                    && Prefs.GetNumber(key) is var value && (value < declaration.Least || value > declaration.Most)));
+            Assert.Empty(outside);
+            game.Click("CanvasCityScreen/Play").Click("LevelSelectionScreen/Play").Click("StartLevel/Play").Cook()
+                .Expect<WinView>().Click("WinView/Continue").Wait(3).Quit();
+            var named = storage.Read("game.log")!.Split('\n').Where(line => line.Contains("The saved ")).ToList();
+            Assert.All(keys.Keys, key => Assert.InRange(named.Count(line => line.Contains($"The saved {key} of ")), 0, 1));
+        }
+    }
+
     private static bool Fits(Type type, SavedAttribute? declaration) => declaration switch
     {
         RangeAttribute => type == typeof(int),

@@ -23,6 +23,11 @@ public class SavedRangesTests
     [InlineData("newIndexUpgrade", -4, 1)]
     [InlineData("newIndexUpgrade", 2.5, 1)]
     [InlineData("OwedCoins", -20, 0)]
+    [InlineData("ActiveLevelStatusRestaurant1version_0013", 7, 4)]
+    [InlineData("ActiveLevelStatusRestaurant1version_0013", -2, 1)]
+    [InlineData("Burger Logo", 99, 3)]
+    [InlineData("NumberOfferEnum", 1e300, 3)]
+    [InlineData("SpendBucks", -4.5, 0)]
     public void A_value_out_of_range_is_mended_as_the_save_is_read_and_named_once_in_the_log(
         string field, double saved, int? mended, string? unlimited = null)
     {

@@ -10,6 +10,8 @@ public static class OwedRewards
     public const string XpKey = "OwedXp";
     private const string WinKey = "OwedWin";
 
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Count(CoinsKey), SavedKey.Count(XpKey), SavedKey.Text(WinKey)];
+
     /// <summary>
     /// Keeps a win whose screen is open, in place of any kept before, and asks for it to be on disk with this frame.
     /// </summary>

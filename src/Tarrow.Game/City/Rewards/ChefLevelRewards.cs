@@ -5,6 +5,8 @@ public static class ChefLevelRewards
 {
     private const string UnpaidRowsKey = "UnpaidChefLevelRows";
 
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(UnpaidRowsKey)];
+
     /// <summary>The rewards of the unpaid levels, those of one kind added up.</summary>
     public static List<Rewards> Owed =>
     [

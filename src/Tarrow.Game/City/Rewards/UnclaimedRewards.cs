@@ -17,6 +17,9 @@ public sealed class UnclaimedRewards
 
     private UnclaimedRewards(string key) => _key = key;
 
+    private static IEnumerable<SavedKey> SavedKeys =>
+        new[] { Popup, RaceGift }.SelectMany(kept => new[] { SavedKey.Text(kept._key), SavedKey.Text(kept._key + "Source") });
+
     /// <summary>Pays whatever a stopped game left unclaimed: at the start, and on quitting.</summary>
     public static void Settle()
     {

@@ -16,6 +16,8 @@ public static class DailyRewardTimer
     // Set in the frame that finds a gift due, cleared in the frame that hands it to the reward popup.
     private const string UnclaimedKey = "DailyGiftUnclaimed";
 
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Flag(UnclaimedKey)];
+
     /// <summary>
     /// A gift is due 24 hours after the last; finding it due starts the wait for the next, and it stays due until it is
     /// claimed. Missing a whole day, or setting the clock back, starts the week again.

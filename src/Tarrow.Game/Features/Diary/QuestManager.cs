@@ -8,6 +8,8 @@ public sealed class QuestManager : AssetSingleton<QuestManager>
     public const string File = "DiaryTasks.json";
     public const string TimerKey = "DailyQuestTimer";
 
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(TimerKey)];
+
     /// <summary>Both chains are empty when the file is missing.</summary>
     public QuestSettings Chains { get; private set; } = new([], []);
 

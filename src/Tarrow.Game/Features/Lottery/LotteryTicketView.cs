@@ -8,6 +8,8 @@ public sealed class LotteryTicketView() : View(ViewRole.Popup)
     /// <summary>Marks a ticket paid for, by gems or a video, and not yet taken or thrown away, so that a restart keeps it paid.</summary>
     private const string PaidKey = "LotteryTicketPaid";
 
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Flag(PaidKey)];
+
     private readonly Picture _ticket = Picture("Features/Lottery/Ticket");
     private readonly Label _description = new Label("", Theme.BodyFont).Within(940, 90);
     private readonly Node _firework = Layer();

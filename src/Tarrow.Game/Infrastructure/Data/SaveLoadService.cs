@@ -15,6 +15,8 @@ public sealed class SaveLoadService(IPersistentProgressService progress) : ISave
 {
     public const string Key = "Progress";
 
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(Key)];
+
     /// <summary>
     /// Whether a save holds a model that can be read. One that cannot is set aside in favour of the backup, and so is one
     /// without a model, or with only part of one, when the backup has one whole.

@@ -2,8 +2,8 @@ namespace Tarrow.Infrastructure;
 
 /// <summary>
 /// Brings what a save holds into what the rules allow, as it is read, so that a value edited or damaged on disk is never
-/// shown or used as it stands. The model's fields say what they may hold (<see cref="SavedAttribute"/>); the single keys and
-/// the rules that join two fields are here. Each value mended is named in one warning.
+/// shown or used as it stands. The model's fields say what they may hold (<see cref="SavedAttribute"/>), and so do the
+/// single keys (<see cref="SavedKey"/>); the rules that join two fields are here. Each value mended is named in one warning.
 /// </summary>
 public static class SavedRanges
 {
@@ -11,8 +11,8 @@ public static class SavedRanges
     public static void Mend(PlayerProgress model)
     {
         var mended = SavedModel.Mend(model);
-        foreach (var range in KeyRanges())
-            mended |= range.Mend();
+        foreach (var key in SavedKey.All())
+            mended |= key.Mend();
 
         mended |= MendPlayerEntry(model.WorldChefData);
         if (mended)
@@ -25,6 +25,8 @@ public static class SavedRanges
         var tables = Services.Tables;
         var progress = model.ProgressData;
         var mended = SavedModel.Mend(model);
+        foreach (var key in SavedKey.All(SavedKey.ListsByTables))
+            mended |= key.Mend();
 
         // The thresholds are totals, so the experience never lies below the one that the chef level began at.
         if (tables.ChefLevelsSettings.Count > progress.IndexRewardsNewLevelsXp)
@@ -38,14 +40,6 @@ public static class SavedRanges
             Prefs.Flush();
     }
 
-    private static IEnumerable<Bounded> KeyRanges() =>
-    [
-        Key(OwedRewards.CoinsKey, 0, int.MaxValue),
-        Key(OwedRewards.XpKey, 0, int.MaxValue),
-        Key(BakeryManager.CurrentLevelKey, 1, BakeryManager.MaxUpgradeIndex, fallback: 1),
-        Key(BakeryManager.BoughtLevelKey, 1, BakeryManager.MaxUpgradeIndex, fallback: 1),
-    ];
-
     /// <summary>The leaderboard knows the player by the id of an entry; without one, the player's is the last one made.</summary>
     private static bool MendPlayerEntry(WorldChefData board)
     {
@@ -58,10 +52,6 @@ public static class SavedRanges
         board.PlayerId = mended;
         return true;
     }
-
-    // A key may hold any number, and one outside the integers is mended too.
-    private static Bounded Key(string key, int least, int most, int? fallback = null) =>
-        new(key, () => Prefs.GetNumber(key, fallback ?? 0), value => Prefs.SetInt(key, value), least, most, fallback);
 
     private sealed record Bounded(string Name, Func<double> Get, Action<int> Set, int Least, int Most, int? Default = null)
     {

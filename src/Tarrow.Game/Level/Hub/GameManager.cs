@@ -5,6 +5,12 @@ public sealed partial class GameManager : ActivityController
 {
     private const string SpendBucksKey = "SpendBucks";
 
+    private static IEnumerable<SavedKey> SavedKeys =>
+    [
+        new(SpendBucksKey, 0, float.MaxValue) { IsFractional = true },
+        new("RestaurantUpgradedForAds[0-9]+", 0, 1, 1) { IsPattern = true },
+    ];
+
     private static readonly RunLocal<GameManager> Hub = new(() => App.Stage.Add(new GameManager()));
 
     private Level? _level;
