@@ -140,6 +140,14 @@ public class SavedModelTests
         }
     }
 
+    [Fact]
+    public void The_check_finds_a_chef_name_longer_than_a_saved_name_may_be()
+    {
+        var problems = ContentSlip.Problems("tables/Nicknames(develop).json", "\"Arlo\"", $"\"{new string('o', 41)}\"",
+            new SaveCheck());
+        Assert.Contains(problems, problem => problem.StartsWith("Nickname: ooo", StringComparison.Ordinal));
+    }
+
     private static bool Fits(Type type, SavedAttribute? declaration) => declaration switch
     {
         RangeAttribute => type == typeof(int),

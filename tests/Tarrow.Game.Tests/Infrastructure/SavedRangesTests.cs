@@ -58,6 +58,7 @@ public class SavedRangesTests
     [InlineData("negative-balances")]
     [InlineData("huge-owed")]
     [InlineData("bad-indexes")]
+    [InlineData("hostile-model")]
     public void A_monkey_plays_on_from_each_of_the_prepared_saves_out_of_range(string save)
     {
         var saves = Path.Combine(DriverOptions.ShippedContent.Folder, "..", "tools", "Tarrow.Playtest", "Saves");

@@ -7,7 +7,8 @@ public sealed partial class GameManager : ActivityController
 
     private static IEnumerable<SavedKey> SavedKeys =>
     [
-        new(SpendBucksKey, 0, float.MaxValue) { IsFractional = true },
+        // Far above what any player spends, and far enough from the end of the floats that a price more stays finite.
+        new(SpendBucksKey, 0, 1e9) { IsFractional = true },
         new("RestaurantUpgradedForAds[0-9]+", 0, 1, 1) { IsPattern = true },
     ];
 

@@ -15,10 +15,10 @@ public abstract class SavedAttribute : Attribute
     public virtual bool NeedsTables => false;
 
     /// <param name="value">The saved value, mended in place.</param>
-    /// <param name="fresh">What a new model holds there.</param>
+    /// <param name="fresh">What a new model holds there, made only when it is asked for.</param>
     /// <param name="record">The record that holds the field.</param>
     /// <returns>Why the value was refused, or none when it is kept.</returns>
-    public abstract string? Mend(ref object? value, object? fresh, object record);
+    public abstract string? Mend(ref object? value, Func<object?> fresh, object record);
 }
 
 /// <summary>A whole number from <paramref name="least"/> to <paramref name="most"/>. One outside is brought to the nearer end,
@@ -35,7 +35,7 @@ public class RangeAttribute(int least, int most) : SavedAttribute
     /// <summary>A truth of the record while which the value may lie below the range, down to what a sum may still reach.</summary>
     public string? WaivedWhile { get; init; }
 
-    public override string? Mend(ref object? value, object? fresh, object record)
+    public override string? Mend(ref object? value, Func<object?> fresh, object record)
     {
         var number = (int)value!;
         var (low, high) = Bounds();
@@ -44,7 +44,7 @@ public class RangeAttribute(int least, int most) : SavedAttribute
         if (high < low || (number >= low && number <= high))
             return null;
 
-        value = Reset ? fresh : Math.Clamp(number, low, high);
+        value = Reset ? fresh() : Math.Clamp(number, low, high);
         return "is out of range";
     }
 
@@ -102,12 +102,12 @@ public sealed class FiniteAttribute : SavedAttribute
 
     public double Most { get; init; } = float.MaxValue;
 
-    public override string? Mend(ref object? value, object? fresh, object record)
+    public override string? Mend(ref object? value, Func<object?> fresh, object record)
     {
         var number = Convert.ToDouble(value);
         if (!double.IsFinite(number))
         {
-            value = fresh;
+            value = fresh();
             return "is not a finite number";
         }
 
@@ -132,7 +132,7 @@ public class TextAttribute(int length) : SavedAttribute
 
     public int Length => length;
 
-    public override string? Mend(ref object? value, object? fresh, object record)
+    public override string? Mend(ref object? value, Func<object?> fresh, object record)
     {
         var text = (string)value!;
         if (Names() is { } names)
@@ -140,7 +140,7 @@ public class TextAttribute(int length) : SavedAttribute
             if (names.Contains(text))
                 return null;
 
-            value = fresh;
+            value = fresh();
             return "is none of the names allowed";
         }
 
@@ -175,7 +175,7 @@ public sealed class ItemsAttribute(int most) : SavedAttribute
 {
     public int Most => most;
 
-    public override string? Mend(ref object? value, object? fresh, object record)
+    public override string? Mend(ref object? value, Func<object?> fresh, object record)
     {
         var list = (IList)value!;
         var missing = 0;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.RegularExpressions;
 
@@ -15,6 +16,9 @@ public sealed record SavedKey
     public const string Lists = "SavedKeys";
 
     public const string ListsByTables = "SavedKeysByTables";
+
+    // Where the lists are, which the program's types fix; what the lists hold belongs to the run.
+    private static readonly ConcurrentDictionary<string, PropertyInfo?[]> Declaring = new();
 
     private Regex? _pattern;
 
@@ -51,9 +55,9 @@ public sealed record SavedKey
 
     /// <summary>Every key declared by the game's types in lists of that name, as the lists name them now.</summary>
     public static IEnumerable<SavedKey> All(string lists = Lists) =>
-        typeof(SavedKey).Assembly.GetTypes()
-            .Select(type => type.GetProperty(lists, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
-            .Where(list => list?.PropertyType == typeof(IEnumerable<SavedKey>))
+        Declaring.GetOrAdd(lists, static lists => [.. typeof(SavedKey).Assembly.GetTypes()
+                .Select(type => type.GetProperty(lists, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+                .Where(list => list?.PropertyType == typeof(IEnumerable<SavedKey>))])
             .SelectMany(list => (IEnumerable<SavedKey>)list!.GetValue(null)!);
 
     public bool Names(string key) => IsPattern ? (_pattern ??= new Regex($"^(?:{Name})$")).IsMatch(key) : key == Name;

@@ -17,6 +17,7 @@ namespace Tarrow.Infrastructure;
 public static class SavedModel
 {
     private static readonly ConcurrentDictionary<JsonPropertyInfo, SavedAttribute?> Declarations = new();
+    private static readonly ConcurrentDictionary<JsonTypeInfo, JsonPropertyInfo[]> Properties = new();
 
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
     public static T Read<T>(string json) where T : class
@@ -153,15 +154,14 @@ public static class SavedModel
 
             if (DeclarationOf(property) is { } declaration && (!declaration.NeedsTables || Services.Tables.IsLoaded))
             {
-                fresh ??= info.CreateObject!();
-                var before = Text(value);
-                var reason = declaration.Mend(ref value, property.Get!(fresh), record);
+                var before = value;
+                var reason = declaration.Mend(ref value, () => property.Get!(fresh ??= info.CreateObject!()), record);
                 if (reason is not null)
                 {
                     if (value is IList)
                         Log.Warning($"The saved {name} {reason}.");
                     else
-                        Warn(name, before, reason, value);
+                        Warn(name, Text(before), reason, value);
                     property.Set!(record, value);
                     mended = true;
                 }
@@ -177,8 +177,8 @@ public static class SavedModel
     }
 
     // A member that is ignored, or only read, is no part of the document.
-    private static IEnumerable<JsonPropertyInfo> Saved(JsonTypeInfo info) =>
-        info.Properties.Where(property => property is { Get: not null, Set: not null });
+    private static JsonPropertyInfo[] Saved(JsonTypeInfo info) =>
+        Properties.GetOrAdd(info, static info => [.. info.Properties.Where(property => property is { Get: not null, Set: not null })]);
 
     private static SavedAttribute? DeclarationOf(JsonPropertyInfo property) =>
         Declarations.GetOrAdd(property, static property => property.AttributeProvider is MemberInfo member
@@ -195,7 +195,7 @@ public static class SavedModel
         DateTime date => date.ToDateText(),
         IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
         string text => text,
-        _ => value.GetType().Name,
+        _ => "a new one",
     };
 
     private static string Join(string path, string name) => path.Length == 0 ? name : $"{path}.{name}";
