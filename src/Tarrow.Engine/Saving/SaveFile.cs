@@ -156,8 +156,14 @@ public sealed class SaveFile
             if (_storage.Read(name) is not { } json)
                 return (null, SaveContent.Blank);
 
-            var store = PreferenceStore.Parse(json);
+            var refused = new List<string>();
+            var store = PreferenceStore.Parse(json, refused);
+            foreach (var key in refused)
+                Log.Warning($"{name} holds neither a text nor a number under {Log.Quote(key)}, which is left out.");
             var content = _judge?.Invoke(store) ?? SaveContent.Game;
+            // A file that lost a key is read only where no whole one is beside it.
+            if (refused.Count > 0 && content == SaveContent.Game)
+                content = SaveContent.Partial;
             return content == SaveContent.Damaged ? throw new JsonException("Its game cannot be read.") : (store, content);
         }
         catch (Exception fault) when (fault is JsonException or IOException or InvalidOperationException)

@@ -76,6 +76,8 @@ public sealed class SaveFileTests
     [InlineData("{ \"partial\": 1, \"kept\": 4 }", null, SaveOrigin.Intact, 4)]
     [InlineData("{ \"partial\": 1, \"kept\": 4 }", "{ \"blank\": 1 }", SaveOrigin.Intact, 4)]
     [InlineData("{ \"blank\": 1 }", "{ \"partial\": 1, \"kept\": 5 }", SaveOrigin.RestoredFromBackup, 5)]
+    [InlineData("{ \"kept\": 6, \"coins\": [true], \"other\": null }", null, SaveOrigin.Intact, 6)]
+    [InlineData("{ \"kept\": 6, \"coins\": 1e400 }", "{ \"blank\": 1 }", SaveOrigin.Intact, 6)]
     public void Only_where_neither_file_holds_a_game_does_one_start_afresh(
         string? save, string? backup, SaveOrigin origin, int kept)
     {
