@@ -40,6 +40,25 @@ public class SavedRangesTests
         Assert.Equal((mended ?? before, mended == saved ? 0 : 1), (Read(field), warnings));
     }
 
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-1")]
+    [InlineData("\"two\"")]
+    public void A_played_game_whose_sessions_read_as_none_keeps_its_coins_and_gems(string sessions)
+    {
+        var storage = new MemoryStorage();
+        Prepared.InCity(() => (Services.Coins, Services.Gems) = (777, 55), new DriverOptions { Storage = storage }).Quit();
+        var save = JsonNode.Parse(storage.Read(SaveFile.Name)!)!.AsObject();
+        var model = JsonNode.Parse((string)save[SaveLoadService.Key]!)!;
+        model["AnalyticData"]!["PlayerSession"] = JsonNode.Parse(sessions);
+        save[SaveLoadService.Key] = model.ToJsonString();
+        storage.Write(SaveFile.Name, save.ToJsonString());
+        storage.Write(SaveFile.BackupName, "");
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
+        Assert.Equal((777, 55, 2), (Services.Coins, Services.Gems, Services.Progress.AnalyticData.PlayerSession));
+    }
+
     [Fact]
     public void Owed_coins_and_experience_beyond_the_integers_pay_out_without_overflowing()
     {

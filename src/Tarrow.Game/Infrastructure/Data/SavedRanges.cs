@@ -8,9 +8,11 @@ namespace Tarrow.Infrastructure;
 public static class SavedRanges
 {
     /// <summary>The model and the single keys. Runs as the model is loaded.</summary>
-    public static void Mend(PlayerProgress model)
+    /// <param name="isSaved">The model was read from the save, not made new.</param>
+    public static void Mend(PlayerProgress model, bool isSaved)
     {
-        var mended = SavedModel.Mend(model);
+        var mended = isSaved && MendSessions(model.AnalyticData);
+        mended |= SavedModel.Mend(model);
         foreach (var key in SavedKey.All())
             mended |= key.Mend();
 
@@ -38,6 +40,21 @@ public static class SavedRanges
 
         if (mended)
             Prefs.Flush();
+    }
+
+    /// <summary>
+    /// A game that has won a level has counted its first session, and a count of none would hand it the first start's coins
+    /// and gems in place of its own.
+    /// </summary>
+    private static bool MendSessions(AnalyticData sessions)
+    {
+        if (sessions.PlayerSession >= 1 || Services.KitchenData.GetCountOpenLevel(0, 0) <= 1)
+            return false;
+
+        Log.Warning($"The saved AnalyticData.PlayerSession of {sessions.PlayerSession} counts no session of a game that has "
+            + "won a level and is now 1.");
+        sessions.PlayerSession = 1;
+        return true;
     }
 
     /// <summary>The leaderboard knows the player by the id of an entry; without one, the player's is the last one made.</summary>

@@ -5,8 +5,9 @@ public sealed class LoadProgressState(GameStateMachine stateMachine) : IState
 {
     public void Enter()
     {
-        var player = Services.Get<ISaveLoadService>().LoadProgress() ?? new PlayerProgress();
-        SavedRanges.Mend(player);
+        var saved = Services.Get<ISaveLoadService>().LoadProgress();
+        var player = saved ?? new PlayerProgress();
+        SavedRanges.Mend(player, isSaved: saved is not null);
         Services.Get<IPersistentProgressService>().PlayerProgress = player;
         AllServices.Container.RegisterSingle<IPurchasingService>(
             new PurchasingService(new InAppManager(new HouseStore(), Services.Analytics), Services.Analytics));
