@@ -8,7 +8,7 @@ public sealed class LevelCheats : Flow
     public LevelCheats() : base(Axis.Vertical) => Spaced(6).Holding(
         Cheat("TestWin", "WIN", () => GameManager.Instance.Level?.ForceResult(won: true)),
         Cheat("TestLose", "LOSE", () => GameManager.Instance.Level?.ForceResult(won: false)),
-        Cheat("TestCoins", $"+{CoinsPerClick}", AddCoins));
+        Cheat("TestCoins", $"+{UnitTexts.Number(CoinsPerClick)}", AddCoins));
 
     private static TextButton Cheat(string name, string text, Action onClick) =>
         Button(name, text, onClick, Tone.Teal).Sized(130, 56);

@@ -11,6 +11,9 @@ public static class Kit
 
     public static string Loc(string key, object x) => Loc(key).ReplaceXSymbol($"{x}");
 
+    /// <summary>A text with a count in it: the count written as the language groups digits, the words chosen by it.</summary>
+    public static string Loc(string key, long count) => Loc(key).ReplaceXSymbol(count);
+
     /// <summary>The one screen of a type.</summary>
     public static T ViewOf<T>() where T : View, new() => AllView.Container.Single<T>();
 

@@ -130,18 +130,6 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
-    public void A_level_up_saved_without_its_rows_pays_the_row_of_the_level_reached()
-    {
-        (Services.ProgressData.OpenLevelXpScreen, Services.ProgressData.IndexRewardsNewLevelsXp) = (true, 4);
-        Services.ProgressData.CurrentPlayerLevel = 3;
-        Services.ProgressData.CurrentPlayerExperience = LevelsManager.GetLevelUpReward(3).ExpCount;
-        _game.Restart().Expect<LvlXpScreen>().ExpectGone<LoadingScreen>().Click("LvlXpScreen/Claim").ExpectGone<LvlXpScreen>();
-
-        Assert.Equal([$"{LevelsManager.GetLevelUpReward(3).RewardCount} levelUpReward"],
-            _game.Reported("resourceReceived", "amount", "source"));
-    }
-
-    [Fact]
     public void A_hint_stays_on_the_stage_and_goes_at_the_next_press()
     {
         var hint = HintCell.ShowOver(_game.FindAll("Menu").First(), Enumerable.Repeat(ThreeGems, 4));

@@ -27,27 +27,34 @@ public sealed class GiftTests
         using var game = Prepared.InCity(() => Gifts.IndexDailyReward = 3);
         game.Kill(TimeSpan.FromHours(25)).WaitForCity().Reach<DailyRewardScreen>();
         (ending == "kill" ? game.Kill() : game.Restart()).WaitForCity().Reach<DailyRewardScreen>();
-        Assert.Equal(4, Gifts.IndexDailyReward);
+        Assert.Equal((3, 4), (Gifts.IndexDailyReward, DailyRewardTimer.DueDay));
 
         game.Click("DailyRewardScreen/Claim").Click("LevelRewardsScreen/Claim").DismissPopups().Restart().WaitForCity();
         game.DismissPopups();
         Assert.Equal((4, 1), (Gifts.IndexDailyReward, game.Reported("resourceReceived", "source").Count(source => source == "DailyReward")));
     }
 
+    /// <summary>Looking twice finds the same, and only the claim moves the week on; a clock set back owes day 1.</summary>
     [Theory]
-    [InlineData(3, 23.9, false, 3)]
-    [InlineData(3, 47.9, true, 4)]
-    [InlineData(7, 24, true, 1)]
-    [InlineData(3, 48, true, 1)]
-    [InlineData(3, -1, true, 1)]
-    public void The_day_follows_the_time_away(int day, double hours, bool isDue, int nextDay)
+    [InlineData(3, 23.9, null)]
+    [InlineData(3, 47.9, 4)]
+    [InlineData(7, 24, 1)]
+    [InlineData(3, 48, 1)]
+    [InlineData(3, -1, 1)]
+    public void The_day_follows_the_time_away_and_moves_on_only_at_the_claim(int day, double hours, int? dueDay)
     {
         using var game = Prepared.Loaded();
         DailyRewardTimer.InitTimer();
         Gifts.IndexDailyReward = day;
         game.MoveClock(TimeSpan.FromHours(hours));
 
-        Assert.Equal((isDue, nextDay), (DailyRewardTimer.CheckTimerGiftReward(), Gifts.IndexDailyReward));
+        var looks = new[] { DailyRewardTimer.CheckTimerGiftReward(), DailyRewardTimer.CheckTimerGiftReward() };
+        Assert.Equal((dueDay is not null, dueDay, day), (looks.Distinct().Single(), DailyRewardTimer.DueDay, Gifts.IndexDailyReward));
+        if (dueDay is not { } due)
+            return;
+
+        DailyRewardTimer.Claimed(due);
+        Assert.Equal((due, null), (Gifts.IndexDailyReward, DailyRewardTimer.DueDay));
     }
 
     [Fact]
@@ -57,7 +64,7 @@ public sealed class GiftTests
         const string saved = """{"DailyGiftsData":{"FinishTimeDailyGift":"soon","IndexDailyReward":4}}""";
         Services.Progress.DailyGiftsData = saved.ToDeserialized<PlayerProgress>()!.DailyGiftsData;
 
-        Assert.Equal((true, 1), (DailyRewardTimer.CheckTimerGiftReward(), Gifts.IndexDailyReward));
+        Assert.Equal(1, DailyRewardTimer.DueDay);
     }
 
     [Fact]

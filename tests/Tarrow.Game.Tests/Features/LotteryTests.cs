@@ -57,7 +57,27 @@ public sealed class LotteryTests
         game.TryScratch();
         game.Click("Take").Click("Claim").Kill().WaitForCity();
         Assert.False(Services.ProgressData.IsLotteryTicketAvailable);
-        Assert.False(Prefs.HasKey("LotteryTicketPaid"));
+        Assert.Null(Services.Progress.Ledger.Ticket);
+    }
+
+    [Fact]
+    public void A_ticket_paid_for_shows_and_pays_the_prize_it_was_given_with_however_often_the_game_is_killed()
+    {
+        using var game = WithTicket(() => Services.ProgressData.IsLotteryTicketFirstOpen = true);
+        var prizes = new List<string> { PrizeOnShow() };
+        game.Click("LotteryTicketView/Buy").Wait(1);
+        for (var kill = 0; kill < 4; kill++)
+            prizes.Add(PrizeOnShow(AwaitTicket(game.Kill())));
+
+        game.TryScratch();
+        game.Click("Take").Click("Claim").Kill().WaitForCity();
+        Assert.Equal([prizes[0]], prizes.Distinct());
+        Assert.Single(game.Events, sent => sent.Parameters.Any(pair => $"{pair.Value}" == "LotteryTicket"));
+        Assert.Null(Services.Progress.Ledger.Ticket);
+
+        string PrizeOnShow(Driver? _ = null) => string.Join(' ', ViewOf<LotteryTicketView>().Descendants().OfType<RewardsCell>()
+            .SelectMany(cell => cell.Descendants())
+            .Select(node => node switch { Label label => label.Text, Picture picture => picture.Key, _ => null }));
     }
 
     [Fact]

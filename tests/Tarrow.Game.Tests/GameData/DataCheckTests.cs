@@ -18,7 +18,12 @@ public class DataCheckTests
     [InlineData("texts/Shared.json", @"\{X\} Juwelen", "Juwelen", "placeholders in German")]
     [InlineData("texts/Services.json", "商店……", "商店…", "ChineseSimplified has a single '…'")]
     [InlineData("texts/Shared.json", "\"Japanese\": \"音楽\"", @"""Japanese"": ""音\n楽""", "by hand in Japanese")]
-    [InlineData("texts/Units.json", @"\{X\}時間\{Y\}分", "{X}H {Y}M", "Japanese writes a unit with Latin letters")]
+    [InlineData("texts/Units.json", "\"\\{X\\}時間\"", "\"{X}H\"", "Japanese writes a unit with Latin letters")]
+    [InlineData("texts/Units.json", "#時間", "#H", "Japanese writes a unit with Latin letters")]
+    [InlineData("texts/shop.json", @"other \{# Tage\}", "others {# Tage}", "German has no \"other\"")]
+    [InlineData("texts/shop.json", @"\{X\}日間", "{X, plural, one {#日間} other {#日間}}", "Japanese chooses by \"one\"")]
+    [InlineData("texts/shop.json", @"one \{# Tag\}", "one {# Tag", "German cannot be read")]
+    [InlineData("texts/shop.json", @"\{X, plural, one \{# Tag\}", "{Y, plural, one {# Tag}", "placeholders in German")]
     [InlineData("texts/Units.json", @"\{X\}\.\{Y\}", "{X},{Y}", "English marks thousands and cents with the same sign")]
     public void ADesignersSlipIsReported(string path, string pattern, string slip, string report)
     {
@@ -27,7 +32,7 @@ public class DataCheckTests
 
         var found = CheckVerb.Check(
             new DriverOptions { Content = content }, new TableCheck(), new BalanceCheck(), new TextCheck(),
-            new UnitTextCheck());
+            new UnitTextCheck(), new PluralFormCheck());
 
         Assert.Contains(found.Problems, problem => problem.Contains(report));
     }

@@ -10,16 +10,21 @@ public class PlayerProgressTests
         using var game = Prepared.Loaded();
         Services.Progress.DailyQuestProgressData.CurrentQuests.Add(
             new QuestData { QuestType = QuestType.Combo, IsQuestCompleted = true });
+        Services.Progress.Ledger.Win = new WonLevel { City = 1, Kitchen = 2, Number = 3, Stars = 2, Coins = 40, IsDoubled = true };
+        Services.Progress.Ledger.Popup.Rewards.Add(new Rewards(RewardsEnum.Gems, 5));
+        Services.Progress.Ledger.Ticket = new OwedTicket { Prize = new Rewards(RewardsEnum.EnergyMinutes, 15), IsPaid = true };
         var json = Services.Progress.ToJson();
         var document = JsonNode.Parse(json)!.AsObject();
 
-        Assert.Equal(34, document.Count);
+        Assert.Equal(35, document.Count);
         Assert.Contains("\"\u0421ompletedDailyQuests\":false", json);
         Assert.Contains("\"KitchenData\":{}", json);
         Assert.Contains("\"QuestType\":4", json);
         Assert.Contains("\"LastSharingFB\":\"0001-01-01T00:00:00\"", json);
         Assert.Contains("\"TimeToWalletFull\":{\"_stringDateTime\":\"2026-03-02T10:00:0", json);
         Assert.DoesNotContain("IsMaxEnergy", json);
+        Assert.Contains("\"Win\":{\"City\":1,\"Kitchen\":2,\"Number\":3,\"Stars\":2,", json);
+        Assert.DoesNotContain("PaidCoins", json);
         Assert.Equal(json, json.ToDeserialized<PlayerProgress>().ToJson());
     }
 

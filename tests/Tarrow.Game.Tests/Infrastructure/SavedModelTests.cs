@@ -150,6 +150,7 @@ public class SavedModelTests
 
     private static bool Fits(Type type, SavedAttribute? declaration) => declaration switch
     {
+        AnyAttribute => true,
         RangeAttribute => type == typeof(int),
         FiniteAttribute => type == typeof(float) || type == typeof(double),
         TextAttribute => type == typeof(string),

@@ -22,7 +22,6 @@ public class SavedRangesTests
     [InlineData("indexUpgrade", 99, 1)]
     [InlineData("newIndexUpgrade", -4, 1)]
     [InlineData("newIndexUpgrade", 2.5, 1)]
-    [InlineData("OwedCoins", -20, 0)]
     [InlineData("ActiveLevelStatusRestaurant1version_0013", 7, 4)]
     [InlineData("ActiveLevelStatusRestaurant1version_0013", -2, 1)]
     [InlineData("Burger Logo", 99, 3)]
@@ -57,20 +56,6 @@ public class SavedRangesTests
 
         using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
         Assert.Equal((777, 55, 2), (Services.Coins, Services.Gems, Services.Progress.AnalyticData.PlayerSession));
-    }
-
-    [Fact]
-    public void Owed_coins_and_experience_beyond_the_integers_pay_out_without_overflowing()
-    {
-        var storage = new MemoryStorage();
-        Prepared.InCity(() => Services.Coins = 500, new DriverOptions { Storage = storage }).Quit();
-        Edit(storage, "OwedCoins", 1e308);
-        Edit(storage, "OwedXp", 1e308);
-
-        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
-        Assert.Equal(int.MaxValue, Services.Coins);
-        Assert.InRange(Services.ProgressData.CurrentPlayerExperience, 0, int.MaxValue);
-        Assert.Equal((0, 0), (Prefs.GetInt("OwedCoins"), Prefs.GetInt("OwedXp")));
     }
 
     [Theory]

@@ -10,7 +10,8 @@ public sealed class TimerTests : IDisposable
 
     [Theory]
     [InlineData(TimeFormat.MinutesAndSeconds, "01:05:00", "05:00")]
-    [InlineData(TimeFormat.HoursAndMinutes, "2.01:30:00", "49H 30M")]
+    [InlineData(TimeFormat.HoursAndMinutes, "23:59:00", "23H 59M")]
+    [InlineData(TimeFormat.HoursAndMinutes, "2.01:30:00", "2D 1H")]
     [InlineData(TimeFormat.HoursAndMinutesAndSeconds, "03:07:09", "03:07:09")]
     [InlineData(TimeFormat.HoursAndMinutesAndSeconds, "5.02:03:04", "122:03:04")]
     public void Time_left_is_written_in_its_format(TimeFormat format, string span, string text) =>

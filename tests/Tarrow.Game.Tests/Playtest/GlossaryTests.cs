@@ -56,7 +56,7 @@ public sealed class GlossaryTests
     }
 
     [Theory]
-    [InlineData("texts/AchievementNames.json", "Verdiene {X} Münzen", "Verdiene {X} Taler",
+    [InlineData("texts/AchievementNames.json", "Verdiene {X, plural, one {# Münze} other {# Münzen}}", "Verdiene {X} Taler",
         "content/texts/AchievementNames.json, earnXCoins: its German lacks 'Münze' for 'coin'")]
     [InlineData("texts/Chance.json", "返回刮刮卡", "返回刮卡",
         "content/texts/Chance.json, ticket_text: its ChineseSimplified lacks '刮刮卡' for 'ticket'")]

@@ -38,7 +38,7 @@ public sealed class ScriptTests
 
         var texts = Run(game, "list").Split('\n').Single(line => line.StartsWith("texts:"));
 
-        Assert.Contains("+ 15 [coins]", texts);
+        Assert.Contains("+15 [coins]", texts);
         Assert.DoesNotContain("<sprite", texts);
     }
 

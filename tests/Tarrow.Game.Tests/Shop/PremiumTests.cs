@@ -56,11 +56,13 @@ public sealed class PremiumTests
 
     [Theory]
     [InlineData("$59.99", 52, "$1.15")]
-    [InlineData("$59.99", 12, "$5")]
+    [InlineData("$59.99", 12, "$5.00")]
     [InlineData("59,99 €", 52, "1,15 €")]
+    [InlineData("95,99 €", 12, "8,00 €")]
     [InlineData("R$1,299.00", 12, "R$108.25")]
     [InlineData("1.299,00 kr", 12, "108,25 kr")]
     [InlineData("¥6,000", 12, "¥500")]
+    // A share keeps the cents of the price that it is cut from, so that the prices of one screen read alike.
     public void A_price_is_divided_as_one_number(string price, int parts, string share) =>
         Assert.Equal(share, PremiumPack.ParserPrice(price, parts));
 }

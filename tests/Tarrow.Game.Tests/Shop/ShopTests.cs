@@ -77,7 +77,7 @@ public sealed class ShopTests
 
         game.Click("ShopIcon").Click(id).Click("Confirm").Expect<ShopGameCheckScreen>().Wait(0.5);
 
-        Assert.Contains($"×{product.Gems}", game.Texts);
+        Assert.Contains($"×{UnitTexts.Number(product.Gems)}", game.Texts);
         Assert.All(boosters, boost => Assert.Contains(game.Shown<Picture>(), picture => picture.Key == boost.PictureKey()));
         Assert.All(boosters, boost => Assert.Contains($"×{product.CountOf(boost)}", game.Texts));
         var minutes = RewardsManager.AmountText(new Rewards(RewardsEnum.EnergyMinutes, product.MinutesFreeEnergy));

@@ -58,10 +58,12 @@ public sealed partial class TextCheck : IContentCheck
             kitchen.dishesBalance.Select(dish => dish.dishName).Concat(kitchen.techesBalance.Select(tech => tech.techName))),
     ];
 
-    private static HashSet<string> Marks(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
+    // A count that chooses the words around it is a placeholder too, however each language words its choice.
+    private static HashSet<string> Marks(string text) =>
+        [.. PluralFormCheck.SymbolsOf(text), .. Sprite().Matches(text).Select(match => match.Value)];
 
-    [GeneratedRegex(@"\{\w+\}|<sprite=\w+>")]
-    private static partial Regex Placeholder();
+    [GeneratedRegex(@"<sprite=\w+>")]
+    private static partial Regex Sprite();
 
     [GeneratedRegex("(?<!…)…(?!…)")]
     private static partial Regex LoneEllipsis();

@@ -43,6 +43,23 @@ public sealed class UnitTextCheck : IContentCheck
         }
     }
 
-    // The row without its placeholders: the units and marks that it sets around the numbers.
-    private static string Mark(string text) => text.Replace("{X}", "").Replace("{Y}", "");
+    // The row without its placeholders and its choices' syntax: the units and marks that it sets around the numbers.
+    private static string Mark(string text)
+    {
+        try
+        {
+            return Words(PluralForms.Parse(text));
+        }
+        catch (FormatException)
+        {
+            return text.Replace("{X}", "").Replace("{Y}", "");
+        }
+    }
+
+    private static string Words(IEnumerable<PluralForms.Part> parts) => string.Concat(parts.Select(part => part switch
+    {
+        PluralForms.Literal literal => literal.Text,
+        PluralForms.Choice choice => string.Concat(choice.Branches.Select(branch => Words(branch.Parts))),
+        _ => "",
+    }));
 }

@@ -1,9 +1,10 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 
 namespace Tarrow.Playtest;
 
 /// <summary>Shows scenes one after another, photographs them if there is a folder, and notes what is wrong with each.</summary>
-public sealed class Gallery(DriverOptions options, string? folder)
+public sealed partial class Gallery(DriverOptions options, string? folder)
 {
     private readonly HashSet<Type> _seen = [];
 
@@ -68,13 +69,29 @@ public sealed class Gallery(DriverOptions options, string? folder)
             LineBreaks.UnionWith(LineBreakFaults.Of(label).Select(fault => $"{place}: {fault}"));
             if (label.MissingCharacters.Any())
                 Missing.Add($"glyph in {place}");
-            if (label.IsMarkup && label.Text.Contains("{X}", StringComparison.OrdinalIgnoreCase))
+            if (label.IsMarkup && (label.Text.Contains("{X}", StringComparison.OrdinalIgnoreCase) || PluralForms.HasChoice(label.Text)))
                 Missing.Add($"number in {place}");
+            if (IsUngrouped(label.Text))
+                Missing.Add($"grouping of thousands in {place}");
         }
 
         Missing.UnionWith(Content.Missing);
         Errors.AddRange(game.Errors.Select(error => $"{scene.Name}: {error}"));
     }
+
+    /// <summary>
+    /// A counter, an amount or a score whose thousands the language would mark off but which shows its digits bare. Only
+    /// labels that are nothing but a number are asked, since a year in a sentence stays whole.
+    /// </summary>
+    private static bool IsUngrouped(string text)
+    {
+        var amount = Counter().Match(text);
+        var from = UnitTexts.GroupedFromDigits(Services.Get<ILocalizationService>().Language);
+        return amount.Success && amount.Groups["digits"].Captures.Any(digits => digits.Length >= from);
+    }
+
+    [GeneratedRegex(@"^\s*[+×]?(?<digits>\d+)(?:\s*/\s*(?<digits>\d+))?\s*(?:<sprite=\w+>)?\s*$")]
+    private static partial Regex Counter();
 
     private static bool IsClipped(Node node) =>
         node.Parent is { } parent and not Stage && (parent.ClipsChildren || IsClipped(parent));

@@ -21,7 +21,7 @@ public sealed class BakeryScreen() : View(ViewRole.Popup)
         Services.GlobalEvents.OnPlayerResourcesUpdated.ListenWhileShown(this, UpdateGems);
     }
 
-    private void UpdateGems() => _gems.Text = $"{Services.Gems}";
+    private void UpdateGems() => _gems.Text = UnitTexts.Number(Services.Gems);
 
     private void OpenShop() => ShopGameScreen.OpenForGems(this, "bakeryNoGems");
 }

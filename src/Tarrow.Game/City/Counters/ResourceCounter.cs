@@ -3,7 +3,7 @@ namespace Tarrow.City;
 /// <summary>A pill that always shows how much of something the player has.</summary>
 public abstract class ResourceCounter(string icon, Func<int> amount) : Pill(icon)
 {
-    public void ValueUpdated() => Text = $"{amount()}";
+    public void ValueUpdated() => Text = UnitTexts.Number(amount());
 
     /// <summary>The green cross on a counter's right end, which leads to more.</summary>
     public static ButtonView PlusButton(string name, Action onClick) =>

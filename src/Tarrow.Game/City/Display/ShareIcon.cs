@@ -5,7 +5,7 @@ public sealed class ShareIcon() : CityIcon(CityIconSlot.Share, "Icons/Share", To
 {
     private const int Gems = 15;
 
-    public override void UpdateObj() => (Visible, Text) = (Services.Sharing.IsMainShareAvailable, $"+{Gems}<sprite=gems>");
+    public override void UpdateObj() => (Visible, Text) = (Services.Sharing.IsMainShareAvailable, $"+{UnitTexts.Number(Gems)}<sprite=gems>");
 
     protected override void OnCreated()
     {

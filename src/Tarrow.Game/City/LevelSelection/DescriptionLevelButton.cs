@@ -13,7 +13,7 @@ public sealed class DescriptionLevelButton : Node
     private readonly FreeChestButton _freeChest = new();
     private readonly WinstreakRewardObj _winstreak = new();
     private readonly Node _passMark = Icon("Icons/PassPoint", 84)
-        .Holding(Caption($"×{Services.Tables.GeneralSettings.GoldCouponPrizeNormal}").At(16, 32));
+        .Holding(Caption($"×{UnitTexts.Number(Services.Tables.GeneralSettings.GoldCouponPrizeNormal)}").At(16, 32));
     private readonly Node _toPlay;
     private readonly Node _completed;
     private readonly Node _locked;

@@ -38,5 +38,5 @@ public sealed class RestaurantHeader : Node
 
     protected override void OnCreated() => Services.GlobalEvents.OnPlayerResourcesUpdated.Listen(this, ShowWallet);
 
-    private void ShowWallet() => (_coins.Text, _gems.Text) = ($"{Services.Coins}", $"{Services.Gems}");
+    private void ShowWallet() => (_coins.Text, _gems.Text) = (UnitTexts.Number(Services.Coins), UnitTexts.Number(Services.Gems));
 }

@@ -52,7 +52,7 @@ public sealed class MissingLifeView() : View(ViewRole.Popup)
             Services.Get<IGamePauseService>().Pause(true);
     }
 
-    private void ShowGems() => _gems.Text = $"{Services.Gems}";
+    private void ShowGems() => _gems.Text = UnitTexts.Number(Services.Gems);
 
     private void WatchVideo() => Services.Ads.ShowVideo<MissingLifeView>(AdsIdentificators.EnergyInPopup, () =>
     {

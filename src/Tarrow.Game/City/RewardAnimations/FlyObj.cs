@@ -7,7 +7,7 @@ public sealed class FlyObj : Node
 
     public FlyObj() => (Floats, IgnoresPointer, Order) = (true, true, Layers.Effects);
 
-    public void Init(string sprite, int countReward) => Float(sprite, $"+{countReward}");
+    public void Init(string sprite, int countReward) => Float(sprite, $"+{UnitTexts.Number(countReward)}");
 
     public void InitBoost(BoostsEnum boost, int addCount) => Init($"Boosters/{boost}", addCount);
 

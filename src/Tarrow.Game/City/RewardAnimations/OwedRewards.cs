@@ -1,63 +1,59 @@
 namespace Tarrow.City;
 
 /// <summary>
-/// Coins and experience that are earned but have not landed on their counters yet. The debt is saved together with
-/// what earned it and shrinks together with each payment, so however the game ends it is paid exactly once.
+/// A win kept while its screen is open, and the coins and experience that are earned but have not landed on their
+/// counters yet. The debt is saved together with what earned it and shrinks together with each payment, so however the
+/// game ends it is paid exactly once.
 /// </summary>
 public static class OwedRewards
 {
-    public const string CoinsKey = "OwedCoins";
-    public const string XpKey = "OwedXp";
-    private const string WinKey = "OwedWin";
-
-    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Count(CoinsKey), SavedKey.Count(XpKey), SavedKey.Text(WinKey)];
+    private static Ledger Ledger => Services.Progress.Ledger;
 
     /// <summary>
     /// Keeps a win whose screen is open, in place of any kept before, and asks for it to be on disk with this frame.
     /// </summary>
     public static void OweWin(WonLevel won)
     {
-        Prefs.SetString(WinKey, won.ToText());
+        Ledger.Win = won;
         Prefs.Flush();
     }
 
-    /// <summary>Takes the win that a stopped game left on its screen, if there is one.</summary>
+    /// <summary>Takes the win that a stopped game left on its screen, if there is one that a game could have kept.</summary>
     public static WonLevel? TakeWin()
     {
-        if (!Prefs.HasKey(WinKey))
+        if (Ledger.Win is not { } won)
             return null;
 
-        var text = Prefs.GetString(WinKey);
         ForgetWin();
-        if (WonLevel.Parse(text) is { } won)
+        if (won.Fault() is not { } fault)
             return won;
 
-        Log.Warning($"A kept win that does not read was passed over: {text}");
+        Log.Warning($"A kept win was passed over, since {fault}: {Log.Quote(won.ToString())}");
         return null;
     }
 
     /// <summary>The win is being credited, in this frame.</summary>
     public static void ForgetWin()
     {
-        Prefs.DeleteKey(WinKey);
+        Ledger.Win = null;
         Prefs.Flush();
     }
 
     public static void Add(int coins, int xp)
     {
-        Prefs.SaveInt(CoinsKey, Prefs.GetInt(CoinsKey).Plus(coins));
-        Prefs.SaveInt(XpKey, Prefs.GetInt(XpKey).Plus(xp));
+        Ledger.Coins = Ledger.Coins.Plus(coins);
+        Ledger.Xp = Ledger.Xp.Plus(xp);
     }
 
     public static void PayCoins(int count)
     {
-        if (Take(CoinsKey, count) is > 0 and var due)
+        if (Take(ref Ledger.Coins, "coins", WonLevel.MostPaidCoinsOfAnyWin, count) is > 0 and var due)
             Services.Coins = Services.Coins.Plus(due);
     }
 
     public static void PayXp(int count)
     {
-        if (Take(XpKey, count) is not (> 0 and var due))
+        if (Take(ref Ledger.Xp, "experience", MostXp, count) is not (> 0 and var due))
             return;
 
         var progress = Services.ProgressData;
@@ -79,12 +75,27 @@ public static class OwedRewards
         PayCoins(int.MaxValue);
     }
 
-    private static int Take(string key, int wanted)
+    // A win's experience and that of every renovation step together.
+    private static int MostXp =>
+        WonLevel.MostXpOfAnyWin.Plus(Services.Tables.RestaurantUpgradeSettings.Aggregate(0, (sum, row) => sum.Plus(row.XpReward)));
+
+    // What is owed in flight comes from one win or renovation at a time, so more than the most of those is forged.
+    private static int Take(ref int owed, string what, int most, int wanted)
     {
-        var owed = Prefs.GetInt(key);
+        if (owed < 0 || owed > most)
+        {
+            Log.Warning($"The {owed} {what} owed in flight are more than a win pays, and were passed over.");
+            owed = 0;
+            Prefs.Flush();
+            return 0;
+        }
+
         var taken = Math.Min(owed, wanted);
         if (taken > 0)
-            Prefs.SaveInt(key, owed - taken);
+        {
+            owed -= taken;
+            Prefs.Flush();
+        }
         return taken;
     }
 }

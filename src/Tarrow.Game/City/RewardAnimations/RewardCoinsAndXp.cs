@@ -109,7 +109,7 @@ public sealed class RewardCoinsAndXp : Node
         if (amount < 1)
             return [];
 
-        var label = Add(Title($"+{amount}").At(x, -125).Ordered(1));
+        var label = Add(Title($"+{UnitTexts.Number(amount)}").At(x, -125).Ordered(1));
         label.PopIn();
         label.FadeTo(0, 0.4).Delayed(1.7);
         var angles = Enumerable.Range(0, MaxReward).Select(i => i * MathF.Tau / MaxReward);

@@ -1,45 +1,55 @@
 namespace Tarrow.City;
 
-/// <summary>The prizes of chef levels that were reached and not yet paid. One gain of experience can pass several.</summary>
+/// <summary>
+/// The prizes of chef levels that were reached and not yet paid. One gain of experience can pass several; they are the
+/// last ones before the next threshold, so the ledger keeps only how many there are.
+/// </summary>
 public static class ChefLevelRewards
 {
-    private const string UnpaidRowsKey = "UnpaidChefLevelRows";
-
-    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(UnpaidRowsKey)];
+    private static Ledger Ledger => Services.Progress.Ledger;
 
     /// <summary>The rewards of the unpaid levels, those of one kind added up.</summary>
     public static List<Rewards> Owed =>
     [
-        .. UnpaidRows.Select(LevelsManager.GetLevelUpReward)
+        .. UnpaidRows().Select(LevelsManager.GetLevelUpReward)
             .GroupBy(level => level.RewardType, level => level.RewardCount)
-            .Select(kind => new Rewards(kind.Key, kind.Sum())),
+            .Select(kind => new Rewards(kind.Key, kind.Aggregate(0, (sum, count) => sum.Plus(count)))),
     ];
 
-    // A save that noted the level-up and none of its rows owes the row of the level last reached.
-    private static IEnumerable<int> UnpaidRows =>
-        (Prefs.HasKey(UnpaidRowsKey) ? Prefs.GetString(UnpaidRowsKey) : LastReachedRow).Split(',')
-            .Select(text => int.TryParse(text, out var row) ? row : 0)
-            .Where(row => row > 0 && row < LevelsManager.RewardLevelUpCount);
-
-    private static string LastReachedRow =>
-        Services.ProgressData.OpenLevelXpScreen ? $"{Services.ProgressData.IndexRewardsNewLevelsXp - 1}" : "";
-
-    /// <summary>Writes down what is owed so far, before a new level-up changes the level that it is worked out from.</summary>
-    public static void NoteOwedSoFar()
-    {
-        if (!Prefs.HasKey(UnpaidRowsKey))
-            Prefs.SetString(UnpaidRowsKey, string.Join(',', UnpaidRows));
-    }
-
-    /// <summary>Notes that the reward of this row of the chef-level table is due.</summary>
-    public static void Owe(int row) => Prefs.SetString(UnpaidRowsKey, string.Join(',', UnpaidRows.Append(row)));
+    /// <summary>Notes that the prize of the chef level just reached is due.</summary>
+    public static void Owe() => Ledger.ChefLevels = Ledger.ChefLevels.Plus(1);
 
     public static void GetRewardLevelUp()
     {
         var owed = Owed;
-        Prefs.SetString(UnpaidRowsKey, "");
+        Ledger.ChefLevels = 0;
         Services.ProgressData.OpenLevelXpScreen = false;
         foreach (var reward in owed)
             RewardsManager.GetReward(reward, "levelUpReward");
+        Services.Save();
+    }
+
+    /// <summary>
+    /// The rows of the unpaid levels, walking back from the one last reached. Reaching the table's last row starts it
+    /// again at its first, so that is the row before the first. More levels than the chef has reached, or than one pass
+    /// of the table, were never reached together: such a count is forged, and pays nothing.
+    /// </summary>
+    private static IEnumerable<int> UnpaidRows()
+    {
+        var (progress, rows) = (Services.ProgressData, LevelsManager.RewardLevelUpCount);
+        var (count, last) = (Ledger.ChefLevels, progress.IndexRewardsNewLevelsXp - 1);
+        var lastOfPass = rows - 2;
+        if (count < 0 || count > Math.Min(progress.CurrentPlayerLevel, lastOfPass) || last < 1 || last > lastOfPass)
+        {
+            if (count != 0)
+                Log.Warning($"The {count} chef levels owed are more than were reached, and were passed over.");
+            Ledger.ChefLevels = 0;
+            return [];
+        }
+
+        var unpaid = new int[count];
+        for (var i = count - 1; i >= 0; i--, last = last == 1 ? lastOfPass : last - 1)
+            unpaid[i] = last;
+        return unpaid;
     }
 }

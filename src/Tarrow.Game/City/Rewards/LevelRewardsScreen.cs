@@ -111,7 +111,7 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
     {
         _wasDoubled = true;
         AchievementsManager.Count(AchievementType.Viewer);
-        _rewards = _rewards.ConvertAll(reward => reward with { rCount = reward.rCount * 2 });
+        _rewards = _rewards.ConvertAll(reward => reward with { rCount = reward.rCount.Times(2) });
         _rewardSource += "+Ads";
         ShowRewards(openAds: false);
         KeepUnclaimed();

@@ -25,7 +25,7 @@ public static class RewardsManager
                 Report(Reward.Energy, count);
                 break;
             case RewardsEnum.EnergyHours or RewardsEnum.EnergyMinutes:
-                var minutes = kind == RewardsEnum.EnergyHours ? count * MinutesInHour : count;
+                var minutes = kind == RewardsEnum.EnergyHours ? count.Times(MinutesInHour) : count;
                 Services.Energy.SetMaxEnergy(minutes);
                 Report(Reward.EnergyMinutes, minutes);
                 break;
@@ -45,6 +45,10 @@ public static class RewardsManager
         void Report(Reward type, int amount) =>
             Services.Analytics.SendResourceReceivedEvent(type, amount, sourceName, BoosterOf(kind));
     }
+
+    /// <summary>Whether granting a reward of this kind pays anything.</summary>
+    public static bool Grants(RewardsEnum kind) =>
+        kind is >= RewardsEnum.Coins and <= RewardsEnum.Cake || IsTimedBooster(kind);
 
     /// <summary>The reward whose kind has exactly this name; any other name gives an empty one.</summary>
     public static Rewards CreateReward(string findRewardEnum, int countReward) =>
@@ -92,7 +96,7 @@ public static class RewardsManager
         RewardsEnum.EnergyHours => UnitTexts.Hours(reward.rCount),
         RewardsEnum.EnergyMinutes => UnitTexts.Minutes(reward.rCount),
         var kind when IsTimedBooster(kind) => UnitTexts.Minutes(reward.rCount / SecondsInMinute),
-        _ => countPrefix + reward.rCount,
+        _ => countPrefix + UnitTexts.Number(reward.rCount),
     };
 
     /// <summary>The player is in the furthest open restaurant and has won all its keys.</summary>

@@ -8,17 +8,16 @@ namespace Tarrow.City;
 public sealed class UnclaimedRewards
 {
     /// <summary>The common reward popup.</summary>
-    public static readonly UnclaimedRewards Popup = new("UnclaimedRewards");
+    public static readonly UnclaimedRewards Popup = new(ledger => ledger.Popup);
 
     /// <summary>The gift of a finished food truck race.</summary>
-    public static readonly UnclaimedRewards RaceGift = new("UnclaimedRaceGift");
+    public static readonly UnclaimedRewards RaceGift = new(ledger => ledger.RaceGift);
 
-    private readonly string _key;
+    private readonly Func<Ledger, OwedPrizes> _place;
 
-    private UnclaimedRewards(string key) => _key = key;
+    private UnclaimedRewards(Func<Ledger, OwedPrizes> place) => _place = place;
 
-    private static IEnumerable<SavedKey> SavedKeys =>
-        new[] { Popup, RaceGift }.SelectMany(kept => new[] { SavedKey.Text(kept._key), SavedKey.Text(kept._key + "Source") });
+    private OwedPrizes Kept => _place(Services.Progress.Ledger);
 
     /// <summary>Pays whatever a stopped game left unclaimed: at the start, and on quitting.</summary>
     public static void Settle()
@@ -37,47 +36,35 @@ public sealed class UnclaimedRewards
             return;
         }
 
-        Prefs.SaveString(_key, string.Join(';', kept.Select(reward => $"{(int)reward.rEnum}x{reward.rCount}")));
-        Prefs.SaveString(_key + "Source", source);
+        (Kept.Rewards, Kept.Source) = (kept, source);
         Prefs.Flush();
     }
 
     /// <summary>Forgets the kept rewards, for a claim that grants them itself in the same frame.</summary>
     public void Forget()
     {
-        if (!Prefs.HasKey(_key))
+        if (Kept.Rewards.Count == 0 && Kept.Source == "")
             return;
-        Prefs.DeleteKey(_key);
-        Prefs.DeleteKey(_key + "Source");
+        (Kept.Rewards, Kept.Source) = ([], "");
         Prefs.Flush();
     }
 
     /// <summary>Grants the kept rewards, if any, and forgets them.</summary>
     public void Pay()
     {
-        if (!Prefs.HasKey(_key))
-            return;
-        var (text, source) = (Prefs.GetString(_key), Prefs.GetString(_key + "Source"));
+        var (rewards, source) = (Kept.Rewards, Kept.Source);
         Forget();
-        foreach (var reward in Parse(text))
+        foreach (var reward in rewards.Where(IsGrantable))
             RewardsManager.GetReward(reward, source);
     }
 
-    // A part that does not read as a kind and a count is passed over, so a damaged entry costs only itself.
-    private static IEnumerable<Rewards> Parse(string text)
+    // A reward of no kind that pays, or of nothing, is passed over, so a forged entry costs only itself.
+    private static bool IsGrantable(Rewards? reward)
     {
-        foreach (var part in text.Split(';', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var fields = part.Split('x');
-            if (fields.Length == 2 && int.TryParse(fields[0], out var kind) && Enum.IsDefined((RewardsEnum)kind)
-                && int.TryParse(fields[1], out var count) && count > 0)
-            {
-                yield return new Rewards((RewardsEnum)kind, count);
-            }
-            else
-            {
-                Log.Warning($"An unclaimed reward that does not read was passed over: {Log.Quote(part)}");
-            }
-        }
+        if (reward is { rCount: > 0 } && RewardsManager.Grants(reward.rEnum))
+            return true;
+
+        Log.Warning($"An unclaimed reward that no screen could have kept was passed over: {Log.Quote(reward?.ToString())}");
+        return false;
     }
 }

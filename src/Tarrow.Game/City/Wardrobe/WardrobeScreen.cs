@@ -25,7 +25,7 @@ public sealed class WardrobeScreen() : View(ViewRole.Popup)
     public void Select(Clothe outfit)
     {
         _selected = outfit;
-        _gems.Text = $"{Services.Gems}";
+        _gems.Text = UnitTexts.Number(Services.Gems);
         Array.ForEach([_customers, _outfits, _figure, _action], node => node.DestroyChildren());
         _customers.AddRange(CustomerManager.Figures
             .Select(customer => new CustomerCell(customer, this, customer == outfit.Customer)));

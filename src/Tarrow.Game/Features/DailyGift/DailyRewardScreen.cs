@@ -12,7 +12,8 @@ public sealed class DailyRewardScreen() : View(ViewRole.Popup)
     private TextButton _claimButton = null!;
     private bool _isClaiming;
 
-    private static int Today => Services.Progress.DailyGiftsData.IndexDailyReward;
+    // The day on show, which becomes the week's day when its gift is handed over.
+    private int _today = 1;
 
     protected override Node Build() =>
         Layer(
@@ -28,20 +29,21 @@ public sealed class DailyRewardScreen() : View(ViewRole.Popup)
 
     protected override void OnShown()
     {
+        _today = DailyRewardTimer.DueDay ?? Services.Progress.DailyGiftsData.IndexDailyReward;
         _claimButton.Interactable(true);
         _fireworks.DestroyChildren();
         _calendar.DestroyChildren();
         _calendar.AddRange(
-            Grid(3, Enumerable.Range(1, DailyRewardTimer.Days - 1).Select(day => new DailyCell(day, Today, DailyCell.Small)))
+            Grid(3, Enumerable.Range(1, DailyRewardTimer.Days - 1).Select(day => new DailyCell(day, _today, DailyCell.Small)))
                 .Spaced(Gap, Gap),
-            new DailyCell(DailyRewardTimer.Days, Today, new Vector2(340, 2 * DailyCell.Small.Y + Gap)));
+            new DailyCell(DailyRewardTimer.Days, _today, new Vector2(340, 2 * DailyCell.Small.Y + Gap)));
     }
 
     // Its own claim hands the gift over before it hides; hidden by anything else, it pays the gift as it is.
     protected override void OnHidden()
     {
         base.OnHidden();
-        _isClaiming = DailyRewardTimer.IsUnclaimed;
+        _isClaiming = DailyRewardTimer.DueDay == _today;
         PayIfInterrupted();
     }
 
@@ -60,8 +62,8 @@ public sealed class DailyRewardScreen() : View(ViewRole.Popup)
         popup.SetDisableAction(GetDisableAction);
         SetDisableAction(null);
         // In the same frame as the popup keeps the prize, and before the popup hides this screen.
-        DailyRewardTimer.Claimed();
-        popup.Enable(DailyRewardTimer.PrizeOf(Today), openAds: true, Source);
+        DailyRewardTimer.Claimed(_today);
+        popup.Enable(DailyRewardTimer.PrizeOf(_today), openAds: true, Source);
         Disable();
     }
 
@@ -71,8 +73,8 @@ public sealed class DailyRewardScreen() : View(ViewRole.Popup)
     {
         if (_isClaiming)
         {
-            RewardsManager.GetReward(DailyRewardTimer.PrizeOf(Today), Source);
-            DailyRewardTimer.Claimed();
+            RewardsManager.GetReward(DailyRewardTimer.PrizeOf(_today), Source);
+            DailyRewardTimer.Claimed(_today);
         }
         _isClaiming = false;
     }

@@ -13,39 +13,34 @@ public static class DailyRewardTimer
         return new Rewards(bonus.RewardType, bonus.RewardCount);
     }
 
-    // Set in the frame that finds a gift due, cleared in the frame that hands it to the reward popup.
-    private const string UnclaimedKey = "DailyGiftUnclaimed";
-
-    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Flag(UnclaimedKey)];
-
     /// <summary>
-    /// A gift is due 24 hours after the last; finding it due starts the wait for the next, and it stays due until it is
-    /// claimed. Missing a whole day, or setting the clock back, starts the week again.
+    /// The day whose gift is due, or none: 24 hours after the last gift comes the next day of the week, and missing a
+    /// whole day starts the week again. A clock set back before the last gift makes the gift of day 1 due. Looking
+    /// changes nothing, so a gift stays due until it is claimed.
     /// </summary>
-    public static bool CheckTimerGiftReward()
+    public static int? DueDay
     {
-        if (IsUnclaimed)
-            return true;
+        get
+        {
+            var isClockSetBack = Gifts.StartTimeDailyGift > Calendar.Now;
+            var daysPassed = (Calendar.Now - Gifts.FinishTimeDailyGift).Days;
+            if (!isClockSetBack && daysPassed < 1)
+                return null;
 
-        var isClockSetBack = Gifts.StartTimeDailyGift > Calendar.Now;
-        var daysPassed = (Calendar.Now - Gifts.FinishTimeDailyGift).Days;
-        if (!isClockSetBack && daysPassed < 1)
-            return false;
-
-        Gifts.IndexDailyReward = !isClockSetBack && daysPassed == 1 ? Gifts.IndexDailyReward % Days + 1 : 1;
-        Prefs.SetInt(UnclaimedKey, 1);
-        InitTimer();
-        return true;
+            return !isClockSetBack && daysPassed == 1 ? Gifts.IndexDailyReward % Days + 1 : 1;
+        }
     }
 
-    /// <summary>A gift was found due and has not been handed over yet.</summary>
-    public static bool IsUnclaimed => Prefs.GetInt(UnclaimedKey) != 0;
+    public static bool CheckTimerGiftReward() => DueDay is not null;
 
-    /// <summary>Today's gift has been handed over; call it in the frame that grants it or keeps it for its claim.</summary>
-    public static void Claimed()
+    /// <summary>
+    /// The gift of this day has been handed over: the week moves on to it and the wait for the next begins. Call it in
+    /// the frame that grants the gift or keeps it for its claim.
+    /// </summary>
+    public static void Claimed(int day)
     {
-        Prefs.DeleteKey(UnclaimedKey);
-        Services.Save();
+        Gifts.IndexDailyReward = day;
+        InitTimer();
     }
 
     /// <summary>Starts the wait for the next gift.</summary>
@@ -53,5 +48,15 @@ public static class DailyRewardTimer
     {
         Gifts.StartTimeDailyGift = Gifts.FinishTimeDailyGift = Calendar.Now;
         Services.Save();
+    }
+
+    /// <summary>
+    /// Makes this day's gift due now, as an older save kept it: that moved the week on as the gift was found due, and
+    /// marked it unclaimed.
+    /// </summary>
+    public static void OweFoundGift(DailyGiftsData gifts, DateTime now)
+    {
+        gifts.IndexDailyReward = (gifts.IndexDailyReward + Days - 2) % Days + 1;
+        gifts.StartTimeDailyGift = gifts.FinishTimeDailyGift = now.PlusDays(-1);
     }
 }

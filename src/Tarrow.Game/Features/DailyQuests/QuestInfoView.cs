@@ -28,7 +28,7 @@ public sealed class QuestInfoView() : View(ViewRole.Popup)
             Icon(PictureOf(quest.QuestType), 72).At(-355, 0),
             new Label(UnitTexts.Introducing(Loc($"{quest.QuestType}Description", "").Trim()), Theme.BodyFont)
                 .Within(460).At(-70, 0),
-            Heading($"{quest.CurrentCondition}").Within(140).At(245, 0),
+            Heading($"{UnitTexts.Number(quest.CurrentCondition)}").Within(140).At(245, 0),
             Icon("Icons/Check", 60).Faded(quest.IsQuestCompleted ? 1 : 0.12f).At(360, 0));
 
     private static string PictureOf(QuestType type) => type switch

@@ -36,6 +36,6 @@ public sealed class PlayCard : Node
         _prize.DestroyChildren();
         _prize.AddRange(
             Icon(RewardsManager.GetRewardSprite(LootBoxService.AsRewards(CurrentReward).rEnum), 150).At(0, -36),
-            Title($"×{CurrentReward.Amount}").Within(190).At(0, 106));
+            Title($"×{UnitTexts.Number(CurrentReward.Amount)}").Within(190).At(0, 106));
     }
 }

@@ -5,11 +5,6 @@ public sealed class LotteryTicketView() : View(ViewRole.Popup)
 {
     private const string Place = "lotteryTicket";
 
-    /// <summary>Marks a ticket paid for, by gems or a video, and not yet taken or thrown away, so that a restart keeps it paid.</summary>
-    private const string PaidKey = "LotteryTicketPaid";
-
-    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Flag(PaidKey)];
-
     private readonly Picture _ticket = Picture("Features/Lottery/Ticket");
     private readonly Label _description = new Label("", Theme.BodyFont).Within(940, 90);
     private readonly Node _firework = Layer();
@@ -32,14 +27,14 @@ public sealed class LotteryTicketView() : View(ViewRole.Popup)
     {
         base.Enable();
         Report("lotteryPopupOpened");
-        var row = Rng.Pick(Services.Tables.LotteryTicketRewardData);
-        _currentReward = new Rewards(row.Prize, row.Amount);
+        var ticket = LotteryTicket.Current;
+        _currentReward = ticket.Prize!;
         _firework.DestroyChildren();
         _ticket.DestroyChildren();
         _ticket.AddRange(
             _prize = new RewardsCell(_currentReward, 240, onTile: false),
             GetLotteryScratcher = new LotteryScratcher(ScratchCompleted));
-        SetActivated(!Services.ProgressData.IsLotteryTicketFirstOpen || Prefs.HasKey(PaidKey));
+        SetActivated(!Services.ProgressData.IsLotteryTicketFirstOpen || ticket.IsPaid);
         if (TutorialSettings.ShowTutorForLotteryTicket && GetLotteryScratcher.IsScratchActive)
             ViewOf<CanvasGameCookTutorial>().ShowTutorForLotteryTicket(this);
     }
@@ -68,9 +63,7 @@ public sealed class LotteryTicketView() : View(ViewRole.Popup)
 
     private static void Exit()
     {
-        Prefs.DeleteKey(PaidKey);
-        Services.ProgressData.IsLotteryTicketAvailable = false;
-        Services.Save();
+        LotteryTicket.End();
         Report("lotteryPopupClosed", ("closeType", "player"));
         GameManager.Instance.OpenCityScreens();
     }
@@ -93,7 +86,8 @@ public sealed class LotteryTicketView() : View(ViewRole.Popup)
 
     private void AdsSuccessful()
     {
-        Prefs.SaveInt(PaidKey, 1);
+        LotteryTicket.Current.IsPaid = true;
+        Prefs.Flush();
         SetActivated(true);
         Report("ticketActivated");
     }
@@ -117,8 +111,8 @@ public sealed class LotteryTicketView() : View(ViewRole.Popup)
         base.Disable();
         ViewOf<LevelRewardsScreen>().SetDisableAction(GameManager.Instance.OpenCityScreens);
         ViewOf<LevelRewardsScreen>().Enable(_currentReward, openAds: false, "LotteryTicket");
-        Prefs.DeleteKey(PaidKey);
-        (Services.ProgressData.IsLotteryTicketAvailable, Services.ProgressData.IsLotteryTicketFirstOpen) = (false, true);
+        LotteryTicket.End();
+        Services.ProgressData.IsLotteryTicketFirstOpen = true;
         Report("ticketPrizeTaken");
         Report("lotteryPopupClosed", ("closeType", "automatic"));
         CanvasGameCookTutorial.Notify(Cue.TicketTaken);

@@ -18,7 +18,7 @@ public readonly record struct PassReward(CombatPassReward Kind, int Count)
 
     public BoostsEnum Booster => Enum.TryParse($"{Kind}", out BoostsEnum booster) ? booster : BoostsEnum.NONE;
 
-    public string CountText => Kind == CombatPassReward.Energy ? UnitTexts.MinutesSmall(Count) : $"×{Count}";
+    public string CountText => Kind == CombatPassReward.Energy ? UnitTexts.MinutesSmall(Count) : $"×{UnitTexts.Number(Count)}";
 
     /// <summary>The picture of anything but an outfit.</summary>
     public string Sprite => Kind switch

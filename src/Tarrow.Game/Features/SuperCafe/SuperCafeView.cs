@@ -46,7 +46,7 @@ public sealed class SuperCafeView() : View(ViewRole.Popup)
         Refresh();
     }
 
-    private static Pill Total(string icon, int count) => new(icon, 180) { Text = $"×{count}" };
+    private static Pill Total(string icon, int count) => new(icon, 180) { Text = $"×{UnitTexts.Number(count)}" };
 
     private SuperCafeBoxCell Box(RewardPackType tier) =>
         new SuperCafeBoxCell(tier, () => Claim([tier], $"{Source}{tier}"))

@@ -45,9 +45,11 @@ public static class KitchenBalance
     public static TechBalance? GetTechBalance(int kitchenIndex, int cityIndex, string techName, int level) =>
         Balance.GetTechBalanceByNames(GetCityName(cityIndex), GetKitchenName(cityIndex, kitchenIndex), techName, level + 1);
 
+    public static KitchenSettings? GetKitchenSettings(int kitchenIndex, int cityIndex) =>
+        Balance.GetKitchenSettingsByNames(GetCityName(cityIndex), GetKitchenName(cityIndex, kitchenIndex));
+
     public static int CountLevelsInBalance(int kitchenIndex, int cityIndex) =>
-        Balance.GetKitchenSettingsByNames(GetCityName(cityIndex), GetKitchenName(cityIndex, kitchenIndex))
-            ?.levelsBalance.Count ?? 0;
+        GetKitchenSettings(kitchenIndex, cityIndex)?.levelsBalance.Count ?? 0;
 
     /// <summary>Every level holds one key.</summary>
     public static int MaxCountKeys(int kitchenIndex, int cityIndex) => CountLevelsInBalance(kitchenIndex, cityIndex);

@@ -29,7 +29,7 @@ public static partial class GameTexts
         for (var tier = 0; tier < family.Goals.Length; tier++)
         {
             grid[0, tier] = Loc(family.Title);
-            grid[1, tier] = Loc(family.Description, UnitTexts.Number(family.Goals[tier]));
+            grid[1, tier] = Loc(family.Description, (long)family.Goals[tier]);
         }
 
         return grid;

@@ -4,6 +4,9 @@ namespace Tarrow.GameData;
 public static partial class GameTexts
 {
     public static string Buy => Loc("buy");
+
+    /// <summary>A button that buys a number of something, in the language's order: "BUY 3", "3 KAUFEN".</summary>
+    public static string BuyCount(int count) => Loc("buyCount", count);
     public static string Music => Loc("music");
     public static string Sound => Loc("sound");
     public static string Combo => Loc("combo");

@@ -10,6 +10,9 @@ public interface ILocalizationService : IService
 
     /// <summary>Takes one of <see cref="LocalizationData.Languages"/>; anything else gives English.</summary>
     void SwitchLanguage(string language);
+
+    /// <summary>The language whose texts are shown, whose rules choose the words for a count.</summary>
+    string Language { get; }
 }
 
 public sealed class LocalizationService : ILocalizationService
@@ -21,6 +24,8 @@ public sealed class LocalizationService : ILocalizationService
     // Nearly every lookup is for upper case, some of them each second.
     private readonly Dictionary<string, string> _upperCased = [];
     private IReadOnlyList<LocalizationData> _rows = [];
+
+    public string Language { get; private set; } = nameof(LocalizationData.English);
 
     /// <summary>The language that a first start chooses for a device's language.</summary>
     public static string Offered(string deviceLanguage) =>
@@ -59,6 +64,7 @@ public sealed class LocalizationService : ILocalizationService
     public void SwitchLanguage(string language)
     {
         Typefaces.LanguageTag = LocalizationData.FontTagOf(language);
+        Language = LocalizationData.Languages.Contains(language) ? language : nameof(LocalizationData.English);
         _texts.Clear();
         _upperCased.Clear();
         foreach (var row in _rows)

@@ -12,15 +12,23 @@ public static class UnitTexts
     /// <summary>The rows that mark off a number's thousands, and its whole part from its cents.</summary>
     public const string Thousands = "thousands", DecimalNumber = "decimalNumber";
 
-    // Four-digit counts are written without a separator, as most languages' typesetting prefers.
-    private const int GroupedFromDigits = 5;
-
     /// <summary>The rows that set a unit of time beside a number.</summary>
     public static IReadOnlyList<string> TimeKeys { get; } =
     [
-        "hoursMinutes", "daysHours", "daysHoursSpaced", "hoursShort", "minutesShort", "minutesSmall", "minutesCount",
-        "secondsShort",
+        "hoursMinutes", "daysHours", "daysHoursSpaced", "hoursShort", "minutesShort", "hoursSmall", "minutesSmall",
+        "hoursCount", "minutesCount", "secondsShort",
     ];
+
+    /// <summary>
+    /// The digits from which a whole number's thousands are marked off. The languages of Europe leave four digits whole
+    /// ("1000", "10.000"); English and the East Asian languages group them ("1,000").
+    /// </summary>
+    public static int GroupedFromDigits(string language) => language switch
+    {
+        nameof(LocalizationData.German) or nameof(LocalizationData.Spanish) or nameof(LocalizationData.French)
+            or nameof(LocalizationData.Italian) or nameof(LocalizationData.Portuguese) => 5,
+        _ => 4,
+    };
 
     public static string HoursMinutes(string hours, string minutes) => Row("hoursMinutes", hours, minutes);
 
@@ -31,13 +39,17 @@ public static class UnitTexts
 
     public static string Hours(int hours) => Row("hoursShort", $"{hours}");
 
-    public static string Minutes(int minutes) => Row("minutesShort", $"{minutes}");
+    /// <summary>A length of time given in minutes; whole hours are written as hours, as "8H" rather than "480M".</summary>
+    public static string Minutes(int minutes) =>
+        IsWholeHours(minutes) ? Hours(minutes / 60) : Row("minutesShort", $"{minutes}");
 
-    /// <summary>Minutes beside a small reward of the season pass.</summary>
-    public static string MinutesSmall(int minutes) => Row("minutesSmall", $"{minutes}");
+    /// <summary>Minutes beside a small reward of the season pass, whole hours as hours.</summary>
+    public static string MinutesSmall(int minutes) =>
+        Row(IsWholeHours(minutes) ? "hoursSmall" : "minutesSmall", $"{(IsWholeHours(minutes) ? minutes / 60 : minutes)}");
 
-    /// <summary>Minutes of unlimited lives in a pack or a prize, upper-cased like the texts around them.</summary>
-    public static string MinutesCount(int minutes) => Loc("minutesCount", minutes);
+    /// <summary>Minutes of unlimited lives in a pack or a prize, upper-cased like the texts around them; whole hours as hours.</summary>
+    public static string MinutesCount(int minutes) =>
+        IsWholeHours(minutes) ? Loc("hoursCount", minutes / 60) : Loc("minutesCount", minutes);
 
     public static string Seconds(int seconds) => Row("secondsShort", $"{seconds}");
 
@@ -62,12 +74,12 @@ public static class UnitTexts
     /// <summary>The start of a longer text, marked as cut.</summary>
     public static string Cut(string text) => Row("cutShort", text);
 
-    /// <summary>A whole number; from five digits on, its thousands are grouped.</summary>
+    /// <summary>A whole number, its thousands grouped as the current language does.</summary>
     public static string Number(long number)
     {
         var digits = Math.Abs(number).ToString(CultureInfo.InvariantCulture);
         var text = digits;
-        if (digits.Length >= GroupedFromDigits)
+        if (digits.Length >= GroupedFromDigits(AllServices.Container.Single<ILocalizationService>()?.Language ?? ""))
         {
             var head = digits.Length % 3 == 0 ? 3 : digits.Length % 3;
             text = digits[..head];
@@ -85,6 +97,8 @@ public static class UnitTexts
         var amount = Row(DecimalNumber, Number(cents / 100), $"{cents % 100:00}");
         return Row("price", dollars < 0 ? $"-{amount}" : amount);
     }
+
+    private static bool IsWholeHours(int minutes) => minutes >= 60 && minutes % 60 == 0;
 
     private static string Row(string key, string x, string? y = null)
     {

@@ -40,4 +40,5 @@ public sealed class PlayerProgress
     public SuperCafeData SuperCafeData = new();
     public WheelOfFortuneData WheelOfFortuneData = new();
     public CoinsWalletData CoinsWalletData = new();
+    public Ledger Ledger = new();
 }

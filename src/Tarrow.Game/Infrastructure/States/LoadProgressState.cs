@@ -7,6 +7,7 @@ public sealed class LoadProgressState(GameStateMachine stateMachine) : IState
     {
         var saved = Services.Get<ISaveLoadService>().LoadProgress();
         var player = saved ?? new PlayerProgress();
+        LooseKeys.IntoLedger(player);
         SavedRanges.Mend(player, isSaved: saved is not null);
         Services.Get<IPersistentProgressService>().PlayerProgress = player;
         AllServices.Container.RegisterSingle<IPurchasingService>(

@@ -30,7 +30,7 @@ public sealed class GoalLevel : Node
         _filling?.Stop();
         _target = stage.GoalAmount;
         _logo.Key = $"Goals/{stage.Goal}";
-        _count.Text = $"0/{_target}";
+        _count.Text = $"0/{UnitTexts.Number(_target)}";
         ShowFill(0);
     }
 
@@ -39,7 +39,7 @@ public sealed class GoalLevel : Node
         if (!IsShown)
             return;
 
-        _count.Text = $"{score}/{_target}";
+        _count.Text = $"{UnitTexts.Number(score)}/{UnitTexts.Number(_target)}";
         _filling?.Stop();
         _filling = this.StartRoutine(FillUpTo(Math.Min(score, _target)));
         PlayAnimationSpiral();

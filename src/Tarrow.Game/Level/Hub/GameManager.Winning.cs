@@ -34,7 +34,7 @@ public sealed partial class GameManager
         var player = Services.Progress;
         if (!player.NotifyData.IsStartLevelPassed)
             player.NotifyData.LevelState = LevelState.finished;
-        player.ProgressData.IsLotteryTicketAvailable = won.OffersTicket;
+        LotteryTicket.Give(won.OffersTicket);
         player.ProgressData.IsFreeCoinsAvailable = won.OffersCoins;
         player.ProgressData.IsMysteryGiftAvailable = won.OffersMystery;
         player.PiggyData.CheckPiggyReady();

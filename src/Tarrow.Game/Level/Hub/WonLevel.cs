@@ -1,43 +1,115 @@
+using Tarrow.Infrastructure;
+
 namespace Tarrow.Levels;
 
 /// <summary>
 /// What a won level credits, taken when its win screen opens. It does not need the level, so a win that a stopped game
-/// left on screen can be credited at the next start.
+/// left on screen can be credited at the next start. Its keys and offers are those of its stage's row.
 /// </summary>
-public sealed record WonLevel(
-    int City, int Kitchen, int Number, int Stars, int Keys, int Dishes, int Coins, int Xp, bool IsDoubled,
-    bool OffersTicket, bool OffersCoins, bool OffersMystery)
+public sealed record WonLevel
 {
-    public static WonLevel Of(Level level)
+    // Customers beyond the stage's count and clock, for its second chances and its script.
+    private const int SpareCustomers = 30;
+
+    // Judged against the open levels and the balance where the win is taken, and passed over when no game could have won it.
+    [Any] public int City;
+    [Any] public int Kitchen;
+    [Any] public int Number;
+    [Any] public int Stars;
+    [Any] public int Dishes;
+    [Any] public int Coins;
+    [Any] public int Xp;
+    public bool IsDoubled;
+
+    public static WonLevel Of(Level level) => new()
     {
-        var stage = level.LevelBalance;
-        return new WonLevel(
-            Services.City, Services.Kitchen, Services.ProgressData.CurrentLevelNumber, stage.stars, stage.keys,
-            level.UserServeDish, level.UserCoins, level.UserXp, IsDoubled: false, stage.Offers(AdsFeature.Ticket),
-            stage.Offers(AdsFeature.Coins), stage.Offers(AdsFeature.Mystery));
-    }
+        City = Services.City,
+        Kitchen = Services.Kitchen,
+        Number = Services.ProgressData.CurrentLevelNumber,
+        Stars = level.LevelBalance.stars,
+        Dishes = level.UserServeDish,
+        Coins = level.UserCoins,
+        Xp = level.UserXp,
+    };
 
     /// <summary>The coins paid, doubled after a video.</summary>
-    public int PaidCoins => IsDoubled ? Coins * 2 : Coins;
+    public int PaidCoins => IsDoubled ? checked(Coins * 2) : Coins;
 
     /// <summary>The second star gives one gem and the third two.</summary>
     public int StageGems => Math.Max(0, Stars - 1);
 
-    public string ToText() => string.Join(',',
-        City, Kitchen, Number, Stars, Keys, Dishes, Coins, Xp, Flag(IsDoubled), Flag(OffersTicket), Flag(OffersCoins),
-        Flag(OffersMystery));
+    public int Keys => Stage.keys;
 
-    /// <summary>The win kept in this text, or none if the text is not one.</summary>
-    public static WonLevel? Parse(string text)
+    public bool OffersTicket => Stage.Offers(AdsFeature.Ticket);
+
+    public bool OffersCoins => Stage.Offers(AdsFeature.Coins);
+
+    public bool OffersMystery => Stage.Offers(AdsFeature.Mystery);
+
+    /// <summary>The most coins that any win can pay once doubled, which no flight of coins exceeds.</summary>
+    public static int MostPaidCoinsOfAnyWin => AllStages().Select(stage => Most(stage.City, stage.Kitchen, stage.Row).Coins)
+        .DefaultIfEmpty(0).Max() * 2;
+
+    /// <summary>The most experience that any win can pay.</summary>
+    public static int MostXpOfAnyWin => AllStages().Select(stage => Most(stage.City, stage.Kitchen, stage.Row).Xp)
+        .DefaultIfEmpty(0).Max();
+
+    private LevelBalance Stage => Row ?? throw new InvalidOperationException($"A win names no stage: {this}");
+
+    // The saved fields alone: the rest are worked out from them, and may not be for a win that a save forged.
+    public override string ToString() =>
+        $"city {City}, restaurant {Kitchen}, level {Number}, star {Stars}, {Dishes} dishes, {Coins} coins, {Xp} experience"
+        + (IsDoubled ? ", doubled" : "");
+
+    private LevelBalance? Row => KitchenBalance.GetLevelBalance(Kitchen, City, Number, Stars);
+
+    /// <summary>
+    /// Why no game could have kept this win, or none if one could: it names a level of an open restaurant at the star
+    /// stage that the level stands at, and pays no more than that stage can.
+    /// </summary>
+    public string? Fault()
     {
-        var fields = text.Split(',');
-        var numbers = new int[fields.Length];
-        if (fields.Length != 12 || fields.Where((field, i) => !int.TryParse(field, out numbers[i]) || numbers[i] < 0).Any())
-            return null;
+        var (progress, kitchens) = (Services.ProgressData, Services.KitchenData);
+        if (!KitchenBalance.Exists(City, Kitchen) || City >= progress.GetCountOpenCity()
+            || Kitchen > progress.MaxOpenIndexKitchen(City))
+        {
+            return "its restaurant is not open";
+        }
 
-        return new WonLevel(numbers[0], numbers[1], numbers[2], numbers[3], numbers[4], numbers[5], numbers[6], numbers[7],
-            numbers[8] != 0, numbers[9] != 0, numbers[10] != 0, numbers[11] != 0);
+        if (Number < 1 || Number > kitchens.GetCountOpenLevel(Kitchen, City))
+            return "its level is not open";
+        if (Stars != kitchens.GetStarsLevel(Kitchen, City, Number) || Row is not { } stage)
+            return "its level does not stand at that star";
+
+        var most = Most(City, Kitchen, stage);
+        return Coins < 0 || Coins > most.Coins || Xp < 0 || Xp > most.Xp || Dishes < 0 || Dishes > most.Dishes
+            ? "it pays more than its stage can"
+            : null;
     }
 
-    private static int Flag(bool value) => value ? 1 : 0;
+    /// <summary>
+    /// The most that one win of a stage can pay, with room to spare: every customer that its count and its clock allow,
+    /// and more, each ordering the most dishes at the dearest price of every ingredient with the best combo, under the
+    /// double-coins booster. Half the integers at most, so that doubling cannot overflow.
+    /// </summary>
+    private static (int Coins, int Xp, int Dishes) Most(int city, int kitchen, LevelBalance stage)
+    {
+        var ingredients = KitchenBalance.GetKitchenSettings(kitchen, city)?.dishesBalance ?? [];
+        var dishes = ((double)Math.Max(0, stage.clients) + Math.Max(0, stage.time) + SpareCustomers) * OrderCustomer.MaxDishes;
+        var price = ingredients.Sum(part => Dearest(part, row => row.coins)) + Payment.ForCombo(5).Coins;
+        var xp = ingredients.Sum(part => Dearest(part, row => row.xp));
+        return (Half(dishes * price * 2), Half(dishes * xp), Half(dishes));
+
+        static double Dearest(DishesBalance part, Func<DishBalance, int> amount) =>
+            part.dishBalance.Select(row => Math.Max(0, amount(row))).DefaultIfEmpty(0).Max();
+
+        static int Half(double amount) => (int)Math.Min(amount, int.MaxValue / 2);
+    }
+
+    private static IEnumerable<(int City, int Kitchen, LevelBalance Row)> AllStages() =>
+        from city in Enumerable.Range(0, KitchenBalance.CityCount)
+        from kitchen in Enumerable.Range(0, KitchenBalance.KitchensPerCity)
+        from level in KitchenBalance.GetKitchenSettings(kitchen, city)?.levelsBalance ?? []
+        from row in level.levelBalance
+        select (city, kitchen, row);
 }

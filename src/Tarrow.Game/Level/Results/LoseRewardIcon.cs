@@ -26,6 +26,6 @@ public sealed class LoseRewardIcon : Flow
 
         (_text.Text, _text.Alpha) = (Cross, 1);
         _icon.TintTo(Greyed, 1).Then(_icon.TintTo(Color.White, 1));
-        _text.FadeTo(0, 1).OnComplete(() => _text.Text = $"{_amount}").Then(_text.FadeTo(1, 1)).OnComplete(AnimateReward);
+        _text.FadeTo(0, 1).OnComplete(() => _text.Text = UnitTexts.Number(_amount)).Then(_text.FadeTo(1, 1)).OnComplete(AnimateReward);
     }
 }

@@ -50,7 +50,7 @@ public sealed class LoseView() : View(ViewRole.Popup)
     {
         var stage = level.LevelBalance;
         _goal.SetSprite($"Goals/{stage.Goal}");
-        _goal.SetText($"{level.Score}/{stage.GoalAmount}");
+        _goal.SetText($"{UnitTexts.Number(level.Score)}/{UnitTexts.Number(stage.GoalAmount)}");
         _end.SetSprite($"Goals/{stage.End}");
         _end.SetText($"{(stage.End == LevelConditions.Time ? stage.time : stage.clients)}");
         _endCaption.Text = Loc(stage.End == LevelConditions.Time ? "levelSeconds" : "levelGuests");

@@ -19,10 +19,10 @@ public sealed class WinTakings : Flow
     /// <param name="coins">Without the combo coins.</param>
     public void ShowCoins(int coins, int comboCoins)
     {
-        _combo.Text = $"{Loc("combos")} + {comboCoins} <sprite=coins>";
+        _combo.Text = $"{Loc("comboCoins", comboCoins)} <sprite=coins>";
         _combo.Visible = comboCoins > 0;
         _counting?.Stop();
-        _counting = this.Animate(CountSeconds, t => _coins.Text = $"{MathF.Round(coins * t)}", Ease.OutQuad)
+        _counting = this.Animate(CountSeconds, t => _coins.Text = UnitTexts.Number((long)MathF.Round(coins * t)), Ease.OutQuad)
             .OnComplete(() => _coins.Punch());
         _cloche.At(-20, 70).MoveTo(Vector2.Zero, CountSeconds / 2, Ease.OutBack).Delayed(Theme.PopSeconds);
     }
@@ -33,9 +33,9 @@ public sealed class WinTakings : Flow
         if (key)
             AddPrize("Icons/Key", "+1");
         if (gems > 0)
-            AddPrize("Icons/Gems", $"+{gems}");
+            AddPrize("Icons/Gems", $"+{UnitTexts.Number(gems)}");
         if (FeaturesHelper.IsOpened(Features.GoldCoupon))
-            AddPrize("Icons/PassPoint", $"×{Services.Tables.GeneralSettings.GoldCouponPrizeNormal}");
+            AddPrize("Icons/PassPoint", $"×{UnitTexts.Number(Services.Tables.GeneralSettings.GoldCouponPrizeNormal)}");
     }
 
     private void AddPrize(string icon, string amount)

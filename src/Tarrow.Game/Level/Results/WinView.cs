@@ -66,7 +66,7 @@ public sealed class WinView() : View(ViewRole.Popup)
     private void LayOutButtons()
     {
         var progress = Services.ProgressData;
-        _doubleCoins.Text = $"+{_level.UserCoins} <sprite=coins>";
+        _doubleCoins.Text = $"+{UnitTexts.Number(_level.UserCoins)} <sprite=coins>";
         _doubleCoins.Visible = progress.IsAdsEnabled && !Hub.OpenShare && Services.Internet.IsInternetAvailable
             && Services.Ads.IsVideoAvailable && VideoOfferPacing.Current.CountWin(_level.GoalUser);
         _share.Visible = progress.IsSharingEnabled && Hub.OpenShare;

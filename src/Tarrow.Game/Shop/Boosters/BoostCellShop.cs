@@ -23,7 +23,7 @@ public sealed class BoostCellShop : ShopCard
                 .Docked(Align.TopRight, -14, 14));
         Details.Add(new Label(GameTexts.BoosterNameInfo(boost), Theme.BodyFont.Sized(28)).Within(290).Docked(Align.Top, y: 12));
         _buy = AddBuyButton($"Buy{boost}", OnClickBuy, 76).SetPrice("gems", _price);
-        _buy.Text = $"{GameTexts.Buy} {portion.Amount}";
+        _buy.Text = GameTexts.BuyCount(portion.Amount);
         Add(_flyObjs);
     }
 

@@ -12,7 +12,7 @@ public sealed class PackCell : ShopCard
             Picture($"Shop/Packages/{package}").At(0, 36).Bobbing(4, 3, (int)package * 0.3f),
             new Label(GameTexts.PackageName(package), Theme.HeadingFont.Sized(36)).Within(340).Docked(Align.Top, y: 24));
         var boosters = Services.Purchasing.GetBoostPack(_product.BoostPack)
-            .Select(boost => (boost.PictureKey(), $"×{_product.CountOf(boost)}")).ToList();
+            .Select(boost => (boost.PictureKey(), $"×{UnitTexts.Number(_product.CountOf(boost))}")).ToList();
         var minutes = _product.MinutesFreeEnergy;
         Details.Add(Column(
                 Title($"<sprite=gems>{_product.Gems}"),

@@ -20,7 +20,7 @@ public sealed class PremiumCell : Node
             row.RewardEnum is PremiumRewardType.AvatarGoldBorder ? Icon(Avatar.PictureOf(Avatar.Player), 92).At(0, -30) : null,
             Icon(picture, 132).At(0, -36),
             row.RewardEnum is PremiumRewardType.Customers or PremiumRewardType.TimeLonger
-                ? Heading($"×{row.RewardCount}").At(56, 8)
+                ? Heading($"×{UnitTexts.Number(row.RewardCount)}").At(56, 8)
                 : null,
             new Label(text, Theme.BodyFont.Sized(25)).Within(180, 64).At(0, 70));
     }

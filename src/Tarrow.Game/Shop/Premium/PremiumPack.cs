@@ -14,8 +14,8 @@ public sealed partial class PremiumPack : ButtonView
         PremiumPackType = row.PremiumPackType;
         var price = Services.Purchasing.GetPriceText(PremiumPackType.ProductId());
         var priceText = PremiumPackType == PremiumPackType.Year
-            ? $"{ParserPrice(price, 52)}/{NameOf(PremiumPackType.Week)}\n{ParserPrice(price, 12)}/{NameOf(PremiumPackType.Month)}"
-            : $"{price}/{NameOf(PremiumPackType)}";
+            ? $"{Per(PremiumPackType.Week, ParserPrice(price, 52))}\n{Per(PremiumPackType.Month, ParserPrice(price, 12))}"
+            : Per(PremiumPackType, price);
         Face.AddRange(
             _plate,
             Title(NameOf(PremiumPackType)).Within(260).At(0, -44),
@@ -35,19 +35,27 @@ public sealed partial class PremiumPack : ButtonView
         set => (_check.Visible, _plate.Fill) = (value, value ? Theme.Gold : Theme.Tan);
     }
 
-    /// <summary>The store's price text with its amount divided, keeping its currency and its decimal mark.</summary>
+    /// <summary>
+    /// The store's price text with its amount divided, keeping its currency and its decimal mark, and its cents where it
+    /// shows them, so that the shares read in the form of the prices beside them ("5,00 $" beside "8,00 $").
+    /// </summary>
     public static string ParserPrice(string textPrice, int countValue) => Amount().Replace(textPrice, amount =>
     {
         var whole = string.Concat(amount.Groups["whole"].Value.Where(char.IsAsciiDigit));
         if (!decimal.TryParse($"{whole}.{amount.Groups["cents"].Value}", CultureInfo.InvariantCulture, out var value))
             return amount.Value;
-        var share = Math.Round(value / countValue, 2).ToString("0.##", CultureInfo.InvariantCulture);
+        var form = amount.Groups["cents"].Success ? "0.00" : "0.##";
+        var share = Math.Round(value / countValue, 2).ToString(form, CultureInfo.InvariantCulture);
         return amount.Groups["mark"].Value == "," ? share.Replace('.', ',') : share;
     });
 
     // A mark before exactly three digits groups thousands; before one or two it starts the cents.
     [GeneratedRegex(@"(?<whole>[0-9]+(?:[.,'\s][0-9]{3})*)(?:(?<mark>[.,])(?<cents>[0-9]{1,2}))?")]
     private static partial Regex Amount();
+
+    private static string Per(PremiumPackType pack, string price) =>
+        Loc(pack switch { PremiumPackType.Month => "perMonth", PremiumPackType.Week => "perWeek", _ => "perYear" })
+            .ReplaceXSymbol(price);
 
     private static string NameOf(PremiumPackType pack) =>
         Loc(pack switch { PremiumPackType.Month => "month", PremiumPackType.Week => "week", _ => "year" });

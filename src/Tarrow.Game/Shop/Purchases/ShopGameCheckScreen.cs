@@ -68,7 +68,7 @@ public sealed class ShopGameCheckScreen() : View(ViewRole.Popup)
 
     private void Show(Rewards rewards, bool boostReward)
     {
-        (_icon.Key, _amount.Text) = (RewardsManager.GetRewardSprite(rewards.rEnum), $"×{rewards.rCount}");
+        (_icon.Key, _amount.Text) = (RewardsManager.GetRewardSprite(rewards.rEnum), $"×{UnitTexts.Number(rewards.rCount)}");
         _received.Text = Loc(boostReward ? "receivedBooster" : "receivedReward");
         Enable();
     }

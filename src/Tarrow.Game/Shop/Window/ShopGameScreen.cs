@@ -76,7 +76,7 @@ public sealed class ShopGameScreen() : View(ViewRole.Popup)
     private void CreateAnimationRewardGame(int countRewardGems) =>
         AnimationRewardGems.CreateAnimatorRewardGems(countRewardGems, _gems.Label, _gems.EndIcon);
 
-    private void ShowGems() => _gems.Text = $"{Services.Gems}";
+    private void ShowGems() => _gems.Text = UnitTexts.Number(Services.Gems);
 
     private void OpenScreen(ScreenEnum tab)
     {

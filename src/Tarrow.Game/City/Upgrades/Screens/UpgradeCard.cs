@@ -87,6 +87,6 @@ public sealed class UpgradeCard : Node
         if (item.TimeCooking(0) > 0)
             yield return Change("Icons/Clock", GameTexts.Cooking_timer, item, index => Seconds(item.TimeCooking(index)));
         if (!item.MaxUpgrade() && item.XpReward(item.IndexUpgrade() + 1) is > 0 and var xp)
-            yield return Figure("Icons/Xp", Loc("rewards"), Gain($"+{xp}"));
+            yield return Figure("Icons/Xp", Loc("rewards"), Gain($"+{UnitTexts.Number(xp)}"));
     }
 }

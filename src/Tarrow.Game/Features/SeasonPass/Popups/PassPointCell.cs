@@ -11,7 +11,7 @@ public sealed class PassPointCell : ShopCard
         Showcase.AddRange(isSmall
             ? [Icon("Icons/PassPoint", 170).Bobbing()]
             : Heap.Select(place => Icon("Icons/PassPoint", 130).At(place)));
-        Showcase.Add(Title($"×{PassPointManager.CountPassPoint(pack)}").At(0, 116));
+        Showcase.Add(Title($"×{UnitTexts.Number(PassPointManager.CountPassPoint(pack))}").At(0, 116));
         Details.Add(Body(isSmall ? GameTexts.PassPointsS : GameTexts.PassPointsM).Within(340).At(0, -62));
         AddProductButton(pack.ProductId(), () => Services.Purchasing.Purchase<PassPointScreen>(pack.ProductId(), ShowTrack), 92);
         Add(RoundButton($"Info{pack}", "Icons/Info", ViewOf<CombasPassInfo>().ShowOnTop, size: 68)

@@ -47,7 +47,6 @@ public sealed partial class ProgressData
         if (CurrentPlayerExperience < levels[IndexRewardsNewLevelsXp].ExpCount)
             return;
 
-        ChefLevelRewards.NoteOwedSoFar();
         OpenLevelXpScreen = true;
         IndexRewardsNewLevelsXp++;
         CurrentPlayerLevel++;
@@ -55,7 +54,7 @@ public sealed partial class ProgressData
         // Past the table's end its rows repeat while the chef level goes on counting.
         if (IndexRewardsNewLevelsXp == levels.Count)
             (IndexRewardsNewLevelsXp, CurrentPlayerExperience) = (2, levels[1].ExpCount);
-        ChefLevelRewards.Owe(IndexRewardsNewLevelsXp - 1);
+        ChefLevelRewards.Owe();
     }
 
     /// <summary>Whether a video may be offered for a free booster: never to a beginner or with a rule still to teach.</summary>

@@ -8,7 +8,7 @@ namespace Tarrow.Infrastructure;
 /// enumeration, a date and a record say it by their type. A value outside its declaration is mended as it is read and
 /// again before it is written, so that no write carries what the next start would refuse.
 /// </summary>
-[AttributeUsage(AttributeTargets.Field)]
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public abstract class SavedAttribute : Attribute
 {
     /// <summary>Whether the declaration can only be judged once the design tables have loaded.</summary>
@@ -19,6 +19,15 @@ public abstract class SavedAttribute : Attribute
     /// <param name="record">The record that holds the field.</param>
     /// <returns>Why the value was refused, or none when it is kept.</returns>
     public abstract string? Mend(ref object? value, Func<object?> fresh, object record);
+}
+
+/// <summary>
+/// Any value of its kind: the code that reads the field judges it against the tables, and drops with a warning what no game
+/// could have written, so that mending it here would only hide a forgery.
+/// </summary>
+public sealed class AnyAttribute : SavedAttribute
+{
+    public override string? Mend(ref object? value, Func<object?> fresh, object record) => null;
 }
 
 /// <summary>A whole number from <paramref name="least"/> to <paramref name="most"/>. One outside is brought to the nearer end,

@@ -64,14 +64,20 @@ public static class SavedModel
 
     private static object ReadRecord(JsonElement saved, JsonTypeInfo info, string path)
     {
-        var record = info.CreateObject!();
+        // A record that is built through its constructor is read whole, and its fields are then checked like any other's.
+        if (info.CreateObject is null)
+            return saved.Deserialize(info) ?? throw new JsonException("The record is null.");
+
+        var record = info.CreateObject();
         foreach (var property in Saved(info))
         {
             if (!saved.TryGetProperty(property.Name, out var value))
                 continue;
 
             var name = Join(path, property.Name);
-            if (TryRead(value, property.PropertyType, property.CustomConverter, name, out var read))
+            if (value.ValueKind == JsonValueKind.Null && property.IsSetNullable)
+                property.Set!(record, null);
+            else if (TryRead(value, property.PropertyType, property.CustomConverter, name, out var read))
                 property.Set!(record, read);
             else
                 Warn(name, value.GetRawText(), "is not of its kind", property.Get!(record));
@@ -89,8 +95,15 @@ public static class SavedModel
             case JsonTypeInfoKind.Object:
                 if (saved.ValueKind != JsonValueKind.Object)
                     return false;
-                read = ReadRecord(saved, info, name);
-                return true;
+                try
+                {
+                    read = ReadRecord(saved, info, name);
+                    return true;
+                }
+                catch (Exception fault) when (fault is JsonException or InvalidOperationException or FormatException)
+                {
+                    return false;
+                }
             case JsonTypeInfoKind.Enumerable:
                 if (saved.ValueKind != JsonValueKind.Array)
                     return false;
@@ -123,6 +136,10 @@ public static class SavedModel
 
     private static void MendRecord(object record, JsonTypeInfo info, string path, ref bool mended)
     {
+        // A record built through its constructor cannot be changed afterwards; where it is saved, its reader judges it.
+        if (info.CreateObject is null)
+            return;
+
         object? fresh = null;
         foreach (var property in Saved(info))
         {
@@ -131,7 +148,10 @@ public static class SavedModel
             var kind = TypeOf(property.PropertyType);
             if (value is null)
             {
-                fresh ??= info.CreateObject!();
+                if (property.IsSetNullable)
+                    continue;
+
+                fresh ??= New(info);
                 property.Set!(record, value = property.Get!(fresh));
                 Warn(name, "null", "is missing", value);
                 mended = true;
@@ -145,7 +165,7 @@ public static class SavedModel
 
             if (property.PropertyType.IsEnum && !Enum.IsDefined(property.PropertyType, value!))
             {
-                fresh ??= info.CreateObject!();
+                fresh ??= New(info);
                 var replaced = property.Get!(fresh);
                 Warn(name, Text(Convert.ToInt64(value, CultureInfo.InvariantCulture)), "is out of range", replaced);
                 property.Set!(record, replaced);
@@ -155,7 +175,7 @@ public static class SavedModel
             if (DeclarationOf(property) is { } declaration && (!declaration.NeedsTables || Services.Tables.IsLoaded))
             {
                 var before = value;
-                var reason = declaration.Mend(ref value, () => property.Get!(fresh ??= info.CreateObject!()), record);
+                var reason = declaration.Mend(ref value, () => property.Get!(fresh ??= New(info)), record);
                 if (reason is not null)
                 {
                     if (value is IList)
@@ -175,6 +195,10 @@ public static class SavedModel
             }
         }
     }
+
+    // What a new model holds in such a record: one built with its defaults, or through its constructor from none.
+    private static object New(JsonTypeInfo info) =>
+        info.CreateObject?.Invoke() ?? JsonSerializer.Deserialize("{}", info)!;
 
     // A member that is ignored, or only read, is no part of the document.
     private static JsonPropertyInfo[] Saved(JsonTypeInfo info) =>

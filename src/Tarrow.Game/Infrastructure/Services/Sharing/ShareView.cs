@@ -10,7 +10,7 @@ public sealed class ShareView() : View(ViewRole.Popup)
     public void Enable(int gemsReward, bool isMainShare, string shareSource)
     {
         _offer = (gemsReward, isMainShare, shareSource);
-        _reward.Text = $"×{gemsReward}";
+        _reward.Text = $"×{UnitTexts.Number(gemsReward)}";
         _description.Text = Loc("shareGame", gemsReward);
         Enable();
     }

@@ -25,7 +25,7 @@ public abstract class BoosterView() : View(ViewRole.Popup)
 
         _buy.Visible = GemCounter.Visible = StaticBoostData.GetOpenBoost(boost);
         _ok.Visible = !_buy.Visible;
-        _buy.SetPrice("gems", Portion.PriceGems).Text = $"{GameTexts.Buy} {Portion.Amount}";
+        _buy.SetPrice("gems", Portion.PriceGems).Text = GameTexts.BuyCount(Portion.Amount);
         _dialog.TitleLabel.Text = GameTexts.BoosterNameInfo(boost);
         _description.Text = GameTexts.Booster_Info(boost);
         ShowStock();

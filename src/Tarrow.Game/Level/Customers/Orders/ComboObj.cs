@@ -9,7 +9,7 @@ public sealed class ComboObj(int numberCombo, int countCoins) : Node
             new Picture("Orders/Combo"),
             Caption($"{GameTexts.Combo} ×{numberCombo}").Within(180).At(0, -20),
             Icon("Icons/Coins", 46).At(-34, 26),
-            Caption($"+{countCoins}").At(28, 26));
+            Caption($"+{UnitTexts.Number(countCoins)}").At(28, 26));
         this.Rotated(-6).PopIn();
         this.MoveTo(Position - new Vector2(0, 60), 1.2);
         this.FadeTo(0, 0.3).Delayed(0.9).OnComplete(Destroy);

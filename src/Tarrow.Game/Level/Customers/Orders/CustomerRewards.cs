@@ -15,7 +15,7 @@ public sealed class CustomerRewards(ICustomerLevel level, Payment payment) : Nod
     protected override void OnCreated()
     {
         AddRange(Icon($"Goals/{level.LevelBalance.Goal}", 104),
-            level.LevelBalance.Goal == GoalUsers.Money ? Heading($"+{Due.Coins}").At(0, 52) : null);
+            level.LevelBalance.Goal == GoalUsers.Money ? Heading($"+{UnitTexts.Number(Due.Coins)}").At(0, 52) : null);
         this.PopIn().Then(this.MoveTo(Position + new Vector2(0, 50), 0.5, Ease.OutBounce)).OnComplete(Fly);
     }
 

@@ -13,7 +13,7 @@ public sealed class UncompletedGoalView : SecondChanceOffer
     {
         Open(BoostsEnum.Retry, Loc("ruleBroken"), GameTexts.Booster_Info(BoostsEnum.Retry));
         Showcase.Present(Boost);
-        BuyButton.Text = $"{GameTexts.Buy} {Portion.Amount}";
+        BuyButton.Text = GameTexts.BuyCount(Portion.Amount);
 
         var watched = VideoWindow.Videos - VideosLeft;
         AdsButton.Text = $"{Loc(watched == 0 ? "get" : "receivedd")} {watched}/{VideoWindow.Videos}";
