@@ -39,6 +39,18 @@ public class SavedRangesTests
         Assert.Equal((mended ?? before, mended == saved ? 0 : 1), (Read(field), warnings));
     }
 
+    [Fact]
+    public void Experience_beyond_the_last_threshold_stands_below_the_next_so_that_a_gain_is_not_taken_for_a_lap()
+    {
+        var storage = new MemoryStorage();
+        Prepared.InCity(options: new DriverOptions { Storage = storage }).Quit();
+        Edit(storage, "ProgressData.CurrentPlayerExperience", int.MaxValue);
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
+        var (levels, progress) = (Services.Tables.ChefLevelsSettings, Services.ProgressData);
+        Assert.Equal(levels[progress.IndexRewardsNewLevelsXp].ExpCount - 1, progress.CurrentPlayerExperience);
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("-1")]

@@ -30,12 +30,22 @@ public static class SavedRanges
         foreach (var key in SavedKey.All(SavedKey.ListsByTables))
             mended |= key.Mend();
 
-        // The thresholds are totals, so the experience never lies below the one that the chef level began at.
-        if (tables.ChefLevelsSettings.Count > progress.IndexRewardsNewLevelsXp)
+        // The thresholds are totals, so the experience never lies below the one that the chef level began at. Nor does it
+        // reach the last one, which the level-up passes only by starting the rows again; one beyond it stands just below the
+        // next threshold, so that the next gain is not taken for a lap of the whole table.
+        var levels = tables.ChefLevelsSettings;
+        if (levels.Count > progress.IndexRewardsNewLevelsXp)
         {
-            var least = tables.ChefLevelsSettings[progress.IndexRewardsNewLevelsXp - 1].ExpCount;
-            mended |= new Bounded("ProgressData.CurrentPlayerExperience", () => progress.CurrentPlayerExperience,
-                value => progress.CurrentPlayerExperience = value, least, int.MaxValue).Mend();
+            var least = levels[progress.IndexRewardsNewLevelsXp - 1].ExpCount;
+            var next = levels[progress.IndexRewardsNewLevelsXp].ExpCount;
+            var experience = progress.CurrentPlayerExperience;
+            var kept = experience < least ? least : experience >= levels[^1].ExpCount ? Math.Max(least, next - 1) : experience;
+            if (kept != experience)
+            {
+                Log.Warning($"The saved ProgressData.CurrentPlayerExperience of {experience} is out of range and is now {kept}.");
+                progress.CurrentPlayerExperience = kept;
+                mended = true;
+            }
         }
 
         if (mended)
@@ -68,21 +78,5 @@ public static class SavedRanges
         Log.Warning($"The saved WorldChefData.PlayerId of {board.PlayerId} names no entry of the board and is now {mended}.");
         board.PlayerId = mended;
         return true;
-    }
-
-    private sealed record Bounded(string Name, Func<double> Get, Action<int> Set, int Least, int Most, int? Default = null)
-    {
-        /// <returns>Whether the value was out of range.</returns>
-        public bool Mend()
-        {
-            var value = Get();
-            if (value >= Least && value <= Most && value == Math.Floor(value))
-                return false;
-
-            var mended = Default ?? (int)Math.Clamp(Math.Floor(value), Least, Most);
-            Log.Warning($"The saved {Name} of {value} is out of range and is now {mended}.");
-            Set(mended);
-            return true;
-        }
     }
 }
