@@ -21,8 +21,10 @@ public abstract class SignalBase<THandler> where THandler : Delegate
 
     public void Clear() => _listeners = [];
 
-    private protected void Call<TArgument>(TArgument argument, Action<THandler, TArgument> invoke, bool guarded)
+    /// <returns>Whether every listener ran to its end; a guarded call logs the fault of one that did not.</returns>
+    private protected bool Call<TArgument>(TArgument argument, Action<THandler, TArgument> invoke, bool guarded)
     {
+        var whole = true;
         foreach (var listener in _listeners)
         {
             if (listener.IsDead || (listener.OnlyWhileShown && !listener.Owner!.IsShown))
@@ -35,8 +37,11 @@ public abstract class SignalBase<THandler> where THandler : Delegate
             catch (Exception fault) when (guarded)
             {
                 Log.Error(fault);
+                whole = false;
             }
         }
+
+        return whole;
     }
 
     private void Add(Listener added)
@@ -53,14 +58,14 @@ public abstract class SignalBase<THandler> where THandler : Delegate
 
 public sealed class Signal : SignalBase<Action>
 {
-    public void Raise() => Call(0, static (handler, _) => handler(), guarded: false);
+    public void Raise() => _ = Call(0, static (handler, _) => handler(), guarded: false);
 
-    internal void RaiseGuarded() => Call(0, static (handler, _) => handler(), guarded: true);
+    internal bool RaiseGuarded() => Call(0, static (handler, _) => handler(), guarded: true);
 }
 
 public sealed class Signal<T> : SignalBase<Action<T>>
 {
-    public void Raise(T value) => Call(value, static (handler, sent) => handler(sent), guarded: false);
+    public void Raise(T value) => _ = Call(value, static (handler, sent) => handler(sent), guarded: false);
 
-    internal void RaiseGuarded(T value) => Call(value, static (handler, sent) => handler(sent), guarded: true);
+    internal bool RaiseGuarded(T value) => Call(value, static (handler, sent) => handler(sent), guarded: true);
 }

@@ -14,7 +14,12 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, object> _values = [];
 
     /// <exception cref="JsonException">The text is not one flat object of texts and numbers.</exception>
-    public static PreferenceStore Parse(string json)
+    public static PreferenceStore Parse(string json) => Parse(json, refused: null);
+
+    /// <param name="refused">Takes the keys that hold neither a text nor a finite number, which are then left out; without
+    /// it, such a key makes the whole text unreadable.</param>
+    /// <exception cref="JsonException">The text is not one flat object.</exception>
+    public static PreferenceStore Parse(string json, List<string>? refused)
     {
         using var document = JsonDocument.Parse(json);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
@@ -23,18 +28,29 @@ public sealed class PreferenceStore
         var store = new PreferenceStore();
         foreach (var member in document.RootElement.EnumerateObject())
         {
-            store._values[member.Name] = member.Value.ValueKind switch
+            object? value = member.Value.ValueKind switch
             {
                 JsonValueKind.String => member.Value.GetString()!,
                 JsonValueKind.Number when member.Value.TryGetDouble(out var number) && double.IsFinite(number) => number,
-                _ => throw new JsonException($"'{member.Name}' is neither a text nor a number."),
+                _ => null,
             };
+            if (value is not null)
+                store._values[member.Name] = value;
+            else if (refused is not null)
+                refused.Add(member.Name);
+            else
+                throw new JsonException($"'{member.Name}' is neither a text nor a number.");
         }
 
         return store;
     }
 
+    public IEnumerable<string> Keys => _values.Keys;
+
     public bool Has(string key) => _values.ContainsKey(key);
+
+    /// <summary>Whether the key holds a number, as against a text or nothing.</summary>
+    public bool HoldsNumber(string key) => _values.GetValueOrDefault(key) is double;
 
     public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
 

@@ -10,6 +10,11 @@ public static class Prefs
 
     public static bool HasKey(string key) => Store.Has(key);
 
+    /// <summary>The keys stored, in the order they were first set.</summary>
+    public static IReadOnlyList<string> Keys => [.. Store.Keys];
+
+    public static bool HoldsNumber(string key) => Store.HoldsNumber(key);
+
     /// <summary>A number as it was stored; <see cref="GetInt"/> brings one outside the integers to the nearest.</summary>
     public static double GetNumber(string key, double fallback = 0) => Store.GetNumber(key, fallback);
 
@@ -22,6 +27,9 @@ public static class Prefs
     public static void SetInt(string key, int value) => Store.Set(key, value);
 
     public static void SetFloat(string key, float value) => Store.Set(key, value);
+
+    /// <exception cref="ArgumentOutOfRangeException">The number is not finite.</exception>
+    public static void SetNumber(string key, double value) => Store.Set(key, value);
 
     public static void SetString(string key, string value) => Store.Set(key, value);
 

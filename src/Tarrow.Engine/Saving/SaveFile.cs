@@ -15,6 +15,9 @@ public enum SaveContent
 
     /// <summary>A game that cannot be read.</summary>
     Damaged,
+
+    /// <summary>A game that lacks what every played one has: read only when no whole one is beside it.</summary>
+    Partial,
 }
 
 /// <summary>
@@ -45,12 +48,17 @@ public sealed class SaveFile
         }
 
         var (backup, backupContent) = Open(BackupName);
-        if (backupContent == SaveContent.Game)
+        if (Rank(backupContent) > Rank(saveContent))
         {
-            // A save that lost its game beside a backup that has one is as damaged as a cut-off file. One that is missing
-            // was caught between the two moves of a write, and the backup is simply the save.
-            if (saveContent == SaveContent.Blank && save is not null)
-                SetAside(Name, "it holds no game, and the backup does");
+            // A save that lost its game, or part of it, beside a backup that has more is as damaged as a cut-off file.
+            // One that is missing was caught between the two moves of a write, and the backup is simply the save.
+            if (save is not null)
+            {
+                SetAside(Name, saveContent == SaveContent.Partial
+                    ? "it lacks part of its game, and the backup has it"
+                    : "it holds no game, and the backup does");
+            }
+
             Store = backup!;
         }
         else
@@ -62,7 +70,9 @@ public sealed class SaveFile
         if (_damaged.Count == 0)
             return;
 
-        Origin = backupContent == SaveContent.Game ? SaveOrigin.RestoredFromBackup : SaveOrigin.Lost;
+        Origin = Store == backup && Rank(backupContent) > 0 ? SaveOrigin.RestoredFromBackup
+            : Store == save && Rank(saveContent) > 0 ? SaveOrigin.Intact
+            : SaveOrigin.Lost;
         AskForWrite();
     }
 
@@ -90,8 +100,8 @@ public sealed class SaveFile
 
     internal void WriteNow()
     {
-        BeforeWrite.RaiseGuarded();
-        var failed = !TryWrite(Store.ToJson());
+        // What could not join the write would be lost with it, so the write waits, told, until it can.
+        var failed = !BeforeWrite.RaiseGuarded() || !TryWrite(Store.ToJson());
         IsAsked = failed;
         _retryAt = failed ? Time.Real + RetrySeconds : 0;
         if (failed == IsFailing)
@@ -146,8 +156,14 @@ public sealed class SaveFile
             if (_storage.Read(name) is not { } json)
                 return (null, SaveContent.Blank);
 
-            var store = PreferenceStore.Parse(json);
+            var refused = new List<string>();
+            var store = PreferenceStore.Parse(json, refused);
+            foreach (var key in refused)
+                Log.Warning($"{name} holds neither a text nor a number under {Log.Quote(key)}, which is left out.");
             var content = _judge?.Invoke(store) ?? SaveContent.Game;
+            // A file that lost a key is read only where no whole one is beside it.
+            if (refused.Count > 0 && content == SaveContent.Game)
+                content = SaveContent.Partial;
             return content == SaveContent.Damaged ? throw new JsonException("Its game cannot be read.") : (store, content);
         }
         catch (Exception fault) when (fault is JsonException or IOException or InvalidOperationException)
@@ -156,6 +172,13 @@ public sealed class SaveFile
             return (null, SaveContent.Damaged);
         }
     }
+
+    private static int Rank(SaveContent content) => content switch
+    {
+        SaveContent.Game => 2,
+        SaveContent.Partial => 1,
+        _ => 0,
+    };
 
     private void SetAside(string name, string reason)
     {

@@ -53,6 +53,7 @@ public sealed class SaveFileTests
     [InlineData("{ \"coins\": \"\\ud800\" }")]
     [InlineData("{ \"refused\": 1 }")]
     [InlineData("{ \"blank\": 1 }")]
+    [InlineData("{ \"partial\": 1 }")]
     public void A_damaged_save_is_kept_and_the_backup_is_used(string damaged)
     {
         var disk = SavedTwice();
@@ -72,6 +73,11 @@ public sealed class SaveFileTests
     [InlineData("{ \"refused\": 1 }", "{ \"blank\": 1, \"kept\": 2 }", SaveOrigin.Lost, 2)]
     [InlineData("{", "{ \"refused\": 1 }", SaveOrigin.Lost, 0)]
     [InlineData(null, "{ \"kept\": 3 }", SaveOrigin.Intact, 3)]
+    [InlineData("{ \"partial\": 1, \"kept\": 4 }", null, SaveOrigin.Intact, 4)]
+    [InlineData("{ \"partial\": 1, \"kept\": 4 }", "{ \"blank\": 1 }", SaveOrigin.Intact, 4)]
+    [InlineData("{ \"blank\": 1 }", "{ \"partial\": 1, \"kept\": 5 }", SaveOrigin.RestoredFromBackup, 5)]
+    [InlineData("{ \"kept\": 6, \"coins\": [true], \"other\": null }", null, SaveOrigin.Intact, 6)]
+    [InlineData("{ \"kept\": 6, \"coins\": 1e400 }", "{ \"blank\": 1 }", SaveOrigin.Intact, 6)]
     public void Only_where_neither_file_holds_a_game_does_one_start_afresh(
         string? save, string? backup, SaveOrigin origin, int kept)
     {
@@ -138,8 +144,40 @@ public sealed class SaveFileTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void What_cannot_join_a_write_fails_it_so_that_it_is_reported_and_tried_again()
+    {
+        var disk = new FaultyStorage(SavedTwice());
+        using var run = new TestRun(disk);
+        var reports = new List<bool>();
+        run.Run.Save.FailingChanged.Listen(() => reports.Add(run.Run.Save.IsFailing));
+        var refuses = true;
+        Prefs.BeforeWrite.Listen(() => Prefs.SetInt("coins", refuses ? throw new InvalidOperationException("refused") : 40));
+        Prefs.SetInt("upgrade", 1);
+        Prefs.Flush();
+        run.Step();
+        Assert.Equal([true], reports);
+        Assert.Equal((100, 0), Saved(disk));
+
+        refuses = false;
+        run.Play(3);
+        Assert.Equal([true, false], reports);
+        Assert.Equal((40, 1), Saved(disk));
+        Assert.Contains("refused", Assert.Single(run.Errors));
+        run.Errors.Clear();
+    }
+
+    private static (double Coins, double Upgrade) Saved(IStorage disk)
+    {
+        var saved = PreferenceStore.Parse(disk.Read(SaveFile.Name)!);
+        return (saved.GetNumber("coins"), saved.GetNumber("upgrade"));
+    }
+
     private static SaveContent Judge(PreferenceStore store) =>
-        store.Has("refused") ? SaveContent.Damaged : store.Has("blank") ? SaveContent.Blank : SaveContent.Game;
+        store.Has("refused") ? SaveContent.Damaged
+        : store.Has("blank") ? SaveContent.Blank
+        : store.Has("partial") ? SaveContent.Partial
+        : SaveContent.Game;
 
     private static MemoryStorage SavedTwice()
     {

@@ -54,6 +54,7 @@ public class PlayerProgressTests
     [InlineData("""{"Progress": "", "foo": 1}""")]
     [InlineData("""{"Progress": "{}", "foo": 1}""")]
     [InlineData("""{"Progress": "{\"Gone\": 1}", "foo": 1}""")]
+    [InlineData("""{"Progress": "{\"CoinsData\": {\"GameCoins\": 3}}", "foo": 1}""")]
     public void An_unreadable_model_starts_the_game_from_the_backup_and_is_kept(string damaged)
     {
         var storage = new MemoryStorage();

@@ -22,6 +22,11 @@ public class SavedRangesTests
     [InlineData("indexUpgrade", 99, 1)]
     [InlineData("newIndexUpgrade", -4, 1)]
     [InlineData("newIndexUpgrade", 2.5, 1)]
+    [InlineData("ActiveLevelStatusRestaurant1version_0013", 7, 4)]
+    [InlineData("ActiveLevelStatusRestaurant1version_0013", -2, 1)]
+    [InlineData("Burger Logo", 99, 3)]
+    [InlineData("NumberOfferEnum", 1e300, 3)]
+    [InlineData("SpendBucks", -4.5, 0)]
     public void A_value_out_of_range_is_mended_as_the_save_is_read_and_named_once_in_the_log(
         string field, double saved, int? mended, string? unlimited = null)
     {
@@ -34,10 +39,42 @@ public class SavedRangesTests
         Assert.Equal((mended ?? before, mended == saved ? 0 : 1), (Read(field), warnings));
     }
 
+    [Fact]
+    public void Experience_beyond_the_last_threshold_stands_below_the_next_so_that_a_gain_is_not_taken_for_a_lap()
+    {
+        var storage = new MemoryStorage();
+        Prepared.InCity(options: new DriverOptions { Storage = storage }).Quit();
+        Edit(storage, "ProgressData.CurrentPlayerExperience", int.MaxValue);
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
+        var (levels, progress) = (Services.Tables.ChefLevelsSettings, Services.ProgressData);
+        Assert.Equal(levels[progress.IndexRewardsNewLevelsXp].ExpCount - 1, progress.CurrentPlayerExperience);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-1")]
+    [InlineData("\"two\"")]
+    public void A_played_game_whose_sessions_read_as_none_keeps_its_coins_and_gems(string sessions)
+    {
+        var storage = new MemoryStorage();
+        Prepared.InCity(() => (Services.Coins, Services.Gems) = (777, 55), new DriverOptions { Storage = storage }).Quit();
+        var save = JsonNode.Parse(storage.Read(SaveFile.Name)!)!.AsObject();
+        var model = JsonNode.Parse((string)save[SaveLoadService.Key]!)!;
+        model["AnalyticData"]!["PlayerSession"] = JsonNode.Parse(sessions);
+        save[SaveLoadService.Key] = model.ToJsonString();
+        storage.Write(SaveFile.Name, save.ToJsonString());
+        storage.Write(SaveFile.BackupName, "");
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
+        Assert.Equal((777, 55, 2), (Services.Coins, Services.Gems, Services.Progress.AnalyticData.PlayerSession));
+    }
+
     [Theory]
     [InlineData("negative-balances")]
     [InlineData("huge-owed")]
     [InlineData("bad-indexes")]
+    [InlineData("hostile-model")]
     public void A_monkey_plays_on_from_each_of_the_prepared_saves_out_of_range(string save)
     {
         var saves = Path.Combine(DriverOptions.ShippedContent.Folder, "..", "tools", "Tarrow.Playtest", "Saves");

@@ -102,7 +102,7 @@ public sealed class SaveFuzzer(DriverOptions options)
             throw game.Failure($"The game's own save needed mending: {string.Join(" | ", warnings.Take(3))}");
 
         var model = written!.ToJsonString().ToDeserialized<PlayerProgress>();
-        SavedRanges.Mend(model);
+        SavedRanges.Mend(model, isSaved: true);
         SavedRanges.MendIndexes(model);
         var loaded = JsonNode.Parse(model.ToJson());
         if (!JsonNode.DeepEquals(written, loaded))

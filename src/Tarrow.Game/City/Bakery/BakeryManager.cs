@@ -8,6 +8,12 @@ public static class BakeryManager
     private const int MinutesPerGem = 5;
     public const string CurrentLevelKey = "indexUpgrade";
     public const string BoughtLevelKey = "newIndexUpgrade";
+
+    private static IEnumerable<SavedKey> SavedKeys =>
+    [
+        new(CurrentLevelKey, 1, MaxUpgradeIndex, fallback: 1) { IsReset = true },
+        new(BoughtLevelKey, 1, MaxUpgradeIndex, fallback: 1) { IsReset = true },
+    ];
     private const string Place = "bakery";
 
     public static bool Ready => BakeryTimer.CheckTimerCooking;

@@ -3,6 +3,11 @@ namespace Tarrow.City;
 /// <summary>How many renovation steps have been bought for each detail of a restaurant.</summary>
 public static class RestaurantData
 {
+    private static IEnumerable<SavedKey> SavedKeys =>
+        from restaurant in Enum.GetValues<RestaurantType>()
+        from detail in Enum.GetValues<RestaurantDetailType>()
+        select new SavedKey(Key(restaurant, detail), 0, RestaurantUpgradeCell.MaxLevel);
+
     public static int GetUpgradeDetailsRestaurant(RestaurantType restaurantType, RestaurantDetailType detail) =>
         Prefs.GetInt(Key(restaurantType, detail));
 

@@ -40,4 +40,7 @@ public static class LevelsManager
     }
 
     private static string OpenBoxesKey(int kitchen, int city) => $"NumberOpenBox{kitchen}{city}";
+
+    // A restaurant has a few boxes; the bound keeps a count that is added to far from the end of the integers.
+    private static IEnumerable<SavedKey> SavedKeys => [new("NumberOpenBox[0-9]+", 0, 1000) { IsPattern = true }];
 }

@@ -5,6 +5,16 @@ public readonly struct UpgradeRecord(int kitchenIndex, int cityIndex, Enum eleme
 {
     public const int MaxIndex = 2;
 
+    // The keys of every station and ingredient, which end as the restaurant keys do and are not those keys.
+    private const string Element = "(?!ActiveLevel|UserKeys|kitchenGetRewardFreeBoost)[A-Za-z]+[0-9]*(cityIndex [0-9]+)?Restaurant[0-9]+"
+        + KitchenData.KeySuffix;
+
+    private static IEnumerable<SavedKey> SavedKeys =>
+    [
+        new("(Shop|Ads)" + Element, 0, MaxIndex) { IsPattern = true },
+        new("(?!Shop|Ads)" + Element, 0, Enum.GetValues<NewMarker>().Length - 1) { IsPattern = true },
+    ];
+
     private readonly string _key = element + PrefsKey(kitchenIndex, cityIndex);
 
     /// <summary>The levels bought, and the one lent for a video.</summary>

@@ -3,6 +3,14 @@ namespace Tarrow.City;
 /// <summary>The saved outfits of the customers.</summary>
 public static class ClotheSaveManager
 {
+    private static IEnumerable<SavedKey> SavedKeysByTables =>
+        Enum.GetValues<CustomerEnum>().SelectMany(customer => (IEnumerable<SavedKey>)
+        [
+            new($"{customer}", 0, CustomerManager.OutfitCount - 1),
+            SavedKey.Flag($"Buy{customer}[0-9]+") with { IsPattern = true },
+            SavedKey.Flag($"Reward{customer}[0-9]+") with { IsPattern = true },
+        ]);
+
     /// <summary>The index of the outfit that the customer wears.</summary>
     public static int GetClotheOpen(CustomerEnum customer) => Prefs.GetInt($"{customer}");
 

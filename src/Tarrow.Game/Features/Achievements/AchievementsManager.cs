@@ -6,6 +6,8 @@ namespace Tarrow.LiveOps;
 public sealed class AchievementsManager : AssetSingleton<AchievementsManager>
 {
     public const string AchievementsSaveKey = "AchievementsKey";
+
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(AchievementsSaveKey)];
     public const string File = "Achievements.json";
 
     /// <summary>One group for each city, in the cities' order. None when the file is missing.</summary>

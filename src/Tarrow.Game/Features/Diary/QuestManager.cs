@@ -8,8 +8,16 @@ public sealed class QuestManager : AssetSingleton<QuestManager>
     public const string File = "DiaryTasks.json";
     public const string TimerKey = "DailyQuestTimer";
 
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(TimerKey)];
+
     /// <summary>Both chains are empty when the file is missing.</summary>
     public QuestSettings Chains { get; private set; } = new([], []);
+
+    /// <summary>The tasks of each chain, by which the saved places in them are checked.</summary>
+    public static int GlobalQuestCount => Instance.Chains.globalQuests.Length;
+
+    /// <inheritdoc cref="GlobalQuestCount"/>
+    public static int DailyQuestCount => Instance.Chains.dailyQuests.Length;
 
     /// <summary>Without tasks the diary shows none and counts nothing.</summary>
     public bool HasTasks => Chains is { globalQuests.Length: > 0, dailyQuests.Length: > 0 };

@@ -5,6 +5,8 @@ public sealed class FreeBoostView() : View(ViewRole.Popup)
 {
     private const string TakenKey = "kitchenGetRewardFreeBoost";
 
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Flag(TakenKey + KitchenData.PrefsKey(0, 0))];
+
     private static IEnumerable<Rewards> Prizes =>
         Services.Tables.FreeBoostContentData.Select(row => new Rewards(row.RewardEnum, row.FreeMinutesCount * 60));
 

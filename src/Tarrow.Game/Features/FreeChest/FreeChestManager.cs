@@ -10,6 +10,9 @@ public static class FreeChestManager
     private const string KeysKey = "FreeChestUserKey";
     private const string OwedKey = "GetFreeChestReward";
 
+    private static IEnumerable<SavedKey> SavedKeys =>
+        [SavedKey.Flag(NotStartedKey, 1), SavedKey.Count(KeysKey), SavedKey.Flag(OwedKey, 1)];
+
     public static int UserKey => Prefs.GetInt(KeysKey);
 
     public static IEnumerable<Rewards> Prizes =>

@@ -12,6 +12,16 @@ public static class CombatPassSaveManager
     private const string CouponKey = "OpenGoldenRewards";
     private const int FirstSeasonLevel = 1;
 
+    private static IEnumerable<SavedKey> SavedKeys =>
+    [
+        SavedKey.Flag(StartKey), SavedKey.Count(PointsKey), SavedKey.Flag(CouponKey),
+        SavedKey.Flag($"[0-9]+({string.Join('|', Enum.GetNames<PassTrack>())})") with { IsPattern = true },
+        SavedKey.Flag("PlaySlider[0-9]+") with { IsPattern = true },
+    ];
+
+    private static IEnumerable<SavedKey> SavedKeysByTables =>
+        [new(LevelKey, FirstSeasonLevel, Math.Max(FirstSeasonLevel, CombatPassManager.LevelCount), FirstSeasonLevel)];
+
     /// <summary>The track has been opened at least once.</summary>
     public static bool StartInit { get => Prefs.GetInt(StartKey) != 0; set => SaveFlag(StartKey, value); }
 

@@ -8,6 +8,8 @@ public static class CombatPassTimerManager
 
     private static readonly PeriodStart Start = new("CombatPassTimer", Features.GoldCoupon);
 
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(Start.Key)];
+
     /// <summary>False once the season has run out, and when its start lies a day or more ahead.</summary>
     public static bool WorkingTime => DaysLeft() is >= 0 and <= MaxWorkingDays;
 

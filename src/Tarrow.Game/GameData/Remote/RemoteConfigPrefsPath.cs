@@ -10,6 +10,12 @@ public static class RemoteConfigPrefsPath
     public const string BoosterAdsLevelPath = "BoosterAdsLevel";
     public const string AgeSurveyActivePath = "AgeSurveyActivePath";
 
+    private static IEnumerable<SavedKey> SavedKeys =>
+    [
+        SavedKey.Text(StrategyPath), SavedKey.Text(KeywordPath), SavedKey.Count(InterstitialLevelPath),
+        SavedKey.Count(InterstitialRestaurantPath), SavedKey.Count(BoosterAdsLevelPath), SavedKey.Flag(AgeSurveyActivePath),
+    ];
+
     internal const int DefaultAdsLevel = 10;
 
     /// <summary>The test group: a text that contains an "A" means group A.</summary>

@@ -23,6 +23,9 @@ public static partial class DataExtensions
         Converters = { new DateConverter() },
     });
 
+    /// <summary>The options by which the saved model is read and written.</summary>
+    internal static JsonSerializerOptions SavedOptions => Types.Options;
+
     public static string ToJson<T>(this T record) => JsonSerializer.Serialize(record, TypeOf<T>());
 
     /// <exception cref="JsonException">The text is not a document of this type.</exception>

@@ -15,17 +15,24 @@ public sealed class SaveLoadService(IPersistentProgressService progress) : ISave
 {
     public const string Key = "Progress";
 
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(Key)];
+
     /// <summary>
     /// Whether a save holds a model that can be read. One that cannot is set aside in favour of the backup, and so is one
-    /// without a model when the backup has one.
+    /// without a model, or with only part of one, when the backup has one whole.
     /// </summary>
     public static SaveContent Judge(PreferenceStore store)
     {
+        var json = store.GetString(Key, fallback: store.Has(Key) ? "not a text" : "");
         try
         {
-            return Parse(store.GetString(Key, fallback: store.Has(Key) ? "not a text" : "")) is null
-                ? SaveContent.Blank
-                : SaveContent.Game;
+            if (json.HoldsNoFieldOf<PlayerProgress>())
+                return SaveContent.Blank;
+
+            using var document = JsonDocument.Parse(json);
+            return document.RootElement.ValueKind != JsonValueKind.Object ? SaveContent.Damaged
+                : IsWhole(document.RootElement) ? SaveContent.Game
+                : SaveContent.Partial;
         }
         catch (JsonException)
         {
@@ -44,9 +51,21 @@ public sealed class SaveLoadService(IPersistentProgressService progress) : ISave
         return saved;
     }
 
+    /// <summary>Every start that has read its tables has counted itself in the model, so a played game has that count.</summary>
+    private static bool IsWhole(JsonElement model) =>
+        model.TryGetProperty(nameof(PlayerProgress.AnalyticData), out var sessions)
+        && sessions.ValueKind == JsonValueKind.Object
+        && sessions.TryGetProperty(nameof(AnalyticData.PlayerSession), out var count)
+        && count.ValueKind == JsonValueKind.Number && count.TryGetInt32(out var number) && number > 0;
+
     // An empty document, or one with none of the model's records, is no model: the game starts afresh on it.
     private static PlayerProgress? Parse(string json) =>
-        json.HoldsNoFieldOf<PlayerProgress>() ? null : json.ToDeserialized<PlayerProgress>();
+        json.HoldsNoFieldOf<PlayerProgress>() ? null : SavedModel.Read<PlayerProgress>(json);
 
-    private void StoreModel() => Prefs.SetString(Key, progress.PlayerProgress.ToJson());
+    // The declarations decide what is written, so that no value is written that the next start would mend.
+    private void StoreModel()
+    {
+        SavedModel.Mend(progress.PlayerProgress);
+        Prefs.SetString(Key, progress.PlayerProgress.ToJson());
+    }
 }

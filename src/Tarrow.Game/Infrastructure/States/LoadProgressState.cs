@@ -5,9 +5,10 @@ public sealed class LoadProgressState(GameStateMachine stateMachine) : IState
 {
     public void Enter()
     {
-        var player = Services.Get<ISaveLoadService>().LoadProgress() ?? new PlayerProgress();
+        var saved = Services.Get<ISaveLoadService>().LoadProgress();
+        var player = saved ?? new PlayerProgress();
         LooseKeys.IntoLedger(player);
-        SavedRanges.Mend(player);
+        SavedRanges.Mend(player, isSaved: saved is not null);
         Services.Get<IPersistentProgressService>().PlayerProgress = player;
         AllServices.Container.RegisterSingle<IPurchasingService>(
             new PurchasingService(new InAppManager(new HouseStore(), Services.Analytics), Services.Analytics));

@@ -5,6 +5,8 @@ namespace Tarrow.Levels;
 /// <summary>When each booster unlocks, what the player is given then, and which booster suits a level.</summary>
 public static class StaticBoostData
 {
+    private static IEnumerable<SavedKey> SavedKeys => Enum.GetValues<BoostsEnum>().Select(boost => SavedKey.Flag(UnlockKey(boost)));
+
     /// <summary>How long a booster won in the roulette runs.</summary>
     public const int CountWorkSecondFreeBoost = 30;
 

@@ -5,6 +5,13 @@ public sealed partial class GameManager : ActivityController
 {
     private const string SpendBucksKey = "SpendBucks";
 
+    private static IEnumerable<SavedKey> SavedKeys =>
+    [
+        // Far above what any player spends, and far enough from the end of the floats that a price more stays finite.
+        new(SpendBucksKey, 0, 1e9) { IsFractional = true },
+        new("RestaurantUpgradedForAds[0-9]+", 0, 1, 1) { IsPattern = true },
+    ];
+
     private static readonly RunLocal<GameManager> Hub = new(() => App.Stage.Add(new GameManager()));
 
     private Level? _level;

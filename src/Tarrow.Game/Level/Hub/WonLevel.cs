@@ -1,3 +1,5 @@
+using Tarrow.Infrastructure;
+
 namespace Tarrow.Levels;
 
 /// <summary>
@@ -11,13 +13,14 @@ public sealed record WonLevel
 
     private static readonly RunLocal<(BalanceManager? Balance, int Coins, int Xp)> MostOfAnyStage = new();
 
-    public int City;
-    public int Kitchen;
-    public int Number;
-    public int Stars;
-    public int Dishes;
-    public int Coins;
-    public int Xp;
+    // Judged against the open levels and the balance where the win is taken, and passed over when no game could have won it.
+    [Any] public int City;
+    [Any] public int Kitchen;
+    [Any] public int Number;
+    [Any] public int Stars;
+    [Any] public int Dishes;
+    [Any] public int Coins;
+    [Any] public int Xp;
     public bool IsDoubled;
 
     public static WonLevel Of(Level level) => new()

@@ -7,6 +7,12 @@ public static class SpecialOfferManager
     private const string FirstShownKey = "ShowFirstSpecialOffer";
     private const int Periods = 3;
 
+    private static IEnumerable<SavedKey> SavedKeys =>
+    [
+        new(NumberKey, 1, Periods, 1), SavedKey.Flag(FirstShownKey),
+        .. Enum.GetValues<SpecialOfferType>().Select(pack => SavedKey.Count(BoughtKey(pack))),
+    ];
+
     public enum SpecialOfferViewEnum { None, StarterPack, SuperPackage, FreshFlower }
 
     private static int NumberOfferEnum => Prefs.GetInt(NumberKey, 1);

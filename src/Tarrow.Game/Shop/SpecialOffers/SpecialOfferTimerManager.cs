@@ -8,6 +8,8 @@ public static class SpecialOfferTimerManager
 
     private static readonly PeriodStart Start = new("SpecialOfferTimer", Features.SpecialOffer);
 
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(Start.Key)];
+
     /// <summary>A start in the future, after the clock was set back, ends the period too.</summary>
     private static bool WorkingTime => Elapsed is { Ticks: >= 0, Days: <= MaxWorkingDays };
 

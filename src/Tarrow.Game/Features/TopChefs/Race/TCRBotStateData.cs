@@ -12,6 +12,17 @@ public readonly struct TCRBotStateData(int index)
     private const string StartKey = "TCRBotStartTime";
     private const string FinishKey = "TCRBotFinishTimeBot";
 
+    private const string Bots = "KeyIndexBot[0-9]+";
+
+    private static IEnumerable<SavedKey> SavedKeys =>
+    [
+        SavedKey.Text(StateKey + Bots) with { IsPattern = true }, SavedKey.Count(IndexKey + Bots) with { IsPattern = true },
+        SavedKey.Text(NameKey + Bots) with { IsPattern = true },
+        new(ImageKey + Bots, 0, Avatar.Count - 1) { IsPattern = true },
+        SavedKey.Count(CountKey + Bots) with { IsPattern = true }, SavedKey.Count(LastCountKey + Bots) with { IsPattern = true },
+        SavedKey.Text(StartKey + Bots) with { IsPattern = true }, SavedKey.Text(FinishKey + Bots) with { IsPattern = true },
+    ];
+
     public DateTime StartTime => ReadDate(StartKey, TCRaceManager.Data.StartTimeBot);
 
     public DateTime FinishTime => ReadDate(FinishKey, TCRaceManager.Data.FinishTimeBot);

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Tarrow.Infrastructure;
 
 namespace Tarrow.GameData;
 
@@ -24,14 +25,16 @@ public enum QuestComplexity
 public sealed class QuestData
 {
     public QuestType QuestType;
-    public string QuestName = "";
-    public string QuestDescription = "";
-    public int EasyCondition;
-    public int MiddleCondition;
-    public int HardCondition;
-    public int EasyReward;
-    public int MiddleReward;
-    public int HardReward;
+    [Text(200)] public string QuestName = "";
+    [Text(400)] public string QuestDescription = "";
+
+    // A quest is done when its count reaches the condition, so a condition of 0 would be done before it began.
+    [Range(1, int.MaxValue)] public int EasyCondition = 1;
+    [Range(1, int.MaxValue)] public int MiddleCondition = 1;
+    [Range(1, int.MaxValue)] public int HardCondition = 1;
+    [Count] public int EasyReward;
+    [Count] public int MiddleReward;
+    [Count] public int HardReward;
     public bool IsQuestCompleted;
     public QuestComplexity QuestComplexity;
     public bool IsQuestRefreshed;

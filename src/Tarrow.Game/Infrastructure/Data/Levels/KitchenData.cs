@@ -10,6 +10,20 @@ public sealed class KitchenData
 
     private const string FullUpgradeKey = "FirstKitchenFullUpgraded";
 
+    /// <summary>Every restaurant's open levels, stars and keys, as far as its levels go in the balance.</summary>
+    private static IEnumerable<SavedKey> SavedKeysByTables =>
+    [
+        SavedKey.Flag(FullUpgradeKey),
+        .. from city in Enumerable.Range(0, KitchenBalance.CityCount)
+            from kitchen in Enumerable.Range(0, KitchenBalance.KitchensPerCity)
+            let levels = LevelCount(kitchen, city)
+            from key in Enumerable.Range(1, levels)
+                .Select(level => new SavedKey(StarsKey(kitchen, city, level), 1, StagesPerLevel + 1, fallback: 1))
+                .Append(new SavedKey(OpenLevelsKey(kitchen, city), 1, levels, fallback: 1))
+                .Append(SavedKey.Count(KeysKey(kitchen, city)))
+            select key,
+    ];
+
     // The number alone repeats between cities; the prefix keeps the keys apart.
     public static string PrefsKey(int kitchen, int city) =>
         $"{(city > 0 ? $"cityIndex {city}" : "")}Restaurant{kitchen + city + 1}{KeySuffix}";

@@ -3,18 +3,18 @@ namespace Tarrow.Infrastructure;
 /// <summary>Where the player is in the game, and the chef level.</summary>
 public sealed partial class ProgressData
 {
-    public int GlobalCountCollectionQuest;
-    public int DailyCountCollectionQuest;
-    public int IndexGlobalQuest;
-    public int IndexDailyQuest;
+    [Count] public int GlobalCountCollectionQuest;
+    [Count] public int DailyCountCollectionQuest;
+    [Index(typeof(QuestManager), nameof(QuestManager.GlobalQuestCount))] public int IndexGlobalQuest;
+    [Index(typeof(QuestManager), nameof(QuestManager.DailyQuestCount))] public int IndexDailyQuest;
 
     // The first letter is Cyrillic, as it is in saved documents.
     public bool СompletedDailyQuests;
 
     /// <summary>The row of the chef-level table that is the next threshold.</summary>
-    public int IndexRewardsNewLevelsXp = 1;
-    public int CurrentPlayerLevel;
-    public int CurrentPlayerExperience;
+    [Index(nameof(ContainerGameDesignData.ChefLevelsSettings), First = 1)] public int IndexRewardsNewLevelsXp = 1;
+    [Count] public int CurrentPlayerLevel;
+    [Count] public int CurrentPlayerExperience;
     public bool IsSharingEnabled;
     public bool IsAdsEnabled;
     public bool IsInterstitialEnabled;
@@ -23,13 +23,13 @@ public sealed partial class ProgressData
     public bool IsLotteryTicketAvailable;
     public bool IsMysteryGiftAvailable;
     public bool IsFreeCoinsAvailable;
-    public int CurrentKitchenIndex;
-    public int CurrentLevelNumber = 1;
-    public int CurrentMaxLevelIndex = 1;
-    public int CurrentStarIndex = 1;
+    [Range(0, KitchenBalance.KitchensPerCity - 1)] public int CurrentKitchenIndex;
+    [Range(1, int.MaxValue)] public int CurrentLevelNumber = 1;
+    [Range(1, int.MaxValue)] public int CurrentMaxLevelIndex = 1;
+    [Range(0, 4)] public int CurrentStarIndex = 1;
     public bool OpenLevelXpScreen;
-    public int AttemptCount;
-    public int CurrentStar;
+    [Count] public int AttemptCount;
+    [Range(0, 4)] public int CurrentStar;
 
     // Not saved: every start works it out from the keys won.
     private int _currentIndexCity;

@@ -3,16 +3,16 @@ namespace Tarrow.Infrastructure;
 /// <summary>The stock of each booster.</summary>
 public sealed class BoostData
 {
-    public int BurnProoferBoostCount;
-    public int FastCookBoostCount;
-    public int AutoServeBoostCount;
-    public int FreezerBoostCount;
-    public int DoubleCoinsBoostCount;
-    public int RestoreBoostCount;
-    public int TimeLongerBoostCount;
-    public int CustomersBoostCount;
-    public int RetryBoostCount;
-    public int CakeBoostCount;
+    [Count] public int BurnProoferBoostCount;
+    [Count] public int FastCookBoostCount;
+    [Count] public int AutoServeBoostCount;
+    [Count] public int FreezerBoostCount;
+    [Count] public int DoubleCoinsBoostCount;
+    [Count] public int RestoreBoostCount;
+    [Count] public int TimeLongerBoostCount;
+    [Count] public int CustomersBoostCount;
+    [Count] public int RetryBoostCount;
+    [Count] public int CakeBoostCount;
 
     public int GetCountBoost(BoostsEnum boost) => boost is > BoostsEnum.NONE and <= BoostsEnum.Cake ? Stock(boost) : 0;
 

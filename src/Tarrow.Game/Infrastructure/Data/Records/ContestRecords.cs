@@ -3,27 +3,27 @@ namespace Tarrow.Infrastructure;
 public sealed class TCDuelData
 {
     public bool ProcessindDuel = true;
-    public int IndexBotType;
+    [Index(nameof(ContainerGameDesignData.TCDuelBotSettingsData))] public int IndexBotType;
     public DateTime StartTime = Calendar.Now;
     public DateTime FinishTime = Calendar.Now;
     public DateTime StartTimeBot = Calendar.Now;
     public DateTime FinishTimeBot = Calendar.Now;
 
     /// <summary>"OpponentSearching", "Duel" or "FinishDuel".</summary>
-    public string StateTopChefsDuel = "OpponentSearching";
-    public int IndexPlayerImage = 10;
+    [Text("OpponentSearching", "Duel", "FinishDuel")] public string StateTopChefsDuel = "OpponentSearching";
+    [Range(1, Avatar.Count - 1, Reset = true)] public int IndexPlayerImage = 10;
     public bool AvatarGoldBorder;
-    public int IndexAvatarImage;
-    public int IndexAvatarName;
-    public int UserDishCount;
-    public int RivalDishCount;
+    [Range(0, Avatar.Count - 1, Reset = true)] public int IndexAvatarImage;
+    [Index(nameof(ContainerGameDesignData.NicknameData))] public int IndexAvatarName;
+    [Count] public int UserDishCount;
+    [Count] public int RivalDishCount;
 }
 
 public sealed class TCRaceData
 {
     public bool ProcessindRace;
     public bool ResetRace;
-    public int IndexBotType;
+    [Index(nameof(ContainerGameDesignData.TCRaceBotSettingsData))] public int IndexBotType;
     public DateTime StartTimeBot;
     public DateTime FinishTimeBot;
     public bool AvatarGoldBorder;
@@ -35,9 +35,9 @@ public enum WorldChefState { Tutorial, Nickname, Info, Opened }
 public sealed class WorldChefData
 {
     public DateTime EventEndedDate = Calendar.Now;
-    public List<WorldChefProgress> WorldChefProgresses = [];
+    [Items(1000)] public List<WorldChefProgress> WorldChefProgresses = [];
     public bool IsFinished;
-    public int PlayerId;
+    [Count] public int PlayerId;
     public bool IsFeatureOpened;
     public bool IsFirstTimeUpdated;
     public WorldChefState WorldChefState;
@@ -46,22 +46,22 @@ public sealed class WorldChefData
 /// <summary>One entry of the chef leaderboard.</summary>
 public sealed class WorldChefProgress
 {
-    public string Nickname = "";
-    public int AvatarId;
-    public int Id;
-    public int DishesCount;
+    [Text(40)] public string Nickname = "";
+    [Range(0, Avatar.Count - 1, Reset = true)] public int AvatarId;
+    [Count] public int Id;
+    [Count] public int DishesCount;
     public Difficulty Difficulty;
     public DateTime LastUpdatedTime = Calendar.Now;
 }
 
 public sealed class WinstreakData
 {
-    public int PlayerLevelReward;
+    [Count] public int PlayerLevelReward;
 }
 
 public sealed class SuperCafeData
 {
-    public int UserProgress;
+    [Count] public int UserProgress;
     public bool GetRewardEasy = true;
     public bool GetRewardMedium = true;
     public bool GetRewardHard = true;

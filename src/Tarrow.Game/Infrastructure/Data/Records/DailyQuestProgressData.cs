@@ -3,15 +3,15 @@ namespace Tarrow.Infrastructure;
 public sealed class DailyQuestProgressData
 {
     public DateTime PreviousQuestFinishDay = Yesterday;
-    public List<QuestData> CurrentQuests = [];
-    public List<QuestData> RandomQuests = [];
-    public int ServedFoodOrders;
-    public int CompletedStages;
-    public int EarningCoins;
-    public int ServedDishes;
-    public int MadeCombos;
-    public int EarningLikes;
-    public int UpgradedEquipments;
+    [Items(100)] public List<QuestData> CurrentQuests = [];
+    [Items(100)] public List<QuestData> RandomQuests = [];
+    [Count] public int ServedFoodOrders;
+    [Count] public int CompletedStages;
+    [Count] public int EarningCoins;
+    [Count] public int ServedDishes;
+    [Count] public int MadeCombos;
+    [Count] public int EarningLikes;
+    [Count] public int UpgradedEquipments;
     public bool IsDailyQuestsCompleted;
     public bool IsRewardClaimed;
     public bool IsNewQuestsGenerated;

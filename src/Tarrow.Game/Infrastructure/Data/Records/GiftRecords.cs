@@ -11,7 +11,7 @@ public sealed class DailyGiftsData
     // An unreadable date must read as never: as now, it would put the gift off at every start.
     [JsonConverter(typeof(VideoWindow.StartConverter))] public DateTime FinishTimeDailyGift;
 
-    public int IndexDailyReward = 1;
+    [Range(1, DailyRewardTimer.Days, Reset = true)] public int IndexDailyReward = 1;
 
     /// <summary>The daily gift stays closed for beginners.</summary>
     public bool CheckCloseGift => Services.ProgressData is { IsInFirstRestaurant: true, CurrentLevelNumber: < FirstGiftLevel };
@@ -19,7 +19,7 @@ public sealed class DailyGiftsData
 
 public sealed class PiggyData
 {
-    public int EarnedGems;
+    [Count] public int EarnedGems;
     public bool IsPiggyReadyToShow;
 
     public int CountToBuy => Services.Tables.PiggyBankSettings.Goal1;
@@ -42,10 +42,10 @@ public sealed class BakeryData
 
 public sealed class WheelOfFortuneData
 {
-    public int ActiveIndexReward;
-    public float SegmentAngles;
-    public string WheelOfFortuneState = "Spiner";
-    public string WheelOfFortuneRewardState_ = "Default";
+    [Range(0, WheelSpin.Segments - 1, Reset = true)] public int ActiveIndexReward;
+    [Finite] public float SegmentAngles;
+    [NameOf(typeof(WheelOfFortuneType))] public string WheelOfFortuneState = "Spiner";
+    [NameOf(typeof(WheelOfFortuneRewardType))] public string WheelOfFortuneRewardState_ = "Default";
     public DateTime StartTime = Calendar.Now;
     public DateTime FinishTime = Calendar.Now;
 }

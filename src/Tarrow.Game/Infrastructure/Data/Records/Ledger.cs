@@ -3,7 +3,7 @@ namespace Tarrow.Infrastructure;
 /// <summary>
 /// What the player has earned and not been paid yet. An entry is written in the frame that earns it and taken out in the
 /// frame that pays it, so the two are on disk together. Whoever reads an entry checks it against the tables first: one
-/// that no game could have written is dropped with a warning.
+/// that no game could have written is dropped with a warning. Its numbers are therefore declared as <see cref="AnyAttribute"/>.
 /// </summary>
 public sealed class Ledger
 {
@@ -11,10 +11,10 @@ public sealed class Ledger
     public WonLevel? Win;
 
     /// <summary>Coins still flying to their counter.</summary>
-    public int Coins;
+    [Any] public int Coins;
 
     /// <summary>Experience still flying to its counter.</summary>
-    public int Xp;
+    [Any] public int Xp;
 
     /// <summary>The common reward popup's prizes, until their claim.</summary>
     public OwedPrizes Popup = new();
@@ -23,7 +23,7 @@ public sealed class Ledger
     public OwedPrizes RaceGift = new();
 
     /// <summary>Chef levels reached whose prizes are not paid: the last ones before the next threshold.</summary>
-    public int ChefLevels;
+    [Any] public int ChefLevels;
 
     /// <summary>The lottery ticket on offer, with its prize drawn once.</summary>
     public OwedTicket? Ticket;
@@ -32,8 +32,8 @@ public sealed class Ledger
 /// <summary>Prizes waiting on a screen for their claim, and the source they are reported under.</summary>
 public sealed class OwedPrizes
 {
-    public string Source = "";
-    public List<Rewards> Rewards = [];
+    [Text(200)] public string Source = "";
+    [Items(100)] public List<Rewards> Rewards = [];
 }
 
 public sealed class OwedTicket

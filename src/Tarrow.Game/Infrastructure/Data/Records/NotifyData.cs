@@ -4,7 +4,7 @@ public enum LevelState { started, finished }
 
 public sealed class NotifyData
 {
-    public int LastLevelPlayed = 1;
+    [Range(1, int.MaxValue)] public int LastLevelPlayed = 1;
     public bool IsStartLevelPassed;
     public LevelState LevelState;
 

@@ -2,11 +2,11 @@ namespace Tarrow.Infrastructure;
 
 public sealed class CoinsPurchasing
 {
-    public string LittleCoinsPrice = "0.99$";
-    public string MediumCoinsPrice = "3.99$";
-    public string BigCoinsPrice = "8.99$";
-    public string SuperCoinsPrice = "15.99$";
-    public string MegaCoinsPrice = "33.99$";
+    [Text(40)] public string LittleCoinsPrice = "0.99$";
+    [Text(40)] public string MediumCoinsPrice = "3.99$";
+    [Text(40)] public string BigCoinsPrice = "8.99$";
+    [Text(40)] public string SuperCoinsPrice = "15.99$";
+    [Text(40)] public string MegaCoinsPrice = "33.99$";
 }
 
 public sealed class GemsPurchasing
@@ -21,15 +21,15 @@ public sealed class GemsPurchasing
 
 public sealed class OffersPurchasing
 {
-    public string LoseOfferPackPrice = "0.99$";
-    public string FirstLocationOfferPackPrice = "4.99$";
+    [Text(40)] public string LoseOfferPackPrice = "0.99$";
+    [Text(40)] public string FirstLocationOfferPackPrice = "4.99$";
     public Price PiggyBankOfferPrice = "1.99$";
-    public string RestaurantOfferSmallPrice = "0.99$";
-    public string RestaurantOfferMediumPrice = "1.99$";
-    public string RestaurantOfferLargePrice = "2.99$";
-    public string CoinsOfferSmallPrice = "0.99$";
-    public string CoinsOfferMediumPrice = "1.99$";
-    public string CoinsOfferLargePrice = "2.99$";
+    [Text(40)] public string RestaurantOfferSmallPrice = "0.99$";
+    [Text(40)] public string RestaurantOfferMediumPrice = "1.99$";
+    [Text(40)] public string RestaurantOfferLargePrice = "2.99$";
+    [Text(40)] public string CoinsOfferSmallPrice = "0.99$";
+    [Text(40)] public string CoinsOfferMediumPrice = "1.99$";
+    [Text(40)] public string CoinsOfferLargePrice = "2.99$";
 }
 
 public sealed class PackagesPurchasing

@@ -2,14 +2,14 @@ namespace Tarrow.Infrastructure;
 
 public sealed class AnalyticData
 {
-    public int SessionOnDay;
-    public int AdsOnDay;
-    public int SessionEventDay;
-    public int DailyEventsSendDay;
+    [Count] public int SessionOnDay;
+    [Count] public int AdsOnDay;
+    [Count] public int SessionEventDay;
+    [Count] public int DailyEventsSendDay;
     public DateTime FirstLaunchData = Calendar.Now;
 
     /// <summary>How many times the game has started, this time included once the tables are in.</summary>
-    public int PlayerSession;
+    [Count] public int PlayerSession;
 }
 
 public sealed class MusicData
@@ -21,22 +21,22 @@ public sealed class MusicData
 
 public sealed class LanguageData
 {
-    public string CurrentLanguage = "English";
+    [OneOfList(typeof(LocalizationData), nameof(LocalizationData.Languages))] public string CurrentLanguage = "English";
 }
 
 public enum Gender { None, Male, Female }
 
 public sealed class PrivacyPolicyData
 {
-    public int Age;
+    [Range(0, 999)] public int Age;
     public Gender Gender;
     public bool AcceptAcceptPrivacyPolicy;
     public bool AcceptAge;
-    public string InstallSource = "None";
-    public string InstallCompany = "None";
-    public string Referrer = "None";
-    public int PurchaseAmount;
-    public float MoneySpent;
+    [Text(200)] public string InstallSource = "None";
+    [Text(200)] public string InstallCompany = "None";
+    [Text(200)] public string Referrer = "None";
+    [Count] public int PurchaseAmount;
+    [Finite(Least = 0)] public float MoneySpent;
 }
 
 public sealed class UpdatedVersionData
@@ -46,7 +46,7 @@ public sealed class UpdatedVersionData
 
 public sealed class LevelProgress
 {
-    public int CurrentNumberLevel = 1;
+    [Range(1, int.MaxValue)] public int CurrentNumberLevel = 1;
 }
 
 public sealed class MapData

@@ -3,7 +3,7 @@ namespace Tarrow.Infrastructure;
 /// <summary>A price as it is shown on a button.</summary>
 public sealed class Price
 {
-    public string Value = "";
+    [Text(40)] public string Value = "";
 
     public static implicit operator Price(string text) => new() { Value = text };
 }

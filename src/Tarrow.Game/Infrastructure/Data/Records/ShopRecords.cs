@@ -3,11 +3,11 @@ namespace Tarrow.Infrastructure;
 /// <summary>Rewarded videos watched, by offer.</summary>
 public sealed class AdsData
 {
-    public int UncompletedGoalCount;
-    public int MissingLifeCount;
-    public int VisitorsCount;
-    public int TimeCount;
-    public int CountShowAdsInMainMap;
+    [Count] public int UncompletedGoalCount;
+    [Count] public int MissingLifeCount;
+    [Count] public int VisitorsCount;
+    [Count] public int TimeCount;
+    [Count] public int CountShowAdsInMainMap;
 }
 
 public sealed class NoAdsData
@@ -29,14 +29,15 @@ public sealed class PremiumData
     /// <summary>A length of time, kept as that long after <see cref="DataExtensions.Never"/>.</summary>
     public DateTime WorkTimeShopPack;
     public bool ActivePremiumContent;
-    public int NumberGetReward;
+    [Count] public int NumberGetReward;
     public DateTime StartTimeGetContent;
     public DateTime FinishTimeGetContent;
 }
 
 public sealed class ChainOfferData
 {
-    public int OfferIndex;
+    // The chain starts again after its last step, so the index only grows; the bound leaves room to add the slots shown.
+    [Range(0, 1 << 30)] public int OfferIndex;
     public bool IsOfferUnlocked;
     public bool IsOfferActive = true;
     public DateTime OfferCooldownTime = Calendar.Now;

@@ -26,5 +26,5 @@ public sealed class TutorialData
     public bool ShowTutorialHearts = true;
     public bool ShowTutorialDishes = true;
     public bool ShowTutorForLotteryTicket = true;
-    public string StepId = "";
+    [Text(200)] public string StepId = "";
 }

@@ -6,6 +6,12 @@ public static class FeaturesHelper
     private const int FirstScreenDue = 1;
     private const int FirstScreenShown = 2;
 
+    private static IEnumerable<SavedKey> SavedKeys => Enum.GetValues<Features>().SelectMany(feature => (IEnumerable<SavedKey>)
+    [
+        new(FirstOpenKey(feature), 0, FirstScreenShown),
+        SavedKey.Flag($"{feature}AutoOpenOpenAnons"),
+    ]);
+
     private static readonly RunLocal<Dictionary<Features, Feature>> Rules =
         new(() => Feature.Rules(Services.Tables).ToDictionary(rule => rule.CurrentFeature));
 

@@ -9,6 +9,8 @@ public sealed class HouseStore : IStore
 {
     private const string DeferredKey = "StoreDeferred";
 
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(DeferredKey)];
+
     private static ServiceHealth Health => App.Outside[OutsideService.Store];
 
     public void Start(IStoreListener listener)

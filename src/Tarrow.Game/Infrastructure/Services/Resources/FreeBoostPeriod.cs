@@ -17,6 +17,9 @@ internal readonly struct FreeBoostPeriod(BoostsEnum boost)
 
     private string EndKey => (Keys.TryGetValue(boost, out var keys) ? keys : KeysOf(boost)).End;
 
+    private static IEnumerable<SavedKey> SavedKeys => Enum.GetValues<BoostsEnum>().SelectMany(each => (IEnumerable<SavedKey>)
+        [SavedKey.Text(new FreeBoostPeriod(each).StartKey), SavedKey.Text(new FreeBoostPeriod(each).EndKey)]);
+
     private (DateTime Start, DateTime End)? Stored =>
         DataExtensions.TryParseDate(Prefs.GetString(StartKey), out var start)
         && DataExtensions.TryParseDate(Prefs.GetString(EndKey), out var end) ? (start, end) : null;

@@ -8,6 +8,12 @@ public static class RateManager
     private const string DateKey = "DateOpenRateScreen";
     private const string NotRatedKey = "UserRateGame";
 
+    private static IEnumerable<SavedKey> SavedKeys =>
+    [
+        SavedKey.Text(DateKey), SavedKey.Flag(NotRatedKey, 1),
+        SavedKey.Flag("RateMe[0-9]+(Days)?Key", 1) with { IsPattern = true },
+    ];
+
     public static bool UserNoRateGame => IsSet(NotRatedKey);
 
     private static bool IsRateMe3DaysAvailable

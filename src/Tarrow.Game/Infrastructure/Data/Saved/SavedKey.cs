@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Tarrow.Infrastructure;
+
+/// <summary>
+/// What a single key may hold. A number key holds a number from <see cref="Least"/> to <see cref="Most"/>, whole unless
+/// said otherwise, and reads as <see cref="Fallback"/> while it is missing; a text key holds text that its owner reads
+/// with care of its own. A type declares its keys in a static <c>SavedKeys</c> list beside the code that uses them, or in
+/// <c>SavedKeysByTables</c> when the list needs the design tables; every such list is found, and its keys checked, as the
+/// save is read or once the tables have loaded.
+/// </summary>
+public sealed record SavedKey
+{
+    public const string Lists = "SavedKeys";
+
+    public const string ListsByTables = "SavedKeysByTables";
+
+    // Where the lists are, which the program's types fix; what the lists hold belongs to the run.
+    private static readonly ConcurrentDictionary<string, PropertyInfo?[]> Declaring = new();
+
+    private Regex? _pattern;
+
+    /// <param name="name">The key, or with <see cref="IsPattern"/> a pattern that the whole of each such key matches.</param>
+    public SavedKey(string name, double least, double most, double fallback = 0) =>
+        (Name, Least, Most, Fallback) = (name, least, most, fallback);
+
+    public string Name { get; }
+
+    public double Least { get; }
+
+    public double Most { get; }
+
+    public double Fallback { get; }
+
+    public bool IsPattern { get; init; }
+
+    /// <summary>The number may have a fraction.</summary>
+    public bool IsFractional { get; init; }
+
+    /// <summary>A number outside the range means nothing near it and becomes the fallback, as an index does.</summary>
+    public bool IsReset { get; init; }
+
+    /// <summary>The key holds text, not a number.</summary>
+    public bool IsText { get; init; }
+
+    /// <summary>A balance or a count: never below 0.</summary>
+    public static SavedKey Count(string name) => new(name, 0, int.MaxValue);
+
+    /// <summary>Set or not: 0 or 1.</summary>
+    public static SavedKey Flag(string name, int fallback = 0) => new(name, 0, 1, fallback);
+
+    public static SavedKey Text(string name) => new(name, 0, 0) { IsText = true };
+
+    /// <summary>Every key declared by the game's types in lists of that name, as the lists name them now.</summary>
+    public static IEnumerable<SavedKey> All(string lists = Lists) =>
+        Declaring.GetOrAdd(lists, static lists => [.. typeof(SavedKey).Assembly.GetTypes()
+                .Select(type => type.GetProperty(lists, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+                .Where(list => list?.PropertyType == typeof(IEnumerable<SavedKey>))])
+            .SelectMany(list => (IEnumerable<SavedKey>)list!.GetValue(null)!);
+
+    public bool Names(string key) => IsPattern ? (_pattern ??= new Regex($"^(?:{Name})$")).IsMatch(key) : key == Name;
+
+    /// <summary>Brings each stored number of the key that is outside its range, or not whole, to the nearest allowed.</summary>
+    /// <returns>Whether anything was mended.</returns>
+    public bool Mend()
+    {
+        if (IsText)
+            return false;
+
+        var mended = false;
+        foreach (var key in IsPattern ? Prefs.Keys.Where(Names) : [Name])
+            mended |= Prefs.HoldsNumber(key) && Mend(key);
+        return mended;
+    }
+
+    private bool Mend(string key)
+    {
+        var value = Prefs.GetNumber(key, Fallback);
+        if (Most < Least || (value >= Least && value <= Most && (IsFractional || value == Math.Floor(value))))
+            return false;
+
+        var mended = IsReset ? Fallback : Math.Clamp(IsFractional ? value : Math.Floor(value), Least, Most);
+        Log.Warning($"The saved {Log.Quote(key)} of {value} is out of range and is now {mended}.");
+        Prefs.SetNumber(key, mended);
+        return true;
+    }
+}
