@@ -55,6 +55,7 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
         MissingLifeView when !Services.Progress.EnergyData.CheckHaveEnergy => ComeBackLater(),
         LotteryTicketView ticket => game.TryScratch() || FinishWith(ticket),
         InputPlayerNicknameView => EnterNickname(),
+        SurveyView => AnswerSurvey(),
         WinView win => LeaveResult(win, isWon: true),
         LoseView lose => LeaveResult(lose, isWon: false),
         var popup => _manners.Answer(popup),
@@ -81,6 +82,13 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
     private bool EnterNickname()
     {
         game.Type("Robin").Press(Key.Enter);
+        return true;
+    }
+
+    // The survey asks what no green button answers: a gender and an age typed in.
+    private bool AnswerSurvey()
+    {
+        game.Click("SurveyView/Female").Click("SurveyView/Age").Type("30").Click("SurveyView/Accept");
         return true;
     }
 

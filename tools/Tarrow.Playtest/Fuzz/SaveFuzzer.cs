@@ -97,13 +97,13 @@ public sealed class SaveFuzzer(DriverOptions options)
         var logged = storage.Read("game.log")?.Length ?? 0;
         using var game = Driver.Start(options with { Storage = storage });
         game.WaitForCity();
+        var model = written!.ToJsonString().ToDeserialized<PlayerProgress>();
+        SavedRanges.Mend(model, isSaved: true);
+        SavedRanges.MendIndexes(model);
         var warnings = (storage.Read("game.log") ?? "")[logged..].Split('\n').Where(line => line.Contains(" Warning: ")).ToList();
         if (warnings.Count > 0)
             throw game.Failure($"The game's own save needed mending: {string.Join(" | ", warnings.Take(3))}");
 
-        var model = written!.ToJsonString().ToDeserialized<PlayerProgress>();
-        SavedRanges.Mend(model, isSaved: true);
-        SavedRanges.MendIndexes(model);
         var loaded = JsonNode.Parse(model.ToJson());
         if (!JsonNode.DeepEquals(written, loaded))
             throw game.Failure($"The save written at the quit read back otherwise: {Difference(written, loaded)}");
