@@ -19,12 +19,12 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
 
     /// <summary>
     /// On a screen whose lower corners both hold what the lesson leads to, such as the tabs and the play button, a smaller chef
-    /// peeks in at a lower corner, beyond the words of its button, with his bubble above him and inside the stage.
+    /// peeks in at a lower corner, beyond the words of its button, with his bubble inside the stage, above him or beside him.
     /// </summary>
     private static readonly Placing[] Cornered =
     [
         new(1, true, Shift: 156, Drop: 42, Size: 0.6f, BubbleAt: new Vector2(640, -60)),
-        new(-1, true, Shift: -156, Drop: 42, Size: 0.6f, BubbleAt: new Vector2(-620, 40)),
+        new(-1, false, Shift: -156, Drop: 42, Size: 0.6f, BubbleAt: new Vector2(-330, 240)),
     ];
 
     // A high bubble on the right would cover the order of a tutorial's customer, so that is the last resort.
