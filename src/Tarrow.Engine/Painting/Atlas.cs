@@ -54,6 +54,7 @@ internal sealed class Atlas(ITextureStore textures)
     private readonly Dictionary<(ISpriteSource Source, bool Grey), Sprite> _latest = [];
     private readonly Dictionary<SpriteKey, Task<Raster>> _ordered = [];
     private readonly List<Task> _lacking = [];
+    private readonly List<Task> _lackingFromWholes = [];
     private readonly List<AtlasPage> _pages = [];
     private readonly HashSet<SpriteKey> _moving = [];
     private readonly List<(SpriteKey Key, Sprite Sprite)> _leaving = [];
@@ -63,14 +64,17 @@ internal sealed class Atlas(ITextureStore textures)
     private long _shelvesEmptiedOn = -1;
     private long _nextTidy;
     private long _pixelBudget;
+    private bool _waitedForWholes;
 
     public void BeginFrame(Viewport viewport, bool exact)
     {
         _frame++;
         _pixelBudget = (long)(PageSide * PageSide * (1.6 + 3 * viewport.Scale * viewport.Scale));
         _lacking.Clear();
+        _lackingFromWholes.Clear();
         if (_ordered.Count > 0)
-            Collect(exact ? long.MaxValue : PixelsUploadedAtOnce);
+            Collect(exact || _waitedForWholes ? long.MaxValue : PixelsUploadedAtOnce);
+        _waitedForWholes = false;
         if (_retiring is not null)
             FinishRetiring();
         else if (_frame >= _nextTidy && Pixels > _pixelBudget)
@@ -95,7 +99,8 @@ internal sealed class Atlas(ITextureStore textures)
 
     /// <summary>For drawings: a new size is ordered from a worker, and meanwhile another size stands in, or none.</summary>
     /// <param name="exact">A stand-in counts as lacking too.</param>
-    public Sprite? Order(SpriteKey key, bool exact)
+    /// <param name="whole">Part of what appears together: lacking, it holds the frame up.</param>
+    public Sprite? Order(SpriteKey key, bool exact, bool whole = false)
     {
         if (_sprites.TryGetValue(key, out var sprite))
             return Used(sprite);
@@ -104,19 +109,28 @@ internal sealed class Atlas(ITextureStore textures)
         var standIn = _latest.GetValueOrDefault((key.Source, key.Grey));
         if (exact || standIn is null)
             _lacking.Add(work);
+        if (whole && standIn is null)
+            _lackingFromWholes.Add(work);
         return standIn is null ? null : Used(standIn);
     }
 
-    /// <summary>Waits for the drawings that this frame had to leave out. False when there were none.</summary>
-    public bool WaitForLacking(TimeSpan patience)
+    /// <summary>
+    /// Waits for the drawings that this frame had to leave out. Those of a whole that would show without them are waited for
+    /// up to <paramref name="wholePatience"/>, however short the rest is. False when there were none.
+    /// </summary>
+    public bool WaitForLacking(TimeSpan patience, TimeSpan wholePatience)
     {
-        if (_lacking.Count == 0)
+        var forWholes = _lackingFromWholes.Count > 0 && patience != Timeout.InfiniteTimeSpan;
+        if (_lacking.Count == 0 || (patience == TimeSpan.Zero && !forWholes))
             return false;
 
-        _backlog.IsWaived = patience == Timeout.InfiniteTimeSpan;
+        _backlog.IsWaived = patience == Timeout.InfiniteTimeSpan || forWholes;
         try
         {
-            Task.WaitAny([Task.WhenAll(_lacking)], patience);
+            if (forWholes)
+                _waitedForWholes = Task.WaitAny([Task.WhenAll(_lackingFromWholes)], wholePatience) == 0;
+            if (patience > TimeSpan.Zero || patience == Timeout.InfiniteTimeSpan)
+                Task.WaitAny([Task.WhenAll(_lacking)], patience);
         }
         finally
         {

@@ -21,6 +21,9 @@ public sealed class Canvas
 
     internal bool IsExact { get; private set; }
 
+    /// <summary>Above zero within a node whose pictures appear together.</summary>
+    internal int WholeDepth { get; set; }
+
     internal float WindowScale { get; private set; }
 
     /// <summary>Goes into a space within the current one.</summary>
@@ -122,7 +125,7 @@ public sealed class Canvas
 
     internal void Begin(Viewport viewport, bool exact)
     {
-        (Time, IsExact, WindowScale) = (Engine.Time.Real, exact, viewport.Scale);
+        (Time, IsExact, WindowScale, WholeDepth) = (Engine.Time.Real, exact, viewport.Scale, 0);
         State = new CanvasState(viewport.Matrix, Color.White, viewport.Scale, new Rect(Vector2.Zero, viewport.WindowSize));
         List.Clear();
         Atlas.BeginFrame(viewport, exact);
@@ -134,7 +137,7 @@ public sealed class Canvas
     private (Sprite Sprite, Rect Area)? Fit(Drawing drawing, Rect frame, float density, bool grey)
     {
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(frame.Size * density));
-        return Atlas.Order(new SpriteKey(drawing, pixels / drawing.Size, grey), IsExact) is { Bounds.IsEmpty: false } sprite
+        return Atlas.Order(new SpriteKey(drawing, pixels / drawing.Size, grey), IsExact, WholeDepth > 0) is { Bounds.IsEmpty: false } sprite
             ? (sprite, new Rect(frame.At(sprite.Bounds.Min / drawing.Size), frame.At(sprite.Bounds.Max / drawing.Size)))
             : null;
     }

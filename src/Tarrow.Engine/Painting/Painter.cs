@@ -20,13 +20,16 @@ public sealed class Painter(ITextureStore textures)
     /// <summary>How long a frame waits for new pictures. Those that take longer appear in a later one.</summary>
     public TimeSpan Patience { get; init; } = TimeSpan.FromMilliseconds(20);
 
+    /// <summary>How long a frame waits at most for the pictures of a whole that it would show without them.</summary>
+    public TimeSpan WholePatience { get; init; } = TimeSpan.FromMilliseconds(700);
+
     /// <param name="exact">Rasterise everything for its size in this very frame, as a still picture needs.</param>
     public DrawList Paint(Stage stage, Viewport viewport, bool exact = false)
     {
         var start = Stopwatch.GetTimestamp();
         Pass(stage, viewport, exact);
         var left = Patience - Stopwatch.GetElapsedTime(start);
-        if ((exact || left > TimeSpan.Zero) && _canvas.Atlas.WaitForLacking(exact ? Timeout.InfiniteTimeSpan : left))
+        if (_canvas.Atlas.WaitForLacking(exact ? Timeout.InfiniteTimeSpan : (left > TimeSpan.Zero ? left : TimeSpan.Zero), WholePatience))
             Pass(stage, viewport, exact);
         return _canvas.List;
     }

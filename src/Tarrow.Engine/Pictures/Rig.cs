@@ -9,7 +9,6 @@ public class Rig : Node
     private SvgFile? _file;
     private Part[] _parts = [];
     private Sharpness _sharpness;
-    private bool _isPrepared;
     private RigClip? _clip;
     private (RigClip? Clip, float Progress, double Time) _left = (null, 0, double.MinValue);
 
@@ -21,6 +20,7 @@ public class Rig : Node
         Animator = new Animator(this, _clips.Values.Select(clip => clip.Clip));
         Wear(picture);
         Size = _file?.Size ?? Vector2.Zero;
+        IsDrawnWhole = true;
     }
 
     /// <summary>Gives the speed, the current clip and the events. Start clips with <see cref="Play"/>, which blends.</summary>
@@ -41,14 +41,13 @@ public class Rig : Node
     /// <summary>Swaps in another file with the same parts, such as an outfit. The clip plays on.</summary>
     public void Wear(string picture)
     {
-        (_file, _isPrepared) = (Drawing.Get(picture)?.File, false);
+        _file = Drawing.Get(picture)?.File;
         _parts = _file is null ? [] : Content.Library.Cached(picture, () => Assemble(picture, _file, _file.Parts));
+        PrepareInBackground(_parts);
     }
 
     protected override void Draw(Canvas canvas)
     {
-        if (!_isPrepared)
-            PrepareInBackground(_parts);
         if (_file is null || !canvas.Sees(Bounds.Grown(Width / 2)))
             return;
 
@@ -69,12 +68,8 @@ public class Rig : Node
         Array.ForEach(part.Children, Prepare);
     }
 
-    /// <summary>Hidden parts too, so that no later gesture holds a frame up.</summary>
-    private void PrepareInBackground(Part[] parts)
-    {
-        _isPrepared = true;
-        Task.Run(() => Array.ForEach(parts, Prepare));
-    }
+    /// <summary>As soon as the figure is made, and hidden parts too, so that neither its first frame nor a later gesture waits.</summary>
+    private static void PrepareInBackground(Part[] parts) => Task.Run(() => Array.ForEach(parts, Prepare));
 
     private void DrawParts(Canvas canvas, Part[] parts, float density, float blend)
     {

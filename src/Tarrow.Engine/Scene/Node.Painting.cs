@@ -20,6 +20,12 @@ public partial class Node
     /// <summary>The pointer passes through this node and everything below it.</summary>
     public bool IgnoresPointer { get; set; }
 
+    /// <summary>
+    /// The pictures of this node and everything below appear together: a frame that would leave one of them out waits for it,
+    /// so that a figure never shows without a part, nor a scene without a piece of its furniture.
+    /// </summary>
+    public bool IsDrawnWhole { get; set; }
+
     /// <summary>Paints the node in its own space, behind its children. It must not change the game.</summary>
     protected virtual void Draw(Canvas canvas)
     {
@@ -38,11 +44,15 @@ public partial class Node
         var matrix =
             pose is { } flourish ? Matrix3x2.CreateTranslation(-Pivot * Size / 2) * flourish.Matrix * PivotMatrix : LocalMatrix;
         canvas.Enter(matrix, Tint.Faded(Alpha * (pose?.Alpha ?? 1)), MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y)));
+        if (IsDrawnWhole)
+            canvas.WholeDepth++;
         Draw(canvas);
         if (ClipsChildren)
             canvas.ClipTo(Bounds);
         foreach (var child in _children)
             child.Paint(canvas);
+        if (IsDrawnWhole)
+            canvas.WholeDepth--;
         canvas.State = outer;
     }
 

@@ -125,6 +125,25 @@ public sealed class PaintingTests
     }
 
     [Fact]
+    public void A_figure_shows_every_part_in_its_first_frame_while_other_pictures_may_come_later()
+    {
+        // Many heavy parts, so that a frame that does not wait for them would miss some.
+        var parts = string.Concat(Enumerable.Range(0, 24).Select(i => $"<g id=\"p{i}\" data-pivot=\"100 100\">"
+            + string.Concat(Enumerable.Range(0, 60).Select(j => $"<circle cx=\"{j * 3}\" cy=\"{i * 8}\" r=\"{1 + (j % 7)}\"/>")) + "</g>"));
+        using var run = TestRun.With(
+            ("art/Crowd.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 200 200\">{parts}</svg>"),
+            ("art/Moves.json", Moves), ("art/Figure.svg", Figure));
+        var painter = new Painter(_textures) { Patience = TimeSpan.Zero };
+        run.Stage.Add(new Rig("Crowd", "Moves").Sized(2000));
+
+        Assert.Equal(24 * 4, painter.Paint(run.Stage, FullSize).Vertices.Length);
+
+        // A picture of its own is not held for.
+        run.Stage.Add(new Picture("Figure").Sized(3000));
+        Assert.Equal(24 * 4, painter.Paint(run.Stage, FullSize).Vertices.Length);
+    }
+
+    [Fact]
     public void Textures_that_are_no_longer_used_make_room_for_new_ones()
     {
         using var run = TestRun.With(("art/Figure.svg", Figure));

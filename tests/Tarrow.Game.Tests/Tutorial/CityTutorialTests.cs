@@ -61,6 +61,9 @@ public class CityTutorialTests
 
         Assert.True(pointer.IsBeckoning);
         Assert.True(game.Sees<LevelsScreen>() && !ViewOf<LevelSelectionScreen>().ScreenIngredients!.IsShown);
+        // Long enough to be seen, not a twitch.
+        game.Wait(0.5);
+        Assert.True(pointer.IsBeckoning);
         game.Wait(1);
         Assert.False(pointer.IsBeckoning);
     }

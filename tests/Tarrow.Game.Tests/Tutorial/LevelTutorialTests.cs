@@ -214,6 +214,21 @@ public class LevelTutorialTests
         Assert.DoesNotContain(words, label => SpeakerAreas().Any(area => area.Overlaps(label.InkBounds)));
     }
 
+    [Theory]
+    [InlineData("Burger:4", "7_1")]
+    [InlineData("Burger:4", "7_2")]
+    [InlineData("Burger:4", "7_3")]
+    public void TheChefOfTheRestaurantsLessonsLeavesTheTabsAndButtonsThatTheyLeadToInSight(string place, string step)
+    {
+        using var game = Prepared.WithTutorials(place).Click("Play").FollowTo(step).Wait(1);
+
+        var words = App.Stage.Descendants().OfType<ButtonView>()
+            .Where(button => button.IsShown && button.Name is "Levels" or "Play" or "Upgrade" && button.Closest<CanvasGameCookTutorial>() is null)
+            .SelectMany(button => button.Descendants()).OfType<Label>().Where(label => label.IsShown && label.Text != "").ToList();
+        Assert.NotEmpty(words);
+        Assert.DoesNotContain(words, label => SpeakerAreas().Any(area => area.Overlaps(label.InkBounds)));
+    }
+
     /// <summary>Where the chef and his balloon are drawn, without the room that the drawings leave round them.</summary>
     private static IEnumerable<Rect> SpeakerAreas()
     {

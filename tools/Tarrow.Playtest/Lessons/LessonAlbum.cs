@@ -19,6 +19,9 @@ public sealed class LessonAlbum(string folder)
     private readonly HashSet<string> _seen = [];
     private readonly HashSet<(string, TutorialSettings.StateEnum)> _lessons = [];
 
+    /// <summary>Buttons that the chef stood over, kept until the lesson points at one of them: then it was his target too.</summary>
+    private readonly List<(string Picture, string Lesson, string Button, string Fault)> _hiddenButtons = [];
+
     public int Pictures { get; private set; }
 
     public List<string> Faults { get; } = [];
@@ -46,6 +49,15 @@ public sealed class LessonAlbum(string folder)
         game.Shot(Path.Combine(folder, $"{name}.png"));
         var faults = Inspect(game, screen).ToList();
         NoteLines(game, name, screen);
+        var lesson = $"{where}|{TutorialSettings._StateEnum}";
+        if (screen.Tutorial is { IsPointing: true, Target: ButtonView pointed })
+        {
+            Faults.AddRange(_hiddenButtons.Where(hidden => hidden.Lesson == lesson && hidden.Button == pointed.Name)
+                .Select(hidden => $"{hidden.Picture}: {hidden.Fault}, which the lesson points at later"));
+            _hiddenButtons.RemoveAll(hidden => hidden.Lesson == lesson && hidden.Button == pointed.Name);
+        }
+
+        _hiddenButtons.AddRange(HiddenButtons(game).Select(hidden => (name, lesson, hidden.Button, hidden.Fault)));
         Lines.Add($"{name}: {string.Join("; ", faults.DefaultIfEmpty("fine"))}");
         Faults.AddRange(faults.Select(fault => $"{name}: {fault}"));
     }
@@ -170,15 +182,34 @@ public sealed class LessonAlbum(string folder)
             Loc(key) is { Length: > 1 } name && said.Contains(name, StringComparison.CurrentCultureIgnoreCase);
     }
 
-    /// <summary>The buttons of the screen beneath whose words the chef says.</summary>
-    private static List<(string Name, Rect Bounds)> NamedButtons(string said) =>
+    /// <summary>The words of the buttons on the screen beneath that the chef or his bubble stands over.</summary>
+    private static IEnumerable<(string Button, string Fault)> HiddenButtons(Driver game)
+    {
+        if (GameManager.Instance.Level is not null && AllView.Container.IsShown<CanvasUserGame>())
+            yield break;
+
+        foreach (var dialog in game.Shown<TutorialDialog>().Where(dialog => dialog.Alpha > 0))
+        {
+            var bubble = dialog.Descendants().OfType<Picture>()
+                .FirstOrDefault(picture => picture.IsShown && picture.Key?.StartsWith("Tutorial/Speech", StringComparison.Ordinal) == true);
+            foreach (var (who, area) in new[] { ("bubble", bubble?.WorldBounds.Grown(-BubbleShadow)), ("chef", ChefOf(dialog)) })
+            {
+                foreach (var (name, bounds) in NamedButtons(said: null).Where(button => area is { } covering && covering.Overlaps(button.Bounds)))
+                    yield return (name[(name.LastIndexOf(" on ", StringComparison.Ordinal) + 4)..], $"the {who} covers {name}");
+            }
+        }
+    }
+
+    /// <summary>The buttons of the screen beneath whose words the chef says, or all of them.</summary>
+    private static List<(string Name, Rect Bounds)> NamedButtons(string? said) =>
         App.Stage.Children.OfType<View>().LastOrDefault(view => view.IsShown && view is not CanvasGameCookTutorial) is { } screen
             ? [.. from button in screen.Descendants().OfType<ButtonView>()
                   where button.IsShown
                   from word in button.Descendants().OfType<Label>()
                   where word.IsShown && word.Text.Length > 1 && word.Alpha > 0 && !word.InkBounds.IsEmpty
-                      && said.Contains(word.Text, StringComparison.CurrentCultureIgnoreCase)
-                  select ($"\"{word.Text}\" on {button.Name}, which it names", word.InkBounds)]
+                      && (said is null || said.Contains(word.Text, StringComparison.CurrentCultureIgnoreCase))
+                  select (said is null ? $"\"{word.Text}\" on {button.Name}" : $"\"{word.Text}\" on {button.Name}, which it names",
+                      word.InkBounds)]
             : [];
 
     /// <summary>What is written in this part of the stage, on the target's screen or above it, beneath the tutorial.</summary>

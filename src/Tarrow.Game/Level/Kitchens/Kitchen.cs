@@ -5,7 +5,8 @@ public sealed partial class Kitchen : Node
 {
     private readonly List<TargetSpawnIngredient> _sources = [];
     private readonly List<FoodProcessor> _stations = [];
-    private readonly Node _worktop = new();
+    private readonly Node _worktop = new() { IsDrawnWhole = true };
+    private int _paintings;
 
     public Kitchen(KitchenTemplate template, IKitchenLevel level)
     {
@@ -18,6 +19,17 @@ public sealed partial class Kitchen : Node
     }
 
     public KitchenTemplate Template { get; }
+
+    /// <summary>
+    /// The stations, pans and crates come in with the kitchen's first frame, which waits for them; later pictures, such as
+    /// the food, appear when they are ready and hold no frame up.
+    /// </summary>
+    protected override void Draw(Canvas canvas)
+    {
+        // A frame that waited paints twice.
+        if (_worktop.IsDrawnWhole && ++_paintings > 2)
+            _worktop.IsDrawnWhole = false;
+    }
 
     public IKitchenLevel Level { get; }
 

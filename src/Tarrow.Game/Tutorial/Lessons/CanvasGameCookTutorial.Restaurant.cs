@@ -49,7 +49,7 @@ public sealed partial class CanvasGameCookTutorial
         Services.Coins = Math.Max(Services.Coins, stations.Sum(station => FirstUpgradePrice(station.Tech)));
         Step[] steps =
         [
-            new(null, () => PointAt(Restaurant.StuffButton, GameTexts.TutorForUpgrade(1)), Cue.UpgradePageShown),
+            new(null, () => PointAt(Restaurant.StuffButton, GameTexts.TutorForUpgrade(1), LaterTargets), Cue.UpgradePageShown),
             .. stations.SelectMany(station => UpgradeSteps(station.Tech, station.Choose, station.Improve)),
             new(null, () =>
             {
@@ -64,19 +64,23 @@ public sealed partial class CanvasGameCookTutorial
 
     private Step[] UpgradeSteps(string tech, int chooseText, int improveText) =>
     [
-        new(null, () => PointAt(Restaurant.ScreenFoodProcessors!.RecommendOnly(tech), GameTexts.TutorForUpgrade(chooseText)),
-            Cue.UpgradeCellClicked),
-        new(null, () => PointAt(Restaurant.ScreenFoodProcessors!.UpgradeButton, GameTexts.TutorForUpgrade(improveText)),
+        new(null, () => PointAt(Restaurant.ScreenFoodProcessors!.RecommendOnly(tech), GameTexts.TutorForUpgrade(chooseText),
+            [Restaurant.ScreenFoodProcessors!.UpgradeButton, .. LaterTargets]), Cue.UpgradeCellClicked),
+        new(null, () => PointAt(Restaurant.ScreenFoodProcessors!.UpgradeButton, GameTexts.TutorForUpgrade(improveText), LaterTargets),
             Cue.UpgradeBought),
         new(null, () => PointAt(ViewOf<NewEquipmentView>().TakeButton), Cue.UpgradePageShown),
     ];
+
+    /// <summary>Where the restaurant's lessons lead at their end, which the chef leaves in sight on the way.</summary>
+    private static Node[] LaterTargets => [Restaurant.LevelButton, LevelCard.PlayButton];
 
     private void ShowTutorOpenBoxInFirstRestaurant() => Run(StateEnum.TutorOpenBox,
         new(null, () => PointAt(Restaurant.LevelsScreen.KeyObj), Cue.BoxClicked),
         new(null, () => UsedStateEnum.Add(StateEnum.TutorOpenBox)));
 
     private void ShowTutorForReplayLevel() => Run(StateEnum.TutorReplayLevel,
-        new("10_1", () => Explain(Restaurant.LevelsScreen.ActiveLevelObj, GameTexts.TutorForReplayLevel(1)), Cue.Click),
+        new("10_1", () => Explain(Restaurant.LevelsScreen.ActiveLevelObj, GameTexts.TutorForReplayLevel(1), LevelCard.PlayButton),
+            Cue.Click),
         new("10_2", () => PointAt(LevelCard.PlayButton, GameTexts.TutorForReplayLevel(2)), Cue.PlayClicked),
         new("10_3", () => Flags.ShowTutorialReplayLevel = false));
 

@@ -143,7 +143,8 @@ public sealed partial class CanvasGameCookTutorial() : View(ViewRole.Tutorial)
     }
 
     /// <summary>Asks for a click on the target, and lets no other through.</summary>
-    private void PointAt(Node? target, string? text = null) => Present(target, text, asksForClick: true);
+    /// <param name="about">What else the words name or the lesson leads to, which the chef keeps clear of too.</param>
+    private void PointAt(Node? target, string? text = null, params Node[] about) => Present(target, text, asksForClick: true, about);
 
     /// <summary>Talks about the target, with a hand that keeps still.</summary>
     /// <param name="about">What else the words name, which the chef keeps clear of too.</param>

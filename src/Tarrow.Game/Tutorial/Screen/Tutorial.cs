@@ -112,9 +112,11 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
         }
         else if (IsPointing)
         {
+            // Two beats, long enough to be seen by someone whose eyes are on where they clicked.
             _beckon.StopTweens();
             _beckon.Scale = Vector2.One;
-            _beckon.Punch(BeckonScale);
+            _beckon.ScaleTo(BeckonScale, 0.1).Then(_beckon.ScaleTo(1.15f, 0.15)).Then(_beckon.ScaleTo(BeckonScale, 0.15))
+                .Then(_beckon.ScaleTo(BeckonScale, 0.2)).Then(_beckon.ScaleTo(1, 0.25));
         }
     }
 

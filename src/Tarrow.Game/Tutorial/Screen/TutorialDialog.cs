@@ -17,18 +17,28 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
 
     private static readonly Vector2 BubbleSize = new(600, 270), ChefSize = new(400, 600);
 
+    /// <summary>
+    /// On a screen whose lower corners both hold what the lesson leads to, such as the tabs and the play button, a smaller chef
+    /// peeks in at a lower corner, beyond the words of its button, with his bubble inside the stage, above him or beside him.
+    /// </summary>
+    private static readonly Placing[] Cornered =
+    [
+        new(1, true, Shift: 156, Drop: 42, Size: 0.6f, BubbleAt: new Vector2(640, -60)),
+        new(-1, false, Shift: -156, Drop: 42, Size: 0.6f, BubbleAt: new Vector2(-330, 240)),
+    ];
+
     // A high bubble on the right would cover the order of a tutorial's customer, so that is the last resort.
     // A step in with the bubble over his head leaves both lower corners in sight, where a screen keeps its tabs and its play button.
     private static readonly Placing[] FromRight =
     [
         new(1, false), new(-1, false), new(-1, true), new(1, true), .. Inward([new(1, false), new(-1, false)]), .. Low([1, -1]),
-        .. Inward([new(1, true), new(-1, true)]),
+        .. Inward([new(1, true), new(-1, true)]), .. Cornered,
     ];
 
     private static readonly Placing[] FromLeft =
     [
         new(-1, false), new(1, false), new(-1, true), new(1, true), .. Inward([new(-1, false), new(1, false)]), .. Low([-1, 1]),
-        .. Inward([new(-1, true), new(1, true)]),
+        .. Inward([new(-1, true), new(1, true)]), .. Cornered,
     ];
     private static readonly Placing[] FromCentre = [new(1, false, Shift: -480), .. FromRight];
 
@@ -77,7 +87,22 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     private IEnumerable<Rect> Shunned()
     {
         foreach (var subject in _subjects.Where(subject => subject.IsShown))
-            yield return subject is FoodProcessor station ? station.WorldArea : subject.WorldBounds;
+        {
+            // A button is known by its words, and the rim around them may be hidden.
+            var words = subject is ButtonView
+                ? subject.Descendants().OfType<Label>().Where(label => label.IsShown && label.Text != "").ToList()
+                : [];
+            if (words.Count > 0)
+            {
+                foreach (var word in words)
+                    yield return word.InkBounds;
+            }
+            else
+            {
+                yield return subject is FoodProcessor station ? station.WorldArea : subject.WorldBounds;
+            }
+        }
+
         if (IsInLevel || App.Stage.Children.OfType<View>().LastOrDefault(view => view.IsShown && view is not CanvasGameCookTutorial)
                 is not { } screen)
             yield break;
@@ -103,7 +128,7 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
         var sights = InSight();
         // In a level the stations along the foot are the kitchen's own, so the chef keeps his height there.
         var inLevel = IsInLevel;
-        var clear = _choices.Where(choice => IsClear(choice) && (choice.Drop == 0 || !inLevel)).ToList();
+        var clear = _choices.Where(choice => IsClear(choice) && (choice is { Drop: 0, Size: 1 } || !inLevel)).ToList();
         if (clear.Count > 0)
             Place(clear.MinBy(choice => Hides(choice, sights)));
         else if (_placing is null)
@@ -174,7 +199,8 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
             _chef.MoveTo(placing.Chef, Theme.PopSeconds, Ease.OutBack);
         }
 
-        _chef.Scale = _balloon.Scale = new Vector2(placing.Side, 1);
+        _chef.Scale = new Vector2(placing.Side, 1) * placing.Size;
+        _balloon.Scale = new Vector2(placing.Side, 1);
         _balloon.Key = placing.IsHigh ? "Tutorial/Speech#above" : "Tutorial/Speech#beside";
         _bubble.At(placing.Bubble).PopIn();
     }
@@ -182,16 +208,19 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     /// <param name="Side">1 for the right of the stage, -1 for the left.</param>
     /// <param name="IsHigh">The bubble is over the chef's head instead of beside him.</param>
     /// <param name="Drop">How much lower than usual the chef stands; his bubble keeps its place.</param>
-    private readonly record struct Placing(int Side, bool IsHigh, float Shift = 0, float Drop = 0)
+    /// <param name="Size">The chef's size, of his usual one.</param>
+    /// <param name="BubbleAt">Where the bubble is, when not where his stand puts it.</param>
+    private readonly record struct Placing(
+        int Side, bool IsHigh, float Shift = 0, float Drop = 0, float Size = 1, Vector2? BubbleAt = null)
     {
         public Vector2 Chef => Stand + new Vector2(0, Drop);
 
-        public Vector2 Bubble => Stand + (IsHigh ? new Vector2(-Side * 140, -470) : new Vector2(-Side * 490, -40));
+        public Vector2 Bubble => BubbleAt ?? Stand + (IsHigh ? new Vector2(-Side * 140, -470) : new Vector2(-Side * 490, -40));
 
         /// <summary>Where the chef stands at his usual height.</summary>
         private Vector2 Stand => new(Side * ChefX + Shift, ChefY);
 
-        private Rect ChefArea => Rect.Centered(Chef, ChefSize * new Vector2(0.8f, 1));
+        private Rect ChefArea => Rect.Centered(Chef, ChefSize * Size * new Vector2(0.8f, 1));
 
         private Rect BubbleArea => Rect.Centered(Bubble, BubbleSize);
 
