@@ -9,7 +9,12 @@ game=(dotnet "$ROOT/artifacts/bin/Tarrow.Desktop/debug/TarrowKitchen.dll")
 work=$(mktemp -d)
 trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$work"' EXIT
 
-fail() { echo "Window test: $1" >&2; cat "$work/data/game.log" "$work/output" >&2 2>/dev/null; exit 1; }
+fail() {
+  echo "Window test: $1" >&2
+  [ -z "${window:-}" ] || { xdotool getwindowgeometry "$window"; xprop -id "$window" _NET_WM_STATE _NET_FRAME_EXTENTS; } >&2 2>/dev/null
+  cat "$work/data/window.json" "$work/data/game.log" "$work/output" >&2 2>/dev/null
+  exit 1
+}
 
 # Repeats a command, for up to a minute, until it succeeds.
 eventually() {

@@ -82,9 +82,12 @@ public sealed class GameWindow : IDisposable
         var placement = remembered?.FitTo(monitors)
             ?? WindowPlacement.FirstOn(monitors.Count > 0 ? Monitor(Raylib.GetCurrentMonitor()) : new Area(0, 0, 1920, 1080));
         window.Place(window._plain = placement.Window);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
+        // Maximised while still out of sight, the window is shown so at once, and the window manager keeps its plain place to
+        // return to; asked once it shows, it may be asked before the window manager has placed it, and keep another.
         if (placement.IsMaximised)
             Raylib.MaximizeWindow();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (placement.IsFullScreen)
             window.ToggleFullScreen();
         return window;
