@@ -65,6 +65,7 @@ internal static class DesktopGame
             memory.Keep(window.Placement, Stopwatch.GetTimestamp());
         }
 
+        window.Follow(isSettled: true);
         memory.Keep(window.Placement);
         run.Quit();
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -15,11 +16,16 @@ public sealed class GameWindow : IDisposable
 
     private static readonly Raylib_cs.Color BarColor = new(38, 20, 14);
 
+    /// <summary>How long a new place of the window must stand before it is taken as the plain window's.</summary>
+    private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.3);
+
     private readonly Painter _painter = new(new GlTextures());
 
     private readonly bool _isPlaced;
     private readonly X11.Client? _x11;
     private Area _plain;
+    private Area? _moved;
+    private long _movedAt;
     private bool _wasMaximised;
 
     /// <summary>A window of the given size, wherever the desktop puts it.</summary>
@@ -100,7 +106,7 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public void ToggleFullScreen()
     {
-        Follow();
+        Follow(isSettled: true);
         if (IsFullScreen)
         {
             if (_x11 is { } client)
@@ -123,14 +129,25 @@ public sealed class GameWindow : IDisposable
         IsFullScreen = !IsFullScreen;
     }
 
-    /// <summary>Notes where the plain window stands, as the player moves and sizes it.</summary>
-    public void Follow()
+    /// <summary>
+    /// Notes where the plain window stands, as the player moves and sizes it. A window manager that maximises a window may
+    /// give it its new size a moment before it says that the window is maximised, so a new place is taken only once it has
+    /// stood for a while, or at once where the caller knows that nothing is under way, as at a key press.
+    /// </summary>
+    public void Follow(bool isSettled = false)
     {
         if (!_isPlaced || IsFullScreen || IsMaximised || Raylib.IsWindowMinimized())
+        {
+            _moved = null;
             return;
+        }
 
         var corner = Raylib.GetWindowPosition();
-        _plain = new Area((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var now = new Area((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (now != _moved)
+            (_moved, _movedAt) = (now, Stopwatch.GetTimestamp());
+        if (isSettled || Stopwatch.GetElapsedTime(_movedAt) >= SettlingTime)
+            _plain = now;
     }
 
     /// <summary>The window's size, held within what can be drawn while a window grown past it is being brought back.</summary>
