@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
 
@@ -14,6 +15,7 @@ public static class Typefaces
     private static readonly RunLocal<string> Tag = new(() => "en");
     private static readonly ConcurrentDictionary<(int Character, string Tag), Glyph> Glyphs = new();
     private static readonly Dictionary<string, List<SKFont>> Fonts = [];
+    private static readonly List<FontFile> Files = [];
     private static readonly Lazy<SKFont> Own = new(() =>
         FontOf(SKTypeface.FromStream(typeof(Typefaces).Assembly.GetManifestResourceStream("Inter-Bold.ttf"))));
 
@@ -56,7 +58,7 @@ public static class Typefaces
             var font = fonts.Find(known => (known != Own.Value || !IsWritten(character, languageTag)) && known.ContainsGlyph(character));
             if (font is null
                 && SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [languageTag], character) is { } typeface)
-                fonts.Add(font = FontOf(typeface));
+                fonts.Add(font = FontOf(Shared(typeface)));
             return new Glyph(font ?? Own.Value, character);
         }
     }
@@ -69,6 +71,40 @@ public static class Typefaces
         character is >= 0x2010 and <= 0x206F
         && (languageTag.StartsWith("ja", StringComparison.OrdinalIgnoreCase) || languageTag.StartsWith("zh", StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>
+    /// The same face, read from one copy of its file. A collection holds the faces of several languages, and the system's
+    /// font manager maps the whole file again for each face it opens: four languages of one collection kept four copies of
+    /// its letters in memory. Where the manager hands the file out as memory already mapped, that mapping is kept and each
+    /// face of the file is made from it; elsewhere the face is used as it comes.
+    /// </summary>
+    private static SKTypeface Shared(SKTypeface matched)
+    {
+        const int HeaderBytes = 4096;
+        var stream = matched.OpenStream(out var index);
+        if (stream is null || stream.GetMemoryBase() is var start && start == 0 || stream.Length < HeaderBytes)
+        {
+            stream?.Dispose();
+            return matched;
+        }
+
+        var header = new byte[HeaderBytes];
+        Marshal.Copy(start, header, 0, HeaderBytes);
+        var file = Files.Find(known => known.Length == stream.Length && header.AsSpan().SequenceEqual(known.Header));
+        if (file is null)
+        {
+            // The stream owns the mapping, so it stays open for as long as the process uses the faces made from it.
+            Files.Add(file = new FontFile(stream, stream.Length, header, SKData.Create(start, stream.Length)));
+        }
+        else
+        {
+            stream.Dispose();
+        }
+
+        return SKTypeface.FromData(file.Data, index) ?? matched;
+    }
+
     private static SKFont FontOf(SKTypeface typeface) =>
         new(typeface, Glyph.Em) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
+
+    private sealed record FontFile(SKStreamAsset Mapping, int Length, byte[] Header, SKData Data);
 }
