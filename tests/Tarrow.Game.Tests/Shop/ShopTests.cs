@@ -2,6 +2,17 @@ namespace Tarrow.Tests;
 
 public sealed class ShopTests
 {
+    /// <summary>The map's video icon and the free-gems popup offer the same gems, so they must promise the same range.</summary>
+    [Theory]
+    [InlineData("A")]
+    [InlineData("B")]
+    public void A_video_promises_one_range_of_gems_on_the_map_and_in_the_free_gems_popup(string group)
+    {
+        using var game = Prepared.Loaded(new DriverOptions { Group = group });
+        Assert.Equal([GemAdsIcon.MinRandomGems, GemAdsIcon.MaxRandomGems],
+            Services.Tables.AdsSettings.GetAdsRangeValue(AdsType.FreeGems));
+    }
+
     [Theory]
     [InlineData("BoosterViewShop", "Buy")]
     [InlineData("BoosterViewShop", "MoreGems")]

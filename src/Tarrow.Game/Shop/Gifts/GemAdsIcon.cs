@@ -3,7 +3,7 @@ namespace Tarrow.Shop;
 /// <summary>A few gems for a video. After two the icon goes away until the ad service calls it back.</summary>
 public sealed class GemAdsIcon() : CityIcon(CityIconSlot.GemAds, "Shop/GemVideo", Tone.Purple)
 {
-    private const int MinRandomGems = 2;
+    public const int MinRandomGems = 2;
     public const int MaxRandomGems = 4;
     private const string Source = "GemIconAds";
 
