@@ -39,6 +39,23 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_survey_answer_saved_without_the_policy_accepted_asks_both_once_and_then_neither()
+    {
+        var storage = new MemoryStorage();
+        Prepared.InCity(options: new DriverOptions { Storage = storage }).Quit();
+        var save = System.Text.Json.Nodes.JsonNode.Parse(storage.Read(SaveFile.Name)!)!.AsObject();
+        var model = System.Text.Json.Nodes.JsonNode.Parse((string)save[SaveLoadService.Key]!)!;
+        (model["PrivacyPolicyData"]!["AcceptAcceptPrivacyPolicy"], model["PrivacyPolicyData"]!["AcceptAge"]) = (false, true);
+        (save[SaveLoadService.Key], save[RemoteConfigPrefsPath.AgeSurveyActivePath]) = (model.ToJsonString(), 1);
+        storage.Write(SaveFile.Name, save.ToJsonString());
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).Expect<PrivacyPolicyView>();
+        game.Click("Accept").Expect<SurveyView>().Click("Female").Type("30").Click("SurveyView/Accept").WaitForCity();
+        game.Restart().WaitForCity();
+        Assert.Contains("AcceptAge of true stands without an accepted privacy policy", storage.Read("game.log"));
+    }
+
+    [Fact]
     public void Consent_is_asked_in_the_language_of_the_device()
     {
         using var game = Driver.Start(new DriverOptions { Language = "German" }).Expect<PrivacyPolicyView>();

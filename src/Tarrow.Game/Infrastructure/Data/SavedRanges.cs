@@ -17,6 +17,7 @@ public static class SavedRanges
             mended |= key.Mend();
 
         mended |= MendPlayerEntry(model.WorldChefData);
+        mended |= MendConsent(model.PrivacyPolicyData);
         if (mended)
             Prefs.Flush();
     }
@@ -64,6 +65,20 @@ public static class SavedRanges
         Log.Warning($"The saved AnalyticData.PlayerSession of {sessions.PlayerSession} counts no session of a game that has "
             + "won a level and is now 1.");
         sessions.PlayerSession = 1;
+        return true;
+    }
+
+    /// <summary>
+    /// The survey is answered only after the privacy policy is accepted. An answer kept without that acceptance would have
+    /// the lobby ask the survey at every start and never the policy, so it is dropped and both are asked once more.
+    /// </summary>
+    private static bool MendConsent(PrivacyPolicyData consent)
+    {
+        if (!consent.AcceptAge || consent.AcceptAcceptPrivacyPolicy)
+            return false;
+
+        Log.Warning("The saved PrivacyPolicyData.AcceptAge of true stands without an accepted privacy policy and is now false.");
+        consent.AcceptAge = false;
         return true;
     }
 
