@@ -14,14 +14,20 @@ public interface ISpriteSource
 /// <param name="Bounds">Where the raster lies, in its source's units.</param>
 /// <param name="IsOrdered">Rasterised by a worker, and so moved by one.</param>
 /// <param name="Shelf">The top of the shelf that holds it.</param>
-internal sealed record Sprite(AtlasPage Page, int Shelf, Rect Uv, Rect Bounds, bool IsOrdered)
+/// <param name="Scale">Pixels to a unit of the source.</param>
+internal sealed record Sprite(AtlasPage Page, int Shelf, Rect Uv, Rect Bounds, Vector2 Scale, bool IsOrdered)
 {
     public long LastUsed { get; set; }
 
     public long Pixels => (long)((Uv.Size.X * Page.Size.X + 2 * Raster.Border) * (Uv.Size.Y * Page.Size.Y + 2 * Raster.Border));
 }
 
-internal readonly record struct SpriteKey(ISpriteSource Source, Vector2 Scale, bool Grey);
+/// <param name="Part">What of the source to rasterise, in its units; all of it when empty.</param>
+internal readonly record struct SpriteKey(ISpriteSource Source, Vector2 Scale, bool Grey, Rect Part = default);
+
+/// <summary>A part of a drawing, and the two wholes with a half and a quarter of its pixels that stand in for it.</summary>
+/// <param name="Place">Where the whole drawing lies in the window, in whole pixels: while it moves, no part is rasterised.</param>
+internal readonly record struct PartKeys(SpriteKey Part, SpriteKey Half, SpriteKey Quarter, Rect Place);
 
 /// <summary>
 /// Packs rasters into a few large textures, and drops the longest unused ones when they take too much memory. Before another
@@ -37,8 +43,17 @@ internal sealed class Atlas(ITextureStore textures)
     private const int LargestShared = 512;
     private const int PixelsUploadedAtOnce = 600_000;
 
+    /// <summary>Counts of passes that a part must be asked for unchanged before it is rasterised, as a view stops moving.</summary>
+    private const int SteadyPasses = 8;
+
     /// <summary>Counts of frames between two looks for a page to empty, when the last found none.</summary>
     private const int TidyingPause = 60;
+
+    /// <summary>How much larger than a new page the texture of a dropped one may be, to be taken over by it.</summary>
+    private const double MostSpareRoom = 1.5;
+
+    /// <summary>Passes that a dropped page's texture waits for a new page, about as long as it takes to be freed once deleted.</summary>
+    private const int SparePasses = 4;
 
     /// <summary>The share of a page that its shelves fill at best, with the room left beside and above the sprites.</summary>
     private const double PackedShare = 0.75;
@@ -52,10 +67,19 @@ internal sealed class Atlas(ITextureStore textures)
 
     private readonly Dictionary<SpriteKey, Sprite> _sprites = [];
     private readonly Dictionary<(ISpriteSource Source, bool Grey), Sprite> _latest = [];
+    private readonly Dictionary<(ISpriteSource Source, bool Grey), Sprite> _latestParts = [];
+    private readonly Dictionary<(ISpriteSource Source, bool Grey), (SpriteKey Key, Rect Place, long Since)> _partsAsked = [];
     private readonly Dictionary<SpriteKey, Task<Raster>> _ordered = [];
     private readonly List<Task> _lacking = [];
     private readonly List<Task> _lackingFromWholes = [];
     private readonly List<AtlasPage> _pages = [];
+
+    /// <summary>
+    /// Pages dropped in the last few passes, whose textures new pages of about their size take over, and when. A texture that
+    /// the last frames drew from is freed only some frames after it is deleted, so the pages of a new screen would otherwise
+    /// come into memory while the old screen's are still there.
+    /// </summary>
+    private readonly List<(AtlasPage Page, long Dropped)> _spare = [];
     private readonly HashSet<SpriteKey> _moving = [];
     private readonly List<(SpriteKey Key, Sprite Sprite)> _leaving = [];
     private readonly RasterBacklog _backlog = new(2 * PixelsUploadedAtOnce);
@@ -77,8 +101,9 @@ internal sealed class Atlas(ITextureStore textures)
         _waitedForWholes = false;
         if (_retiring is not null)
             FinishRetiring();
-        else if (_frame >= _nextTidy && Pixels > _pixelBudget)
+        else if (Pixels > _pixelBudget)
             Tidy();
+        DeleteSpare();
     }
 
     /// <summary>Asked on every frame, so it makes no garbage.</summary>
@@ -110,6 +135,48 @@ internal sealed class Atlas(ITextureStore textures)
         if (exact || standIn is null)
             _lacking.Add(work);
         if (whole && standIn is null)
+            _lackingFromWholes.Add(work);
+        return standIn is null ? null : Used(standIn);
+    }
+
+    /// <summary>
+    /// For a magnified drawing that shows only in part, as a street does under a zoom: what shows is rasterised once the
+    /// view has stopped moving. A whole with a quarter of its pixels stays in use beside it, so that a view that widens shows
+    /// at once, if softly; while it goes on moving, a whole with half of them is ordered to stand in.
+    /// </summary>
+    /// <param name="exact">The part itself counts as lacking until it is there.</param>
+    /// <param name="whole">Part of what appears together: with nothing to show, it holds the frame up.</param>
+    public Sprite? OrderPart(PartKeys keys, bool exact, bool whole)
+    {
+        var (part, half, quarter, place) = keys;
+        var source = (part.Source, part.Grey);
+        var shown = part.Part.Intersect(part.Source.Bounds);
+        var floor = _sprites.GetValueOrDefault(quarter);
+        if (floor is null && !_ordered.ContainsKey(quarter))
+            Start(quarter);
+        else if (floor is not null)
+            Used(floor);
+
+        // The part itself, the whole at its scale, or another part that holds it.
+        if (_sprites.TryGetValue(part, out var sprite) || _sprites.TryGetValue(part with { Part = default }, out sprite)
+            || (_latestParts.TryGetValue(source, out sprite) && sprite.Scale == part.Scale && Holds(sprite, shown)))
+            return Used(sprite);
+
+        var asked = _partsAsked.TryGetValue(source, out var last) && last.Key == part && last.Place == place ? last.Since : _frame;
+        _partsAsked[source] = (part, place, asked);
+        var standIn = Sharpest(Sharpest(Covering(_latest.GetValueOrDefault(source), shown), Covering(floor, shown)),
+            _sprites.GetValueOrDefault(half));
+        Task<Raster>? work = null;
+        if (exact || _frame - asked >= SteadyPasses)
+            work = _ordered.GetValueOrDefault(part) ?? Start(part);
+        else if ((standIn?.Scale.X ?? 0) < half.Scale.X && !_sprites.ContainsKey(half))
+            work = _ordered.GetValueOrDefault(half) ?? Start(half);
+
+        standIn ??= _latestParts.GetValueOrDefault(source);
+        work ??= _ordered.GetValueOrDefault(quarter);
+        if (work is not null && (exact || standIn is null))
+            _lacking.Add(work);
+        if (work is not null && whole && standIn is null)
             _lackingFromWholes.Add(work);
         return standIn is null ? null : Used(standIn);
     }
@@ -171,27 +238,41 @@ internal sealed class Atlas(ITextureStore textures)
         }
     }
 
+    /// <summary>Whether a sprite holds all of an area of its source, to within a pixel.</summary>
+    private static bool Holds(Sprite sprite, Rect area) =>
+        sprite.Bounds.Grown(1 / MathF.Min(sprite.Scale.X, sprite.Scale.Y)).Contains(area);
+
+    private static Sprite? Covering(Sprite? sprite, Rect area) => sprite is not null && Holds(sprite, area) ? sprite : null;
+
+    private static Sprite? Sharpest(Sprite? one, Sprite? other) =>
+        one is null || (other is not null && other.Scale.X > one.Scale.X) ? other : one;
+
     private Sprite Used(Sprite sprite)
     {
         sprite.Page.LastUsed = sprite.LastUsed = _frame;
         return sprite;
     }
 
-    /// <summary>A frame may be painted twice, so what was used two counts ago is still in use.</summary>
-    private bool IsInUse(long lastUsed) => lastUsed >= _frame - 2;
+    /// <summary>
+    /// Each pass paints the whole stage, so what the last one used is in use, and what it left out is not: a frame that paints
+    /// again for the drawings it waited for lets the screen that it replaced go before those drawings come in beside it.
+    /// </summary>
+    private bool IsInUse(long lastUsed) => lastUsed >= _frame - 1;
 
     /// <summary>
-    /// Drops the longest unused pages while they take too much, and then starts to empty the page whose sprites in use are
+    /// Drops the longest unused pages while they take too much, on every frame, so that a screen just closed leaves at once
+    /// and no peak holds it beside the next; and then, now and then, starts to empty the page whose sprites in use are
     /// fewest, if they fill less than half of it: moved, they take less room than they free. It runs again and again while
     /// the pages pass the limit, so it makes no garbage.
     /// </summary>
     private void Tidy()
     {
-        _nextTidy = _frame + TidyingPause;
         while (Pixels > _pixelBudget && Stalest() is { } stale)
             Drop(stale);
-        if (Pixels <= _pixelBudget || _pages.Count < 2)
+        if (Pixels <= _pixelBudget || _pages.Count < 2 || _frame < _nextTidy)
             return;
+
+        _nextTidy = _frame + TidyingPause;
 
         foreach (var page in _pages)
             page.PixelsInUse = 0;
@@ -268,9 +349,10 @@ internal sealed class Atlas(ITextureStore textures)
     private void Drop(AtlasPage page)
     {
         _pages.Remove(page);
-        textures.Delete(page.Texture);
+        _spare.Add((page, _frame));
         Forget(_sprites, sprite => sprite.Page == page);
         Forget(_latest, sprite => sprite.Page == page);
+        Forget(_latestParts, sprite => sprite.Page == page);
     }
 
     private Sprite Add(SpriteKey key, Raster raster, bool isOrdered)
@@ -281,8 +363,13 @@ internal sealed class Atlas(ITextureStore textures)
             textures.Upload(page.Texture, x, y, raster.Width, raster.Height, raster.Pixels);
             var inner = new Rect(x, y, raster.Width, raster.Height).Grown(-Raster.Border);
             var uv = new Rect(inner.Min / page.Size, inner.Max / page.Size);
-            var sprite = new Sprite(page, y, uv, raster.Bounds, isOrdered);
-            return _sprites[key] = _latest[(key.Source, key.Grey)] = Used(sprite);
+            var sprite = new Sprite(page, y, uv, raster.Bounds, key.Scale, isOrdered);
+            // A part would leave holes where it stands in for a whole.
+            if (key.Part.IsEmpty)
+                _latest[(key.Source, key.Grey)] = sprite;
+            else
+                _latestParts[(key.Source, key.Grey)] = sprite;
+            return _sprites[key] = Used(sprite);
         }
     }
 
@@ -331,6 +418,7 @@ internal sealed class Atlas(ITextureStore textures)
 
         ForgetStale(_sprites);
         ForgetStale(_latest);
+        ForgetStale(_latestParts);
         var emptied = 0;
         foreach (var page in _pages)
         {
@@ -356,8 +444,40 @@ internal sealed class Atlas(ITextureStore textures)
         while (Pixels + (long)width * height > _pixelBudget && Stalest() is { } stale)
             Drop(stale);
 
-        _pages.Add(new AtlasPage(textures.Create(width, height), width, height));
+        var spare = -1;
+        for (var i = 0; i < _spare.Count; i++)
+        {
+            var (room, pixels) = (_spare[i].Page.Size, _spare[i].Page.Pixels);
+            if (room.X >= width && room.Y >= height && pixels <= (long)width * height * MostSpareRoom
+                && (spare < 0 || pixels < _spare[spare].Page.Pixels))
+                spare = i;
+        }
+
+        if (spare < 0)
+        {
+            _pages.Add(new AtlasPage(textures.Create(width, height), width, height));
+        }
+        else
+        {
+            var (texture, room) = (_spare[spare].Page.Texture, _spare[spare].Page.Size);
+            _spare.RemoveAt(spare);
+            _pages.Add(new AtlasPage(texture, (int)room.X, (int)room.Y));
+        }
+
         return _pages[^1];
+    }
+
+    /// <summary>Deletes the textures of dropped pages that no new page took in time.</summary>
+    private void DeleteSpare()
+    {
+        for (var i = _spare.Count - 1; i >= 0; i--)
+        {
+            if (_spare[i].Dropped <= _frame - SparePasses)
+            {
+                textures.Delete(_spare[i].Page.Texture);
+                _spare.RemoveAt(i);
+            }
+        }
     }
 
     private static void Forget<TKey>(Dictionary<TKey, Sprite> sprites, Func<Sprite, bool> isForgotten) where TKey : notnull

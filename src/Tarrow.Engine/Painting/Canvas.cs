@@ -7,6 +7,14 @@ public readonly record struct CanvasState(Matrix3x2 Matrix, Color Color, float P
 /// <summary>What a node paints on, in its own space.</summary>
 public sealed class Canvas
 {
+    /// <summary>Drawings of fewer pixels are always rasterised whole.</summary>
+    private const float PartsFrom = 1_000_000;
+
+    /// <summary>A drawing that shows more than this share of itself is rasterised whole.</summary>
+    private const float MostShownInPart = 0.8f;
+
+    private static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
+
     internal Canvas(Atlas atlas) => Atlas = atlas;
 
     /// <summary>Keep it before <see cref="Enter"/>, and put it back after.</summary>
@@ -49,7 +57,7 @@ public sealed class Canvas
     /// <param name="part">The part of the frame to paint, in fractions; all of it by default.</param>
     public void Draw(Drawing drawing, Rect frame, float density, bool grey = false, Rect? part = null)
     {
-        if (frame.IsEmpty || !Sees(frame) || Fit(drawing, frame, density, grey) is not var (sprite, area))
+        if (frame.IsEmpty || !Sees(frame) || Fit(drawing, frame, density, grey, part ?? Whole) is not var (sprite, area))
             return;
 
         var shown = part is { } fractions ? area.Intersect(new Rect(frame.At(fractions.Min), frame.At(fractions.Max))) : area;
@@ -133,13 +141,62 @@ public sealed class Canvas
 
     private static Vector2 UvAt(Sprite sprite, Rect area, Vector2 point) => sprite.Uv.At((point - area.Min) / area.Size);
 
-    /// <summary>The frame is rasterised to a whole number of pixels, so that pictures laid edge to edge show no seam.</summary>
-    private (Sprite Sprite, Rect Area)? Fit(Drawing drawing, Rect frame, float density, bool grey)
+    /// <summary>
+    /// The frame is rasterised to a whole number of pixels, so that pictures laid edge to edge show no seam. A drawing that is
+    /// magnified past the window's scale and shows only in part is rasterised only where it shows.
+    /// </summary>
+    /// <param name="part">The fractions of the frame that are painted, for a drawing that may be rasterised in part.</param>
+    private (Sprite Sprite, Rect Area)? Fit(Drawing drawing, Rect frame, float density, bool grey, Rect? part = null)
     {
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(frame.Size * density));
-        return Atlas.Order(new SpriteKey(drawing, pixels / drawing.Size, grey), IsExact, WholeDepth > 0) is { Bounds.IsEmpty: false } sprite
+        var key = new SpriteKey(drawing, pixels / drawing.Size, grey);
+        var sprite = part is { } fractions && Shown(frame, pixels, density, fractions) is { } shown
+            ? Atlas.OrderPart(PartKeys(key, drawing.Size, frame, pixels, shown), IsExact, WholeDepth > 0)
+            : Atlas.Order(key, IsExact, WholeDepth > 0);
+        return sprite is { Bounds.IsEmpty: false }
             ? (sprite, new Rect(frame.At(sprite.Bounds.Min / drawing.Size), frame.At(sprite.Bounds.Max / drawing.Size)))
             : null;
+    }
+
+    /// <param name="size">The drawing's, in its units.</param>
+    /// <param name="shown">In fractions of the frame.</param>
+    private PartKeys PartKeys(SpriteKey whole, Vector2 size, Rect frame, Vector2 pixels, Rect shown)
+    {
+        var place = frame.Transformed(State.Matrix);
+        return new PartKeys(
+            whole with { Part = new Rect(shown.Min * size, shown.Max * size) },
+            whole with { Scale = Vector2.Max(Vector2.One, Vector2.Round(pixels / 2)) / size },
+            whole with { Scale = Vector2.Max(Vector2.One, Vector2.Round(pixels / 4)) / size },
+            new Rect(Vector2.Round(place.Min), Vector2.Round(place.Max)));
+    }
+
+    /// <summary>
+    /// The fractions of a frame that show in the window, widened to eighths so that a view that hardly moves keeps them; none
+    /// when the drawing is to be rasterised whole: it is small, drawn at no more than the window's scale, turned, or mostly
+    /// in view.
+    /// </summary>
+    private Rect? Shown(Rect frame, Vector2 pixels, float density, Rect fractions)
+    {
+        var matrix = State.Matrix;
+        if (pixels.X * pixels.Y < PartsFrom || density < WindowScale * 1.05f || matrix.M12 != 0 || matrix.M21 != 0
+            || matrix.M11 <= 0 || matrix.M22 <= 0)
+            return null;
+
+        var onWindow = frame.Transformed(matrix);
+        var seen = onWindow.Intersect(State.Clip).Intersect(new Rect(onWindow.At(fractions.Min), onWindow.At(fractions.Max)));
+        if (seen.IsEmpty)
+            return null;
+
+        var margin = new Vector2(1f / 64);
+        var min = Vector2.Max(Vector2.Zero, Floor(((seen.Min - onWindow.Min) / onWindow.Size - margin) * 8) / 8);
+        var max = Vector2.Min(Vector2.One, Ceiling(((seen.Max - onWindow.Min) / onWindow.Size + margin) * 8) / 8);
+        // Mostly in view, it is rasterised whole; but as a part still, so that a view that is moving orders nothing new.
+        var share = (max - min).X * (max - min).Y;
+        return share > MostShownInPart ? Whole : new Rect(min, max);
+
+        static Vector2 Floor(Vector2 value) => new(MathF.Floor(value.X), MathF.Floor(value.Y));
+
+        static Vector2 Ceiling(Vector2 value) => new(MathF.Ceiling(value.X), MathF.Ceiling(value.Y));
     }
 
     private void Quad(AtlasPage page, Rect area, Rect uv, Gradient fill)

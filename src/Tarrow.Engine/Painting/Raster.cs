@@ -63,7 +63,7 @@ internal sealed class Raster : IDisposable
 
     private static (Rect Painted, Vector2 Scale, Vector2 Corner, Vector2 Size) Measure(SpriteKey key)
     {
-        var painted = key.Source.Bounds;
+        var painted = key.Part.IsEmpty ? key.Source.Bounds : key.Source.Bounds.Intersect(key.Part);
         var scale = Vector2.Min(key.Scale, new Vector2(LargestSide - 4) / Vector2.Max(painted.Size, Vector2.One));
         var corner = Vector2.Round(painted.Min * scale + Slack, MidpointRounding.ToNegativeInfinity);
         var size = Vector2.Round(painted.Max * scale - corner - Slack, MidpointRounding.ToPositiveInfinity);

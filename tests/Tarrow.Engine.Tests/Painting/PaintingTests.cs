@@ -51,6 +51,46 @@ public sealed class PaintingTests
     }
 
     [Fact]
+    public void A_magnified_picture_is_rasterised_only_where_it_shows_and_leaves_no_hole_as_the_view_widens()
+    {
+        using var run = TestRun.With(("art/Wide.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 6"><rect width="10" height="6"/></svg>"""));
+        var painter = new Painter(_textures) { Patience = TimeSpan.Zero };
+        var picture = new Picture("Wide").Sized(1000, 600);
+        var camera = run.Stage.Add(new Camera { Zoom = 3, Focus = new Vector2(250, 150) }.Holding(picture));
+        painter.Paint(run.Stage, FullSize, exact: true);
+        Settle();
+        // A whole would take 3000 by 1800 pixels; a third of it shows.
+        Assert.InRange(_textures.UploadedPixels[^1], 1, 3000 * 1800 / 2);
+
+        camera.GlideTo(Vector2.Zero, 1, 0.5, Ease.Linear);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            run.Step();
+            var quad = painter.Paint(run.Stage, FullSize).Vertices;
+            var shown = new Rect(Vector2.Zero, Stage.Extent).Intersect(Rect.Centered(
+                Stage.Extent / 2 - camera.Focus * camera.Zoom, picture.Size * camera.Zoom));
+            Assert.True(quad.Length == 4, $"frame {frame}: nothing painted");
+            Assert.True(new Rect(quad[0].Position, quad[2].Position).Grown(1).Contains(shown), $"frame {frame}: a hole, {new Rect(quad[0].Position, quad[2].Position)} for {shown}, uploads {string.Join(",", _textures.UploadedPixels)}");
+        }
+
+        // Neither the zoom nor the glide away from it rasterised the whole at its size.
+        Settle();
+        Assert.Equal(1000 + 2, _textures.UploadedWidths[^1]);
+        Assert.InRange(_textures.UploadedPixels.Max(), 1, 3000 * 1800 / 2);
+
+        void Settle()
+        {
+            for (var (frame, uploads) = (0, -1); frame < 40 || uploads != _textures.UploadedWidths.Count; frame++)
+            {
+                uploads = _textures.UploadedWidths.Count;
+                Thread.Sleep(5);
+                run.Step();
+                painter.Paint(run.Stage, FullSize);
+            }
+        }
+    }
+
+    [Fact]
     public void Pictures_and_text_share_a_batch_and_a_still_screen_allocates_nothing()
     {
         using var run = TestRun.With(("art/Figure.svg", Figure), ("art/Moves.json", Moves));
@@ -97,6 +137,32 @@ public sealed class PaintingTests
 
         Assert.Equal(0, PaintFrames(painter, run, 300));
         Assert.Equal((created, uploads), (_textures.Created, _textures.UploadedWidths.Count));
+    }
+
+    [Fact]
+    public void A_screen_that_takes_the_place_of_another_past_the_memory_limit_takes_over_its_textures()
+    {
+        const string Square = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect width="9" height="9"/></svg>""";
+        using var run = TestRun.With(("art/Full.svg", Square), ("art/Next.svg", Square), ("art/Small.svg", Square));
+        var painter = PatientPainter();
+        var before = run.Stage.Add(new Node());
+        before.AddRange(Enumerable.Range(0, 6).Select(i => new Picture("Full").Sized(1100 + i)));
+        painter.Paint(run.Stage, FullSize, exact: true);
+        var created = _textures.Created;
+
+        // Slightly smaller, they fit the textures of the first; much smaller, they would waste them and get their own.
+        before.Destroy();
+        run.Step();
+        run.Stage.AddRange(Enumerable.Range(0, 6).Select(i => new Picture("Next").Sized(1000 + i)));
+        PaintFrames(painter, run, 10);
+        Assert.Equal((created, 0), (_textures.Created, _textures.Deleted));
+        Assert.Equal(6 * 4, painter.Paint(run.Stage, FullSize).Vertices.Length);
+
+        run.Stage.DestroyChildren();
+        run.Step();
+        run.Stage.AddRange(Enumerable.Range(0, 6).Select(i => new Picture("Small").Sized(600 + i)));
+        PaintFrames(painter, run, 10);
+        Assert.Equal(created + 6, _textures.Created);
     }
 
     [Fact]
@@ -233,8 +299,13 @@ public sealed class PaintingTests
 
         public int Create(int width, int height) => ++Created;
 
-        public void Upload(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) =>
+        public List<long> UploadedPixels { get; } = [];
+
+        public void Upload(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+        {
             UploadedWidths.Add(width);
+            UploadedPixels.Add((long)width * height);
+        }
 
         public void Delete(int texture) => Deleted++;
     }
