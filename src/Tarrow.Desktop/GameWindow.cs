@@ -42,8 +42,6 @@ public sealed class GameWindow : IDisposable
         if (display == 0)
             throw new NoDisplayException();
 
-        Machine.ReturnLargeBlocksToTheSystem();
-
         // The first drawing loads the SVG renderer, which takes about as long as opening the window.
         var icon = Task.Run(() => RenderIcon(content));
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -61,8 +62,12 @@ internal static partial class Machine
             Raylib.OpenURL(uri.AbsoluteUri);
     }
 
-    /// <summary>Left alone, the C library keeps the memory of every large raster that a worker has ever made.</summary>
-    public static void ReturnLargeBlocksToTheSystem()
+    /// <summary>
+    /// Left alone, the C library keeps the memory of every large raster that a worker has ever made. Set as this program's
+    /// code is first reached, before the game's threads allocate, so that their heaps follow it too.
+    /// </summary>
+    [ModuleInitializer]
+    internal static void ReturnLargeBlocksToTheSystem()
     {
         const int TrimThreshold = -1, MmapThreshold = -3, MostArenas = -8;
         if (!HasGnuLibC)
