@@ -261,9 +261,9 @@ internal sealed class Atlas(ITextureStore textures)
 
     /// <summary>
     /// Drops the longest unused pages while they take too much, on every frame, so that a screen just closed leaves at once
-    /// and no peak holds it beside the next; and then, now and then, starts to empty the page whose sprites in use are
-    /// fewest, if they fill less than half of it: moved, they take less room than they free. It runs again and again while
-    /// the pages pass the limit, so it makes no garbage.
+    /// and no peak holds it beside the next; and then starts to empty the page whose sprites in use are fewest, if they fill
+    /// less than half of it: moved, they take less room than they free. Once one is emptied it looks for the next, and only
+    /// a look that finds none pauses it. It runs again and again while the pages pass the limit, so it makes no garbage.
     /// </summary>
     private void Tidy()
     {
@@ -271,8 +271,6 @@ internal sealed class Atlas(ITextureStore textures)
             Drop(stale);
         if (Pixels <= _pixelBudget || _pages.Count < 2 || _frame < _nextTidy)
             return;
-
-        _nextTidy = _frame + TidyingPause;
 
         foreach (var page in _pages)
             page.PixelsInUse = 0;
@@ -296,7 +294,10 @@ internal sealed class Atlas(ITextureStore textures)
         // When the sprites in use would not fit in a page fewer, moving them only fills another page as the first was,
         // and drops the sprites that are out of use for a moment, to be rasterised again when they return.
         if (emptiest.PixelsInUse >= emptiest.Pixels / 2 || pixelsInUse > (Pixels - emptiest.Pixels) * PackedShare)
+        {
+            _nextTidy = _frame + TidyingPause;
             return;
+        }
 
         _retiring = emptiest;
         foreach (var (key, sprite) in _sprites)
