@@ -69,7 +69,7 @@ internal sealed class Atlas(ITextureStore textures)
     private readonly Dictionary<(ISpriteSource Source, bool Grey), Sprite> _latest = [];
     private readonly Dictionary<(ISpriteSource Source, bool Grey), Sprite> _latestParts = [];
     private readonly Dictionary<(ISpriteSource Source, bool Grey), (SpriteKey Key, Rect Place, long Since)> _partsAsked = [];
-    private readonly Dictionary<SpriteKey, Task<Raster>> _ordered = [];
+    private readonly Dictionary<SpriteKey, Pending> _ordered = [];
     private readonly List<Task> _lacking = [];
     private readonly List<Task> _lackingFromWholes = [];
     private readonly List<AtlasPage> _pages = [];
@@ -89,6 +89,7 @@ internal sealed class Atlas(ITextureStore textures)
     private long _nextTidy;
     private long _pixelBudget;
     private bool _waitedForWholes;
+    private bool _isPassDone;
 
     public void BeginFrame(Viewport viewport, bool exact)
     {
@@ -130,7 +131,7 @@ internal sealed class Atlas(ITextureStore textures)
         if (_sprites.TryGetValue(key, out var sprite))
             return Used(sprite);
 
-        var work = _ordered.GetValueOrDefault(key) ?? Start(key);
+        var work = Ask(key);
         var standIn = _latest.GetValueOrDefault((key.Source, key.Grey));
         if (exact || standIn is null)
             _lacking.Add(work);
@@ -152,9 +153,9 @@ internal sealed class Atlas(ITextureStore textures)
         var source = (part.Source, part.Grey);
         var shown = part.Part.Intersect(part.Source.Bounds);
         var floor = _sprites.GetValueOrDefault(quarter);
-        if (floor is null && !_ordered.ContainsKey(quarter))
-            Start(quarter);
-        else if (floor is not null)
+        if (floor is null)
+            Ask(quarter);
+        else
             Used(floor);
 
         // The part itself, the whole at its scale, or another part that holds it.
@@ -166,14 +167,14 @@ internal sealed class Atlas(ITextureStore textures)
         _partsAsked[source] = (part, place, asked);
         var standIn = Sharpest(Sharpest(Covering(_latest.GetValueOrDefault(source), shown), Covering(floor, shown)),
             _sprites.GetValueOrDefault(half));
-        Task<Raster>? work = null;
+        Task<Raster?>? work = null;
         if (exact || _frame - asked >= SteadyPasses)
-            work = _ordered.GetValueOrDefault(part) ?? Start(part);
+            work = Ask(part);
         else if ((standIn?.Scale.X ?? 0) < half.Scale.X && !_sprites.ContainsKey(half))
-            work = _ordered.GetValueOrDefault(half) ?? Start(half);
+            work = Ask(half);
 
         standIn ??= _latestParts.GetValueOrDefault(source);
-        work ??= _ordered.GetValueOrDefault(quarter);
+        work ??= _ordered.GetValueOrDefault(quarter)?.Work;
         if (work is not null && (exact || standIn is null))
             _lacking.Add(work);
         if (work is not null && whole && standIn is null)
@@ -182,8 +183,9 @@ internal sealed class Atlas(ITextureStore textures)
     }
 
     /// <summary>
-    /// Waits for the drawings that this frame had to leave out. Those of a whole that would show without them are waited for
-    /// up to <paramref name="wholePatience"/>, however short the rest is. False when there were none.
+    /// Waits for the drawings that this frame had to leave out, and takes each into the atlas as it comes, so that rasters do
+    /// not pile up in memory meanwhile. Those of a whole that would show without them are waited for up to
+    /// <paramref name="wholePatience"/>, however short the rest is. False when there were none.
     /// </summary>
     public bool WaitForLacking(TimeSpan patience, TimeSpan wholePatience)
     {
@@ -191,49 +193,102 @@ internal sealed class Atlas(ITextureStore textures)
         if (_lacking.Count == 0 || (patience == TimeSpan.Zero && !forWholes))
             return false;
 
-        _backlog.IsWaived = patience == Timeout.InfiniteTimeSpan || forWholes;
+        // The pass is painted: what it left out is out of use, and its pages may go for the new sprites.
+        (_backlog.IsWaived, _isPassDone) = (patience == Timeout.InfiniteTimeSpan || forWholes, true);
         try
         {
             if (forWholes)
-                _waitedForWholes = Task.WaitAny([Task.WhenAll(_lackingFromWholes)], wholePatience) == 0;
-            if (patience > TimeSpan.Zero || patience == Timeout.InfiniteTimeSpan)
+                _waitedForWholes = WaitCollecting(_lackingFromWholes, wholePatience);
+            if (patience == Timeout.InfiniteTimeSpan)
+                WaitCollecting(_lacking, patience);
+            // Within a frame's patience the uploads stay spread over the frames that follow.
+            else if (patience > TimeSpan.Zero)
                 Task.WaitAny([Task.WhenAll(_lacking)], patience);
         }
         finally
         {
-            _backlog.IsWaived = false;
+            (_backlog.IsWaived, _isPassDone) = (false, false);
         }
 
         return true;
     }
 
-    private Task<Raster> Start(SpriteKey key) => _ordered[key] = Workers.StartNew(() =>
+    /// <summary>True when all came in time.</summary>
+    private bool WaitCollecting(List<Task> works, TimeSpan patience)
     {
-        var pixels = Raster.PixelsOf(key);
-        _backlog.Reserve(pixels);
-        try
+        var deadline = patience == Timeout.InfiniteTimeSpan ? long.MaxValue : Environment.TickCount64 + (long)patience.TotalMilliseconds;
+        while (true)
         {
-            return new Raster(key);
+            Collect(long.MaxValue);
+            works.RemoveAll(work => work.IsCompleted);
+            var left = deadline - Environment.TickCount64;
+            if (works.Count == 0 || left <= 0)
+                return works.Count == 0;
+
+            Task.WaitAny([.. works], deadline == long.MaxValue ? Timeout.Infinite : (int)Math.Min(left, int.MaxValue));
         }
-        catch
+    }
+
+    /// <summary>Orders a drawing, or asks again for one on its way.</summary>
+    private Task<Raster?> Ask(SpriteKey key)
+    {
+        var order = _ordered.GetValueOrDefault(key) ?? Start(key);
+        Volatile.Write(ref order.Asked, _frame);
+        return order.Work;
+    }
+
+    /// <param name="isMove">For a sprite in use that moves to another page, which no pass asks for.</param>
+    private Pending Start(SpriteKey key, bool isMove = false)
+    {
+        var order = new Pending { Asked = _frame, IsMove = isMove };
+        order.Work = Workers.StartNew(() =>
         {
-            _backlog.Take(pixels);
-            throw;
-        }
-    });
+            if (!IsWanted(order))
+                return null;
+
+            var pixels = Raster.PixelsOf(key);
+            _backlog.Reserve(pixels);
+            try
+            {
+                return new Raster(key);
+            }
+            catch
+            {
+                _backlog.Take(pixels);
+                throw;
+            }
+        });
+        return _ordered[key] = order;
+    }
+
+    /// <summary>
+    /// Whether a pass still asks for an order, as it does not for a drawing on a screen now hidden: that is neither rasterised
+    /// nor kept. Workers ask too.
+    /// </summary>
+    private bool IsWanted(Pending order) =>
+        order.IsMove || Volatile.Read(ref order.Asked) >= Volatile.Read(ref _frame) - (Volatile.Read(ref _isPassDone) ? 0 : 1);
 
     private void Collect(long pixelsLeft)
     {
-        foreach (var (key, work) in _ordered)
+        foreach (var (key, order) in _ordered)
         {
-            if (pixelsLeft <= 0 || !work.IsCompleted)
+            if (pixelsLeft <= 0 || !order.Work.IsCompleted)
                 continue;
 
             _ordered.Remove(key);
             _moving.Remove(key);
-            var raster = work.GetAwaiter().GetResult();
-            pixelsLeft -= (long)raster.Width * raster.Height;
-            _backlog.Take((long)raster.Width * raster.Height);
+            if (order.Work.GetAwaiter().GetResult() is not { } raster)
+                continue;
+
+            var pixels = (long)raster.Width * raster.Height;
+            _backlog.Take(pixels);
+            if (!IsWanted(order))
+            {
+                raster.Dispose();
+                continue;
+            }
+
+            pixelsLeft -= pixels;
             Add(key, raster, isOrdered: true);
         }
     }
@@ -255,9 +310,10 @@ internal sealed class Atlas(ITextureStore textures)
 
     /// <summary>
     /// Each pass paints the whole stage, so what the last one used is in use, and what it left out is not: a frame that paints
-    /// again for the drawings it waited for lets the screen that it replaced go before those drawings come in beside it.
+    /// again for the drawings it waited for lets the screen that it replaced go before those drawings come in beside it. While
+    /// a painted pass waits, what it used itself is in use.
     /// </summary>
-    private bool IsInUse(long lastUsed) => lastUsed >= _frame - 1;
+    private bool IsInUse(long lastUsed) => lastUsed >= (_isPassDone ? _frame : _frame - 1);
 
     /// <summary>
     /// Drops the longest unused pages while they take too much, on every frame, so that a screen just closed leaves at once
@@ -319,7 +375,7 @@ internal sealed class Atlas(ITextureStore textures)
         foreach (var key in _moving)
         {
             if (!_ordered.ContainsKey(key))
-                Start(key);
+                Start(key, isMove: true);
         }
 
         FinishRetiring();
@@ -386,7 +442,7 @@ internal sealed class Atlas(ITextureStore textures)
                 return freed;
         }
 
-        var page = isLarge ? AddPage(width, height) : AddPage(PageSide, PageSide);
+        var page = isLarge ? AddPage(width, height, isShared: false) : AddPage(PageSide, PageSide, isShared: true);
         page.TryPlace(width, height);
         return (page, 0, 0);
     }
@@ -395,7 +451,7 @@ internal sealed class Atlas(ITextureStore textures)
     {
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
-            if (_pages[i] != _retiring && _pages[i].TryPlace(width, height) is var (x, y))
+            if (_pages[i].IsShared && _pages[i] != _retiring && _pages[i].TryPlace(width, height) is var (x, y))
                 return (_pages[i], x, y);
         }
 
@@ -440,7 +496,7 @@ internal sealed class Atlas(ITextureStore textures)
         }
     }
 
-    private AtlasPage AddPage(int width, int height)
+    private AtlasPage AddPage(int width, int height, bool isShared)
     {
         while (Pixels + (long)width * height > _pixelBudget && Stalest() is { } stale)
             Drop(stale);
@@ -456,13 +512,13 @@ internal sealed class Atlas(ITextureStore textures)
 
         if (spare < 0)
         {
-            _pages.Add(new AtlasPage(textures.Create(width, height), width, height));
+            _pages.Add(new AtlasPage(textures.Create(width, height), width, height, isShared));
         }
         else
         {
             var (texture, room) = (_spare[spare].Page.Texture, _spare[spare].Page.Size);
             _spare.RemoveAt(spare);
-            _pages.Add(new AtlasPage(texture, (int)room.X, (int)room.Y));
+            _pages.Add(new AtlasPage(texture, (int)room.X, (int)room.Y, isShared));
         }
 
         return _pages[^1];
@@ -479,6 +535,17 @@ internal sealed class Atlas(ITextureStore textures)
                 _spare.RemoveAt(i);
             }
         }
+    }
+
+    /// <summary>A drawing on its way to the atlas.</summary>
+    private sealed class Pending
+    {
+        /// <summary>The last pass that asked for it.</summary>
+        public long Asked;
+
+        public bool IsMove { get; init; }
+
+        public Task<Raster?> Work { get; set; } = null!;
     }
 
     private static void Forget<TKey>(Dictionary<TKey, Sprite> sprites, Func<Sprite, bool> isForgotten) where TKey : notnull

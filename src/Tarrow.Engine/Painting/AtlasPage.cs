@@ -4,7 +4,8 @@ namespace Tarrow.Engine;
 /// One texture, filled shelf by shelf. A shelf whose sprites are all forgotten is emptied, and then holds sprites of any
 /// height that fits: its room is split off, and empty neighbours join again.
 /// </summary>
-internal sealed class AtlasPage(int texture, int pageWidth, int pageHeight)
+/// <param name="isShared">Made for many sprites; a page made for one large sprite holds no other.</param>
+internal sealed class AtlasPage(int texture, int pageWidth, int pageHeight, bool isShared)
 {
     /// <summary>In order from the top.</summary>
     private readonly List<Shelf> _shelves = [];
@@ -12,6 +13,8 @@ internal sealed class AtlasPage(int texture, int pageWidth, int pageHeight)
     private int _bottom;
 
     public int Texture => texture;
+
+    public bool IsShared => isShared;
 
     public Vector2 Size => new(pageWidth, pageHeight);
 

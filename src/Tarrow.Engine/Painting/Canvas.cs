@@ -13,6 +13,9 @@ public sealed class Canvas
     /// <summary>A drawing that shows more than this share of itself is rasterised whole.</summary>
     private const float MostShownInPart = 0.8f;
 
+    /// <summary>The fractions of a drawing that its parts are made of, across and down.</summary>
+    private const int Steps = 16;
+
     private static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
 
     internal Canvas(Atlas atlas) => Atlas = atlas;
@@ -171,7 +174,7 @@ public sealed class Canvas
     }
 
     /// <summary>
-    /// The fractions of a frame that show in the window, widened to eighths so that a view that hardly moves keeps them; none
+    /// The fractions of a frame that show in the window, widened to sixteenths so that a view that hardly moves keeps them; none
     /// when the drawing is to be rasterised whole: it is small, drawn at no more than the window's scale, turned, or mostly
     /// in view.
     /// </summary>
@@ -187,9 +190,9 @@ public sealed class Canvas
         if (seen.IsEmpty)
             return null;
 
-        var margin = new Vector2(1f / 64);
-        var min = Vector2.Max(Vector2.Zero, Floor(((seen.Min - onWindow.Min) / onWindow.Size - margin) * 8) / 8);
-        var max = Vector2.Min(Vector2.One, Ceiling(((seen.Max - onWindow.Min) / onWindow.Size + margin) * 8) / 8);
+        var margin = new Vector2(1f / 4 / Steps);
+        var min = Vector2.Max(Vector2.Zero, Floor(((seen.Min - onWindow.Min) / onWindow.Size - margin) * Steps) / Steps);
+        var max = Vector2.Min(Vector2.One, Ceiling(((seen.Max - onWindow.Min) / onWindow.Size + margin) * Steps) / Steps);
         // Mostly in view, it is rasterised whole; but as a part still, so that a view that is moving orders nothing new.
         var share = (max - min).X * (max - min).Y;
         return share > MostShownInPart ? Whole : new Rect(min, max);

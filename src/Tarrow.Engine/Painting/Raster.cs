@@ -43,6 +43,33 @@ internal sealed class Raster : IDisposable
         RepeatEdges(MemoryMarshal.Cast<byte, uint>(_bitmap.GetPixelSpan()), Width);
     }
 
+    /// <summary>
+    /// Whether a drawing paints all of its frame with full opacity, as a raster of about a hundred pixels across shows. Its
+    /// last row and column, which the frame's edge may cross, are left out.
+    /// </summary>
+    public static bool IsOpaque(Drawing drawing)
+    {
+        const float Across = 96;
+        if (drawing.Bounds != new Rect(Vector2.Zero, drawing.Size))
+            return false;
+
+        var scale = new Vector2(Across / MathF.Max(drawing.Size.X, drawing.Size.Y));
+        using var raster = new Raster(new SpriteKey(drawing, scale, Grey: false));
+        var pixels = MemoryMarshal.Cast<byte, uint>(raster.Pixels);
+        var (columns, rows) = ((int)(drawing.Size.X * scale.X), (int)(drawing.Size.Y * scale.Y));
+        for (var row = 0; row < rows; row++)
+        {
+            foreach (var pixel in pixels.Slice((row + Border) * raster.Width + Border, columns))
+            {
+                // Alpha is the top byte.
+                if (pixel < 0xFF000000)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>How many pixels the raster of a source at a scale takes, with its border, before it is drawn.</summary>
     public static long PixelsOf(SpriteKey key)
     {

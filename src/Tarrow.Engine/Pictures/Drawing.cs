@@ -12,10 +12,12 @@ public sealed class Drawing : ISpriteSource
     private const string PalettePath = "art/palette.svg";
 
     private readonly Lazy<SKPicture> _picture;
+    private readonly Lazy<bool> _isOpaque;
 
     private Drawing(string key, SvgFile file, string? group)
     {
         (Key, File) = (key, file);
+        _isOpaque = new Lazy<bool>(() => Raster.IsOpaque(this));
         _picture = new Lazy<SKPicture>(() =>
         {
             try
@@ -39,6 +41,12 @@ public sealed class Drawing : ISpriteSource
     public Rect Bounds => _picture.Value.CullRect is { IsEmpty: false } painted
         ? new Rect(painted.Left, painted.Top, painted.Width, painted.Height).Grown(2).Intersect(new Rect(Vector2.Zero, Size))
         : default;
+
+    /// <summary>
+    /// Every pixel of its frame is painted with full opacity, as a backdrop's is. The first ask looks at a small raster of it,
+    /// which takes about a millisecond, so it is asked only of drawings that would hide a screen.
+    /// </summary>
+    public bool IsOpaque => _isOpaque.Value;
 
     public static bool Exists(string key) => Find(Content.Library, key) is not null;
 

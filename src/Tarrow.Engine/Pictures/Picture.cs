@@ -38,13 +38,15 @@ public class Picture : Node
 
     public FillMode FillMode { get; set; }
 
+    protected override bool IsOpaque =>
+        _drawing is { IsOpaque: true } && Fill >= 1 && Frame(_drawing).Grown(0.01f).Contains(Bounds);
+
     protected override void Draw(Canvas canvas)
     {
         if (_drawing is null || Fill <= 0)
             return;
 
-        var fit = Size / _drawing.Size;
-        var frame = Stretches ? Bounds : Rect.Centered(Vector2.Zero, _drawing.Size * MathF.Min(fit.X, fit.Y));
+        var frame = Frame(_drawing);
         var density = _sharpness.Follow(canvas);
         if (Fill >= 1)
             canvas.Draw(_drawing, frame, density, IsGrey);
@@ -54,5 +56,11 @@ public class Picture : Node
             canvas.Draw(_drawing, frame, density, IsGrey, FillMode == FillMode.FromLeft
                 ? new Rect(0, 0, Fill, 1)
                 : new Rect(0, 1 - Fill, 1, Fill));
+    }
+
+    private Rect Frame(Drawing drawing)
+    {
+        var fit = Size / drawing.Size;
+        return Stretches ? Bounds : Rect.Centered(Vector2.Zero, drawing.Size * MathF.Min(fit.X, fit.Y));
     }
 }

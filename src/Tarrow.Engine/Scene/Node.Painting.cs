@@ -31,6 +31,9 @@ public partial class Node
     {
     }
 
+    /// <summary>Whether the node paints every pixel of its own rectangle with full opacity, as it now stands.</summary>
+    protected virtual bool IsOpaque => false;
+
     /// <summary>Whether a point of the node's own space is on it.</summary>
     protected virtual bool Contains(Vector2 point) => Bounds.Contains(point);
 
@@ -49,11 +52,53 @@ public partial class Node
         Draw(canvas);
         if (ClipsChildren)
             canvas.ClipTo(Bounds);
-        foreach (var child in _children)
-            child.Paint(canvas);
+        for (var i = FirstSeen(canvas.State); i < _children.Count; i++)
+            _children[i].Paint(canvas);
         if (IsDrawnWhole)
             canvas.WholeDepth--;
         canvas.State = outer;
+    }
+
+    /// <summary>
+    /// The frontmost child that hides all that the clip lets show, or the first child: what lies behind that one would be
+    /// painted over, and left unpainted its pictures need not be kept. A screen with an opaque backdrop hides the city.
+    /// </summary>
+    private int FirstSeen(CanvasState state)
+    {
+        if (state.Color.A < 1 || state.Clip.IsEmpty)
+            return 0;
+
+        for (var i = _children.Count - 1; i > 0; i--)
+        {
+            if (_children[i].Hides(state.Matrix, state.Clip))
+                return i;
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// Whether the node, or a child of it, paints the whole clip opaquely. Only nodes whose own rectangle takes in the clip are
+    /// looked into, which are few.
+    /// </summary>
+    private bool Hides(Matrix3x2 outer, Rect clip)
+    {
+        if (!Visible || Alpha < 1 || Tint.A < 1 || Flourish is not null)
+            return false;
+
+        var matrix = LocalMatrix * outer;
+        if (matrix.M12 != 0 || matrix.M21 != 0 || !Bounds.Transformed(matrix).Grown(0.5f).Contains(clip))
+            return false;
+        if (IsOpaque)
+            return true;
+
+        for (var i = _children.Count - 1; i >= 0; i--)
+        {
+            if (_children[i].Hides(matrix, clip))
+                return true;
+        }
+
+        return false;
     }
 
     internal Node? HitTest(Vector2 pointInParent)

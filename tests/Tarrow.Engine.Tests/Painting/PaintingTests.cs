@@ -262,6 +262,56 @@ public sealed class PaintingTests
         Assert.Equal(2 * 4, painter.Paint(run.Stage, FullSize).Vertices.Length);
     }
 
+    [Theory]
+    [InlineData("opaque", 1, 0, 1, true)]
+    [InlineData("see-through", 1, 0, 1, false)]
+    [InlineData("with a hole", 1, 0, 1, false)]
+    [InlineData("opaque", 0.99f, 0, 1, false)]
+    [InlineData("opaque", 1, 5, 1, false)]
+    [InlineData("opaque", 1, 0, 0.98f, false)]
+    public void A_backdrop_that_paints_the_whole_stage_opaquely_hides_what_lies_behind_it_until_it_goes(
+        string look, float alpha, float degrees, float scale, bool hides)
+    {
+        var fill = look switch
+        {
+            "opaque" => """<rect width="16" height="9"/>""",
+            "see-through" => """<rect width="16" height="9" fill-opacity="0.9"/>""",
+            _ => """<rect width="16" height="4"/><rect y="4.5" width="16" height="4.5"/>""",
+        };
+        using var run = TestRun.With(("art/Full.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect width="9" height="9"/></svg>"""),
+            ("art/Backdrop.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 9">{fill}</svg>"""));
+        var painter = PatientPainter();
+        // Together they pass the memory limit, so that what is hidden goes.
+        run.Stage.Add(new Picture("Full").Sized(2000));
+        var cover = run.Stage.Add(new Node().Filling().Hidden().Holding(
+            new Picture("Backdrop").Sized(1920, 1080).Faded(alpha).Rotated(degrees).Scaled(scale)));
+        painter.Paint(run.Stage, FullSize);
+
+        cover.Visible = true;
+        Assert.Equal(hides ? 4 : 8, painter.Paint(run.Stage, FullSize).Vertices.Length);
+        PaintFrames(painter, run, 8);
+        Assert.Equal(hides ? 1 : 0, _textures.Deleted);
+
+        cover.Visible = false;
+        Assert.Equal(4, painter.Paint(run.Stage, FullSize).Vertices.Length);
+        Assert.Equal(hides ? 3 : 2, _textures.UploadedWidths.Count);
+    }
+
+    [Fact]
+    public void A_drawing_that_no_frame_asks_for_any_more_is_not_kept()
+    {
+        var circles = string.Concat(Enumerable.Range(0, 4000).Select(i => $"<circle cx=\"{i % 200}\" cy=\"{i / 20}\" r=\"{1 + (i % 9)}\" fill-opacity=\"0.5\"/>"));
+        using var run = TestRun.With(("art/Heavy.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 200 200\">{circles}</svg>"));
+        var painter = new Painter(_textures) { Patience = TimeSpan.Zero };
+        var heavy = run.Stage.Add(new Picture("Heavy").Sized(1500));
+        painter.Paint(run.Stage, FullSize);
+
+        // Gone before its raster is done, as a screen that is closed at once.
+        heavy.Visible = false;
+        PaintFrames(painter, run, 120);
+        Assert.Empty(_textures.UploadedWidths);
+    }
+
     [Fact]
     public void A_missing_picture_is_one_error_and_the_frame_is_still_drawn()
     {
