@@ -46,6 +46,9 @@ internal sealed class Atlas(ITextureStore textures)
     /// <summary>Counts of passes that a part must be asked for unchanged before it is rasterised, as a view stops moving.</summary>
     private const int SteadyPasses = 8;
 
+    /// <summary>Passes after which an order that none of them asked for is dropped.</summary>
+    private const int ForgottenAfter = 4;
+
     /// <summary>Counts of frames between two looks for a page to empty, when the last found none.</summary>
     private const int TidyingPause = 60;
 
@@ -262,11 +265,10 @@ internal sealed class Atlas(ITextureStore textures)
     }
 
     /// <summary>
-    /// Whether a pass still asks for an order, as it does not for a drawing on a screen now hidden: that is neither rasterised
-    /// nor kept. Workers ask too.
+    /// Whether the passes still ask for an order, as they do not for a drawing on a screen that has gone: that is neither
+    /// rasterised nor kept. A drawing that shows in every other pass, as one that blinks, is kept. Workers ask too.
     /// </summary>
-    private bool IsWanted(Pending order) =>
-        order.IsMove || Volatile.Read(ref order.Asked) >= Volatile.Read(ref _frame) - (Volatile.Read(ref _isPassDone) ? 0 : 1);
+    private bool IsWanted(Pending order) => order.IsMove || Volatile.Read(ref order.Asked) >= Volatile.Read(ref _frame) - ForgottenAfter;
 
     private void Collect(long pixelsLeft)
     {
