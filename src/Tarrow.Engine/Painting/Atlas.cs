@@ -92,7 +92,6 @@ internal sealed class Atlas(ITextureStore textures)
     private long _nextTidy;
     private long _pixelBudget;
     private bool _waitedForWholes;
-    private bool _isPassDone;
 
     public void BeginFrame(Viewport viewport, bool exact)
     {
@@ -186,9 +185,8 @@ internal sealed class Atlas(ITextureStore textures)
     }
 
     /// <summary>
-    /// Waits for the drawings that this frame had to leave out, and takes each into the atlas as it comes, so that rasters do
-    /// not pile up in memory meanwhile. Those of a whole that would show without them are waited for up to
-    /// <paramref name="wholePatience"/>, however short the rest is. False when there were none.
+    /// Waits for the drawings that this frame had to leave out. Those of a whole that would show without them are waited for
+    /// up to <paramref name="wholePatience"/>, however short the rest is. False when there were none.
     /// </summary>
     public bool WaitForLacking(TimeSpan patience, TimeSpan wholePatience)
     {
@@ -196,40 +194,20 @@ internal sealed class Atlas(ITextureStore textures)
         if (_lacking.Count == 0 || (patience == TimeSpan.Zero && !forWholes))
             return false;
 
-        // The pass is painted: what it left out is out of use, and its pages may go for the new sprites.
-        (_backlog.IsWaived, _isPassDone) = (patience == Timeout.InfiniteTimeSpan || forWholes, true);
+        _backlog.IsWaived = patience == Timeout.InfiniteTimeSpan || forWholes;
         try
         {
             if (forWholes)
-                _waitedForWholes = WaitCollecting(_lackingFromWholes, wholePatience);
-            if (patience == Timeout.InfiniteTimeSpan)
-                WaitCollecting(_lacking, patience);
-            // Within a frame's patience the uploads stay spread over the frames that follow.
-            else if (patience > TimeSpan.Zero)
+                _waitedForWholes = Task.WaitAny([Task.WhenAll(_lackingFromWholes)], wholePatience) == 0;
+            if (patience > TimeSpan.Zero || patience == Timeout.InfiniteTimeSpan)
                 Task.WaitAny([Task.WhenAll(_lacking)], patience);
         }
         finally
         {
-            (_backlog.IsWaived, _isPassDone) = (false, false);
+            _backlog.IsWaived = false;
         }
 
         return true;
-    }
-
-    /// <summary>True when all came in time.</summary>
-    private bool WaitCollecting(List<Task> works, TimeSpan patience)
-    {
-        var deadline = patience == Timeout.InfiniteTimeSpan ? long.MaxValue : Environment.TickCount64 + (long)patience.TotalMilliseconds;
-        while (true)
-        {
-            Collect(long.MaxValue);
-            works.RemoveAll(work => work.IsCompleted);
-            var left = deadline - Environment.TickCount64;
-            if (works.Count == 0 || left <= 0)
-                return works.Count == 0;
-
-            Task.WaitAny([.. works], deadline == long.MaxValue ? Timeout.Infinite : (int)Math.Min(left, int.MaxValue));
-        }
     }
 
     /// <summary>Orders a drawing, or asks again for one on its way.</summary>
@@ -312,10 +290,9 @@ internal sealed class Atlas(ITextureStore textures)
 
     /// <summary>
     /// Each pass paints the whole stage, so what the last one used is in use, and what it left out is not: a frame that paints
-    /// again for the drawings it waited for lets the screen that it replaced go before those drawings come in beside it. While
-    /// a painted pass waits, what it used itself is in use.
+    /// again for the drawings it waited for lets the screen that it replaced go before those drawings come in beside it.
     /// </summary>
-    private bool IsInUse(long lastUsed) => lastUsed >= (_isPassDone ? _frame : _frame - 1);
+    private bool IsInUse(long lastUsed) => lastUsed >= _frame - 1;
 
     /// <summary>
     /// Drops the longest unused pages while they take too much, on every frame, so that a screen just closed leaves at once
