@@ -72,10 +72,11 @@ public static class Typefaces
         && (languageTag.StartsWith("ja", StringComparison.OrdinalIgnoreCase) || languageTag.StartsWith("zh", StringComparison.OrdinalIgnoreCase));
 
     /// <summary>
-    /// The same face, read from one copy of its file. A collection holds the faces of several languages, and the system's
-    /// font manager maps the whole file again for each face it opens: four languages of one collection kept four copies of
-    /// its letters in memory. Where the manager hands the file out as memory already mapped, that mapping is kept and each
-    /// face of the file is made from it; elsewhere the face is used as it comes.
+    /// The same face, read from its file as letters are needed. The system's font manager maps the whole file into memory,
+    /// and the system then brings in the pages around each page that a letter is read from: the few thousand letters of
+    /// Japanese and Chinese brought in most of a 20 MB collection. A face that reads its file brings in only what it reads.
+    /// A collection holds the faces of several languages, and each reads the one file. Where the file cannot be named, the
+    /// faces of one file share the manager's mapping instead, so that they keep one copy of it between them.
     /// </summary>
     private static SKTypeface Shared(SKTypeface matched)
     {
@@ -85,6 +86,12 @@ public static class Typefaces
         {
             stream?.Dispose();
             return matched;
+        }
+
+        if (MappedFile(start) is { } path && SKTypeface.FromStream(new SKFileStream(path), index) is { } read)
+        {
+            stream.Dispose();
+            return read;
         }
 
         var header = new byte[HeaderBytes];
@@ -101,6 +108,27 @@ public static class Typefaces
         }
 
         return SKTypeface.FromData(file.Data, index) ?? matched;
+    }
+
+    /// <summary>The file that is mapped at an address, as the system's list of this process's mappings tells.</summary>
+    private static string? MappedFile(nint address)
+    {
+        const string Mappings = "/proc/self/maps";
+        if (!OperatingSystem.IsLinux() || !File.Exists(Mappings))
+            return null;
+
+        var at = (ulong)address;
+        foreach (var line in File.ReadLines(Mappings))
+        {
+            // "start-end permissions offset device inode path", the path last, after a run of spaces, and possibly holding some.
+            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            var range = fields[0].Split('-');
+            if (fields.Length == 6 && ulong.TryParse(range[0], NumberStyles.HexNumber, null, out var first)
+                && ulong.TryParse(range[1], NumberStyles.HexNumber, null, out var end) && at >= first && at < end)
+                return fields[2] == "00000000" && fields[5].TrimStart(' ') is ['/', ..] path && File.Exists(path) ? path : null;
+        }
+
+        return null;
     }
 
     private static SKFont FontOf(SKTypeface typeface) =>

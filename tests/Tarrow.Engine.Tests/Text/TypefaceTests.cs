@@ -3,11 +3,12 @@ namespace Tarrow.Engine.Tests;
 public sealed class TypefaceTests
 {
     /// <summary>
-    /// Japanese, Korean and both Chinese come from one collection of faces. Their letters should be read from one copy of
-    /// it in memory, so that laying out a second language costs little more than the first.
+    /// Japanese, Korean and both Chinese come from one collection of faces, which each language reads its letters from.
+    /// Mapped whole, the collection came into memory page by page as letters were read: 40% of it for four thousand letters
+    /// of each language, and most of it in a long game. What the font manager keeps of it to match characters stays.
     /// </summary>
     [Fact]
-    public void The_languages_of_one_font_file_read_one_copy_of_it_and_keep_their_own_letters()
+    public void The_languages_of_one_font_file_keep_their_own_letters_and_little_of_the_file()
     {
         string[] tags = ["ja", "ko", "zh-CN", "zh-TW"];
         var shapes = tags.Select(tag => Convert.ToBase64String(Rasterised(Typefaces.Find('直', tag).Body!))).ToList();
@@ -16,33 +17,39 @@ public sealed class TypefaceTests
         if (!OperatingSystem.IsLinux())
             return;
 
-        var first = Resident(tags[0]);
-        foreach (var tag in tags[1..])
-            Resident(tag);
-        Assert.InRange(FontFilesResidentKb(), first / 2, first * 3 / 2);
+        foreach (var tag in tags)
+            ReadLetters(tag);
+        var (resident, files) = FontFilesKb();
+        Assert.InRange(resident, 0, files / 4);
     }
 
-    /// <summary>Finds the shapes of a few thousand common characters, and tells how much of the font files lies in memory.</summary>
-    private static long Resident(string tag)
+    /// <summary>Finds the shapes of a few thousand common characters.</summary>
+    private static void ReadLetters(string tag)
     {
         for (var character = 0x4E00; character < 0x5E00; character++)
             _ = Typefaces.Find(character, tag).Body?.Bounds;
-        return FontFilesResidentKb();
     }
 
-    private static long FontFilesResidentKb()
+    /// <summary>How much of the mapped font collections lies in memory, and how large their files are.</summary>
+    private static (long Resident, long Files) FontFilesKb()
     {
-        var (total, isFont) = (0L, false);
+        var (resident, files, isFont) = (0L, new HashSet<string>(), false);
         foreach (var line in File.ReadLines("/proc/self/smaps"))
         {
             var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (fields[0].Contains('-') && !fields[0].EndsWith(':'))
+            {
                 isFont = fields.Length > 5 && fields[5].EndsWith(".ttc", StringComparison.OrdinalIgnoreCase);
+                if (isFont)
+                    files.Add(fields[5]);
+            }
             else if (isFont && fields[0] == "Rss:")
-                total += long.Parse(fields[1]);
+            {
+                resident += long.Parse(fields[1]);
+            }
         }
 
-        return total;
+        return (resident, files.Sum(file => new FileInfo(file).Length >> 10));
     }
 
     private static byte[] Rasterised(ISpriteSource source)
