@@ -93,9 +93,13 @@ internal sealed class Atlas(ITextureStore textures)
     private long _pixelBudget;
     private bool _waitedForWholes;
 
+    /// <summary>The last pass that has painted all it will: the one before this, until this one waits.</summary>
+    private long _lastPainted;
+
     public void BeginFrame(Viewport viewport, bool exact)
     {
         _frame++;
+        _lastPainted = _frame - 1;
         _pixelBudget = (long)(PageSide * PageSide * (1.6 + 3 * viewport.Scale * viewport.Scale));
         _lacking.Clear();
         _lackingFromWholes.Clear();
@@ -188,19 +192,33 @@ internal sealed class Atlas(ITextureStore textures)
     /// Waits for the drawings that this frame had to leave out. Those of a whole that would show without them are waited for
     /// up to <paramref name="wholePatience"/>, however short the rest is. False when there were none.
     /// </summary>
+    /// <remarks>
+    /// A frame that waits for all it lacks uploads each drawing as it comes, where it would otherwise hold them all until the
+    /// wait is over: the drawings of a screen that fills a large window are many megabytes, which would lie in memory
+    /// beside the textures that they go to. The pass has painted all it will, so what it did not use is out of use, and the
+    /// textures of a screen just closed are taken over or dropped as the new one's come in.
+    /// </remarks>
     public bool WaitForLacking(TimeSpan patience, TimeSpan wholePatience)
     {
         var forWholes = _lackingFromWholes.Count > 0 && patience != Timeout.InfiniteTimeSpan;
         if (_lacking.Count == 0 || (patience == TimeSpan.Zero && !forWholes))
             return false;
 
-        _backlog.IsWaived = patience == Timeout.InfiniteTimeSpan || forWholes;
+        var isWhole = patience == Timeout.InfiniteTimeSpan || forWholes;
+        if (!isWhole)
+        {
+            Task.WaitAny([Task.WhenAll(_lacking)], patience);
+            return true;
+        }
+
+        _backlog.IsWaived = true;
+        _lastPainted = _frame;
         try
         {
             if (forWholes)
-                _waitedForWholes = Task.WaitAny([Task.WhenAll(_lackingFromWholes)], wholePatience) == 0;
+                _waitedForWholes = CollectUntilDone(_lackingFromWholes, wholePatience);
             if (patience > TimeSpan.Zero || patience == Timeout.InfiniteTimeSpan)
-                Task.WaitAny([Task.WhenAll(_lacking)], patience);
+                CollectUntilDone(_lacking, patience);
         }
         finally
         {
@@ -208,6 +226,25 @@ internal sealed class Atlas(ITextureStore textures)
         }
 
         return true;
+    }
+
+    /// <summary>Uploads the drawings that workers finish until these are all done, or the time is up. False when it was up.</summary>
+    private bool CollectUntilDone(List<Task> lacking, TimeSpan patience)
+    {
+        var deadline = patience == Timeout.InfiniteTimeSpan ? long.MaxValue : Environment.TickCount64 + (long)patience.TotalMilliseconds;
+        while (true)
+        {
+            Collect(long.MaxValue);
+            if (lacking.TrueForAll(static work => work.IsCompleted))
+                return true;
+
+            var left = deadline - Environment.TickCount64;
+            var working = _ordered.Values.Select(order => order.Work).Where(work => !work.IsCompleted).ToArray();
+            if (left <= 0 || working.Length == 0)
+                return false;
+
+            Task.WaitAny(working, deadline == long.MaxValue ? Timeout.Infinite : (int)left);
+        }
     }
 
     /// <summary>Orders a drawing, or asks again for one on its way.</summary>
@@ -289,10 +326,10 @@ internal sealed class Atlas(ITextureStore textures)
     }
 
     /// <summary>
-    /// Each pass paints the whole stage, so what the last one used is in use, and what it left out is not: a frame that paints
-    /// again for the drawings it waited for lets the screen that it replaced go before those drawings come in beside it.
+    /// Each pass paints the whole stage, so what the last finished one used is in use, and what it left out is not: the
+    /// screen that a new one replaces goes as the new one's drawings come in, rather than staying beside them.
     /// </summary>
-    private bool IsInUse(long lastUsed) => lastUsed >= _frame - 1;
+    private bool IsInUse(long lastUsed) => lastUsed >= _lastPainted;
 
     /// <summary>
     /// Drops the longest unused pages while they take too much, on every frame, so that a screen just closed leaves at once

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tarrow.Engine.Tests;
 
 public sealed class PaintingTests
@@ -312,6 +314,24 @@ public sealed class PaintingTests
         Assert.Empty(_textures.UploadedWidths);
     }
 
+    /// <summary>
+    /// Held until the wait is over, the drawings of a screen would all lie in memory at once beside their textures. Here the
+    /// slow drawing is done only once the quick one has been uploaded, which it is while the frame still waits.
+    /// </summary>
+    [Fact]
+    public void A_frame_that_waits_for_its_drawings_uploads_each_as_it_is_done()
+    {
+        using var uploaded = new ManualResetEventSlim();
+        var atlas = new Atlas(new Textures { OnUpload = uploaded.Set });
+        var (quick, slow) = (new Square(null), new Square(uploaded));
+        atlas.BeginFrame(FullSize, exact: true);
+        foreach (var square in new[] { quick, slow })
+            Assert.Null(atlas.Order(new SpriteKey(square, Vector2.One, Grey: false), exact: true));
+
+        Assert.True(atlas.WaitForLacking(Timeout.InfiniteTimeSpan, TimeSpan.Zero));
+        Assert.True(slow.WasLetThrough);
+    }
+
     [Fact]
     public void A_missing_picture_is_one_error_and_the_frame_is_still_drawn()
     {
@@ -351,12 +371,30 @@ public sealed class PaintingTests
 
         public List<long> UploadedPixels { get; } = [];
 
+        public Action? OnUpload { get; init; }
+
         public void Upload(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
         {
+            OnUpload?.Invoke();
             UploadedWidths.Add(width);
             UploadedPixels.Add((long)width * height);
         }
 
         public void Delete(int texture) => Deleted++;
+    }
+
+    /// <summary>A square that waits, before it paints, for a gate to open, or a few seconds.</summary>
+    private sealed class Square(ManualResetEventSlim? gate) : ISpriteSource
+    {
+        public bool WasLetThrough { get; private set; }
+
+        public Rect Bounds => new(0, 0, 10, 10);
+
+        public void Paint(SKCanvas canvas)
+        {
+            WasLetThrough = gate?.Wait(TimeSpan.FromSeconds(5)) ?? true;
+            using var paint = new SKPaint { Color = SKColors.Black };
+            canvas.DrawRect(0, 0, 10, 10, paint);
+        }
     }
 }
