@@ -55,8 +55,11 @@ internal sealed class Atlas(ITextureStore textures)
     /// <summary>How much larger than a new page the texture of a dropped one may be, to be taken over by it.</summary>
     private const double MostSpareRoom = 1.5;
 
-    /// <summary>Passes that a dropped page's texture waits for a new page, about as long as it takes to be freed once deleted.</summary>
-    private const int SparePasses = 4;
+    /// <summary>
+    /// Passes that a dropped page's texture waits for a new page. A new screen's pages come in the pass that drops the old
+    /// screen's or the next; kept longer, the textures that none of them fits lie beside the new ones for nothing.
+    /// </summary>
+    private const int SparePasses = 1;
 
     /// <summary>The share of a page that its shelves fill at best, with the room left beside and above the sprites.</summary>
     private const double PackedShare = 0.75;
@@ -78,9 +81,9 @@ internal sealed class Atlas(ITextureStore textures)
     private readonly List<AtlasPage> _pages = [];
 
     /// <summary>
-    /// Pages dropped in the last few passes, whose textures new pages of about their size take over, and when. A texture that
-    /// the last frames drew from is freed only some frames after it is deleted, so the pages of a new screen would otherwise
-    /// come into memory while the old screen's are still there.
+    /// Pages dropped in the last pass or this one, whose textures new pages of about their size take over, and when. A texture
+    /// that the last frames drew from is freed only once the driver has finished drawing them, so the pages of a new screen
+    /// would otherwise come into memory while the old screen's are still there.
     /// </summary>
     private readonly List<(AtlasPage Page, long Dropped)> _spare = [];
     private readonly HashSet<SpriteKey> _moving = [];

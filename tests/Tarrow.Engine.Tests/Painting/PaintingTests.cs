@@ -142,7 +142,7 @@ public sealed class PaintingTests
     }
 
     [Fact]
-    public void A_screen_that_takes_the_place_of_another_past_the_memory_limit_takes_over_its_textures()
+    public void A_screen_that_takes_the_place_of_another_past_the_memory_limit_never_holds_its_textures_beside_the_old_ones()
     {
         const string Square = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect width="9" height="9"/></svg>""";
         using var run = TestRun.With(("art/Full.svg", Square), ("art/Next.svg", Square), ("art/Small.svg", Square));
@@ -150,21 +150,31 @@ public sealed class PaintingTests
         var before = run.Stage.Add(new Node());
         before.AddRange(Enumerable.Range(0, 6).Select(i => new Picture("Full").Sized(1100 + i)));
         painter.Paint(run.Stage, FullSize, exact: true);
-        var created = _textures.Created;
+        var (created, live) = (_textures.Created, _textures.Live);
 
-        // Slightly smaller, they fit the textures of the first; much smaller, they would waste them and get their own.
+        // Slightly smaller, they fit the textures of the first, which they take over or which go before theirs come;
+        // much smaller, they would waste them and get their own.
         before.Destroy();
-        run.Step();
-        run.Stage.AddRange(Enumerable.Range(0, 6).Select(i => new Picture("Next").Sized(1000 + i)));
-        PaintFrames(painter, run, 10);
-        Assert.Equal((created, 0), (_textures.Created, _textures.Deleted));
+        var mostLive = 0;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            run.Step();
+            if (frame == 0)
+                run.Stage.AddRange(Enumerable.Range(0, 6).Select(i => new Picture("Next").Sized(1000 + i)));
+            painter.Paint(run.Stage, FullSize);
+            mostLive = Math.Max(mostLive, _textures.Live);
+        }
+
+        Assert.Equal((live, live), (mostLive, _textures.Live));
+        Assert.True(_textures.Created < created + 6);
         Assert.Equal(6 * 4, painter.Paint(run.Stage, FullSize).Vertices.Length);
 
         run.Stage.DestroyChildren();
         run.Step();
         run.Stage.AddRange(Enumerable.Range(0, 6).Select(i => new Picture("Small").Sized(600 + i)));
+        var taken = _textures.Created;
         PaintFrames(painter, run, 10);
-        Assert.Equal(created + 6, _textures.Created);
+        Assert.Equal(taken + 6, _textures.Created);
     }
 
     [Fact]
