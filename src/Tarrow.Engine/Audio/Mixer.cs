@@ -14,7 +14,10 @@ public sealed class Mixer(ContentLibrary content) : IAudioDevice
     /// <summary>A voice fades in and out over this many samples (5 ms) when it starts, stops, pauses and resumes.</summary>
     private const float FadeSamples = Synthesiser.SampleRate / 200f;
 
-    private readonly ConcurrentDictionary<string, Task<float[]>> _clips = new();
+    /// <summary>One sixteen-bit sample for each of the synthesiser's: a minute of music is 5 MB where it would be 10.</summary>
+    private const float SampleUnit = 1f / short.MaxValue;
+
+    private readonly ConcurrentDictionary<string, Task<short[]>> _clips = new();
     private readonly List<Voice> _voices = [];
 
     public bool IsMuted { get; set; }
@@ -57,10 +60,13 @@ public sealed class Mixer(ContentLibrary content) : IAudioDevice
             sample = MathF.Tanh(sample);
     }
 
-    private Task<float[]> Samples(string clip) =>
-        _clips.GetOrAdd(clip, name => Task.Run(() => Synthesiser.Render(content.ReadText($"audio/{name}.json"))));
+    private Task<short[]> Samples(string clip) =>
+        _clips.GetOrAdd(clip, name => Task.Run(() => Stored(Synthesiser.Render(content.ReadText($"audio/{name}.json")))));
 
-    private sealed class Voice(Task<float[]> rendering, float volume, bool loops) : IVoice
+    private static short[] Stored(float[] rendered) =>
+        Array.ConvertAll(rendered, static sample => (short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue));
+
+    private sealed class Voice(Task<short[]> rendering, float volume, bool loops) : IVoice
     {
         private float _gain = volume;
         private float _fade;
@@ -84,14 +90,14 @@ public sealed class Mixer(ContentLibrary content) : IAudioDevice
                 HasEnded = _isStopping || rendering.IsCompleted;
         }
 
-        private void Add(float[] samples, Span<float> output, bool isSilenced)
+        private void Add(short[] samples, Span<float> output, bool isSilenced)
         {
             var fadeStep = isSilenced ? -1 / FadeSamples : 1 / FadeSamples;
             for (var i = 0; i < output.Length && !HasEnded && !(isSilenced && _fade == 0); i++)
             {
                 _gain += Math.Clamp(Volume - _gain, -1 / RampSamples, 1 / RampSamples);
                 _fade = Math.Clamp(_fade + fadeStep, 0, 1);
-                output[i] += samples[_position] * _gain * _fade;
+                output[i] += samples[_position] * SampleUnit * _gain * _fade;
                 _position = (_position + 1) % samples.Length;
                 HasEnded = _position == 0 && !loops;
             }
