@@ -173,8 +173,17 @@ public sealed class PaintingTests
         run.Step();
         run.Stage.AddRange(Enumerable.Range(0, 6).Select(i => new Picture("Small").Sized(600 + i)));
         var taken = _textures.Created;
-        PaintFrames(painter, run, 10);
+        var mostLiveBeside = 0;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            run.Step();
+            painter.Paint(run.Stage, FullSize);
+            mostLiveBeside = Math.Max(mostLiveBeside, _textures.Live);
+        }
+
+        // The textures that they could not take over go, rather than waiting beside theirs until all six have come.
         Assert.Equal(taken + 6, _textures.Created);
+        Assert.InRange(mostLiveBeside, 6, live + 5);
     }
 
     [Fact]
