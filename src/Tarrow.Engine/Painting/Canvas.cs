@@ -37,6 +37,9 @@ public sealed class Canvas
 
     internal float WindowScale { get; private set; }
 
+    /// <summary>Above zero behind a shade that darkens the whole clip, where magnified drawings need no more than the window's detail.</summary>
+    internal int ShadedDepth { get; set; }
+
     /// <summary>Goes into a space within the current one.</summary>
     public void Enter(Matrix3x2 matrix, Color color, float scale = 1) =>
         State = new CanvasState(matrix * State.Matrix, color.Times(State.Color), State.PixelScale * scale, State.Clip);
@@ -136,7 +139,7 @@ public sealed class Canvas
 
     internal void Begin(Viewport viewport, bool exact)
     {
-        (Time, IsExact, WindowScale, WholeDepth) = (Engine.Time.Real, exact, viewport.Scale, 0);
+        (Time, IsExact, WindowScale, WholeDepth, ShadedDepth) = (Engine.Time.Real, exact, viewport.Scale, 0, 0);
         State = new CanvasState(viewport.Matrix, Color.White, viewport.Scale, new Rect(Vector2.Zero, viewport.WindowSize));
         List.Clear();
         Atlas.BeginFrame(viewport, exact);
@@ -146,12 +149,15 @@ public sealed class Canvas
 
     /// <summary>
     /// The frame is rasterised to a whole number of pixels, so that pictures laid edge to edge show no seam. A drawing that is
-    /// magnified past the window's scale and shows only in part is rasterised only where it shows.
+    /// magnified past the window's scale and shows only in part is rasterised only where it shows; behind a shade, as the
+    /// street is behind a restaurant's screen, at no more than the window's scale. The darkened street keeps its look, and
+    /// the zoomed city's layers take a third of the memory.
     /// </summary>
     /// <param name="part">The fractions of the frame that are painted, for a drawing that may be rasterised in part.</param>
     private (Sprite Sprite, Rect Area)? Fit(Drawing drawing, Rect frame, float density, bool grey, Rect? part = null)
     {
-        var pixels = Vector2.Max(Vector2.One, Vector2.Round(frame.Size * density));
+        var detail = ShadedDepth > 0 ? MathF.Min(density, WindowScale) : density;
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(frame.Size * detail));
         var key = new SpriteKey(drawing, pixels / drawing.Size, grey);
         var sprite = part is { } fractions && Shown(frame, pixels, density, fractions) is { } shown
             ? Atlas.OrderPart(PartKeys(key, drawing.Size, frame, pixels, shown), IsExact, WholeDepth > 0)

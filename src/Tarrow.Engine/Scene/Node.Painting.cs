@@ -34,6 +34,12 @@ public partial class Node
     /// <summary>Whether the node paints every pixel of its own rectangle with full opacity, as it now stands.</summary>
     protected virtual bool IsOpaque => false;
 
+    /// <summary>
+    /// The node darkens what lies behind it, as a screen's shade does; spread over the whole clip, it lets the pictures
+    /// behind it be rasterised with less detail.
+    /// </summary>
+    public bool Shades { get; set; }
+
     /// <summary>Whether a point of the node's own space is on it.</summary>
     protected virtual bool Contains(Vector2 point) => Bounds.Contains(point);
 
@@ -52,8 +58,16 @@ public partial class Node
         Draw(canvas);
         if (ClipsChildren)
             canvas.ClipTo(Bounds);
-        for (var i = FirstSeen(canvas.State); i < _children.Count; i++)
+        var (first, shade) = FirstSeen(canvas.State);
+        for (var i = first; i < _children.Count; i++)
+        {
+            if (i < shade)
+                canvas.ShadedDepth++;
             _children[i].Paint(canvas);
+            if (i < shade)
+                canvas.ShadedDepth--;
+        }
+
         if (IsDrawnWhole)
             canvas.WholeDepth--;
         canvas.State = outer;
@@ -62,44 +76,57 @@ public partial class Node
     /// <summary>
     /// The frontmost child that hides all that the clip lets show, or the first child: what lies behind that one would be
     /// painted over, and left unpainted its pictures need not be kept. A screen with an opaque backdrop hides the city.
+    /// Also the frontmost child that shades all of the clip, or none: the children behind it are shaded.
     /// </summary>
-    private int FirstSeen(CanvasState state)
+    private (int First, int Shade) FirstSeen(CanvasState state)
     {
-        if (state.Color.A < 1 || state.Clip.IsEmpty)
-            return 0;
+        var shade = -1;
+        if (state.Clip.IsEmpty)
+            return (0, shade);
 
         for (var i = _children.Count - 1; i > 0; i--)
         {
-            if (_children[i].Hides(state.Matrix, state.Clip))
-                return i;
+            var cover = _children[i].Covers(state.Matrix, state.Clip);
+            if (cover == Cover.Hides && state.Color.A >= 1)
+                return (i, shade);
+            if (cover != Cover.None && shade < 0)
+                shade = i;
         }
 
-        return 0;
+        return (0, shade);
     }
 
     /// <summary>
-    /// Whether the node, or a child of it, paints the whole clip opaquely. Only nodes whose own rectangle takes in the clip are
-    /// looked into, which are few.
+    /// Whether the node, or a child of it, paints the whole clip opaquely, or shades it. Only nodes whose own rectangle takes
+    /// in the clip are looked into, which are few.
     /// </summary>
-    private bool Hides(Matrix3x2 outer, Rect clip)
+    private Cover Covers(Matrix3x2 outer, Rect clip)
     {
-        if (!Visible || Alpha < 1 || Tint.A < 1 || Flourish is not null)
-            return false;
+        if (!Visible || Alpha <= 0 || Flourish is not null)
+            return Cover.None;
 
         var matrix = LocalMatrix * outer;
         if (matrix.M12 != 0 || matrix.M21 != 0 || !Bounds.Transformed(matrix).Grown(0.5f).Contains(clip))
-            return false;
-        if (IsOpaque)
-            return true;
+            return Cover.None;
 
+        var isSeenThrough = Alpha < 1 || Tint.A < 1;
+        if (IsOpaque && !isSeenThrough)
+            return Cover.Hides;
+
+        var cover = Shades ? Cover.Shades : Cover.None;
         for (var i = _children.Count - 1; i >= 0; i--)
         {
-            if (_children[i].Hides(matrix, clip))
-                return true;
+            var under = _children[i].Covers(matrix, clip);
+            if (under == Cover.Hides && !isSeenThrough)
+                return Cover.Hides;
+            if (under != Cover.None)
+                cover = Cover.Shades;
         }
 
-        return false;
+        return cover;
     }
+
+    private enum Cover { None, Shades, Hides }
 
     internal Node? HitTest(Vector2 pointInParent)
     {

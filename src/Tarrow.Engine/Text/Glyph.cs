@@ -17,6 +17,7 @@ internal sealed class Glyph
 
     public Glyph(SKFont font, int character)
     {
+        Font = font;
         var id = font.GetGlyph(character);
         IsMissing = id == 0;
         Advance = font.MeasureText([id]) / Em;
@@ -28,6 +29,9 @@ internal sealed class Glyph
         Body = new Shape(font, id, ink, 0);
         Outline = new Shape(font, id, ink, OutlineWidth);
     }
+
+    /// <summary>The font that has the letter: the game's own, or one of the system's.</summary>
+    public SKFont Font { get; }
 
     public bool IsMissing { get; }
 

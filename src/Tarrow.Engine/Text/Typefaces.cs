@@ -16,6 +16,9 @@ public static class Typefaces
     private static readonly ConcurrentDictionary<(int Character, string Tag), Glyph> Glyphs = new();
     private static readonly Dictionary<string, List<SKFont>> Fonts = [];
     private static readonly List<FontFile> Files = [];
+
+    /// <summary>The font of each face that some language has found, by its file and its place in that file.</summary>
+    private static readonly Dictionary<(object File, int Index), SKFont> Faces = [];
     private static readonly Lazy<SKFont> Own = new(() =>
         FontOf(SKTypeface.FromStream(typeof(Typefaces).Assembly.GetManifestResourceStream("Inter-Bold.ttf"))));
 
@@ -58,7 +61,7 @@ public static class Typefaces
             var font = fonts.Find(known => (known != Own.Value || !IsWritten(character, languageTag)) && known.ContainsGlyph(character));
             if (font is null
                 && SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [languageTag], character) is { } typeface)
-                fonts.Add(font = FontOf(Shared(typeface)));
+                fonts.Add(font = Face(typeface));
             return new Glyph(font ?? Own.Value, character);
         }
     }
@@ -78,20 +81,24 @@ public static class Typefaces
     /// A collection holds the faces of several languages, and each reads the one file. Where the file cannot be named, the
     /// faces of one file share the manager's mapping instead, so that they keep one copy of it between them.
     /// </summary>
-    private static SKTypeface Shared(SKTypeface matched)
+    /// <remarks>
+    /// A face keeps the tables that it has read, a few megabytes for one of Japanese or Chinese, so two languages that find
+    /// the same face, as English does for a mark that only a Japanese face has, share its font.
+    /// </remarks>
+    private static SKFont Face(SKTypeface matched)
     {
         const int HeaderBytes = 4096;
         var stream = matched.OpenStream(out var index);
         if (stream is null || stream.GetMemoryBase() is var start && start == 0 || stream.Length < HeaderBytes)
         {
             stream?.Dispose();
-            return matched;
+            return Known(matched, index, () => matched);
         }
 
-        if (MappedFile(start) is { } path && SKTypeface.FromStream(new SKFileStream(path), index) is { } read)
+        if (MappedFile(start) is { } path)
         {
             stream.Dispose();
-            return read;
+            return Known(path, index, () => SKTypeface.FromStream(new SKFileStream(path), index) ?? matched);
         }
 
         var header = new byte[HeaderBytes];
@@ -107,7 +114,14 @@ public static class Typefaces
             stream.Dispose();
         }
 
-        return SKTypeface.FromData(file.Data, index) ?? matched;
+        return Known(file, index, () => SKTypeface.FromData(file.Data, index) ?? matched);
+    }
+
+    private static SKFont Known(object file, int index, Func<SKTypeface> read)
+    {
+        if (!Faces.TryGetValue((file, index), out var font))
+            Faces[(file, index)] = font = FontOf(read());
+        return font;
     }
 
     /// <summary>The file that is mapped at an address, as the system's list of this process's mappings tells.</summary>

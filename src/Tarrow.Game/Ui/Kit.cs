@@ -61,7 +61,7 @@ public static class Kit
     public static Box Plate(Gradient fill, float radius = Theme.CardRadius) => new(fill, radius, Theme.Ink, Theme.Line);
 
     /// <summary>Darkens and blocks whatever is behind.</summary>
-    public static Box Dim() => new Box(Theme.Shade).Filling().Blocking();
+    public static Box Dim() => new Box(Theme.Shade) { Shades = true }.Filling().Blocking();
 
     /// <summary>An unseen sheet that takes every click.</summary>
     public static Node Blocker() => Layer().Blocking().Named("Blocker");

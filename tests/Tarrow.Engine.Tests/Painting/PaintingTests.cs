@@ -283,6 +283,29 @@ public sealed class PaintingTests
         Assert.Equal(2 * 4, painter.Paint(run.Stage, FullSize).Vertices.Length);
     }
 
+    /// <summary>
+    /// Behind a shade over the whole stage, a picture magnified three times has the window's detail: 1000 pixels across for
+    /// the whole, where the part of it that shows would take about 1900. A shade that leaves a strip, or a plain box, has what
+    /// shows behind it rasterised as sharp as ever.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, true, true)]
+    [InlineData(1800, true, false)]
+    [InlineData(1920, false, false)]
+    public void Behind_a_shade_over_the_stage_a_magnified_picture_has_the_window_s_detail(int shadeWidth, bool shades, bool isSoft)
+    {
+        using var run = TestRun.With(("art/Wide.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 6"><rect width="10" height="6"/></svg>"""));
+        run.Stage.Add(new Camera { Zoom = 3, Focus = new Vector2(250, 150) }.Holding(new Picture("Wide").Sized(1000, 600)));
+        run.Stage.Add(new Node().Filling().Holding(new Box(Color.Black.Faded(0.6f)) { Shades = shades }.Sized(shadeWidth, 1080)));
+        PatientPainter().Paint(run.Stage, FullSize, exact: true);
+
+        var widest = _textures.UploadedWidths.Max();
+        if (isSoft)
+            Assert.Equal(1000 + 2, widest);
+        else
+            Assert.InRange(widest, 1800, 2000);
+    }
+
     [Theory]
     [InlineData("opaque", 1, 0, 1, true)]
     [InlineData("see-through", 1, 0, 1, false)]

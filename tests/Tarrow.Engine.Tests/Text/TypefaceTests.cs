@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tarrow.Engine.Tests;
 
 public sealed class TypefaceTests
@@ -21,6 +23,25 @@ public sealed class TypefaceTests
             ReadLetters(tag);
         var (resident, files) = FontFilesKb();
         Assert.InRange(resident, 0, files / 4);
+    }
+
+    /// <summary>
+    /// A face keeps what it has read of its file's tables, a few megabytes for one of Japanese or Chinese. English finds a
+    /// character that only such a face has, in whichever face the system offers it, and must not read that face again.
+    /// </summary>
+    [Fact]
+    public void Languages_that_find_one_face_share_its_font()
+    {
+        string[] tags = ["en", "de", "ja", "ko", "zh-CN", "zh-TW"];
+        var fonts = tags.Select(tag => Typefaces.Find('直', tag).Font).ToList();
+        foreach (var face in fonts.GroupBy(Face))
+            Assert.Single(face.Distinct());
+
+        static (string Family, int Index) Face(SKFont font)
+        {
+            using var stream = font.Typeface.OpenStream(out var index);
+            return (font.Typeface.FamilyName, index);
+        }
     }
 
     /// <summary>Finds the shapes of a few thousand common characters.</summary>
