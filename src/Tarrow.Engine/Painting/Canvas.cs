@@ -13,6 +13,9 @@ public sealed class Canvas
     /// <summary>A drawing that shows more than this share of itself is rasterised whole.</summary>
     private const float MostShownInPart = 0.8f;
 
+    /// <summary>Past this many times the window's scale, a drawing counts as magnified.</summary>
+    private const float Magnified = 1.05f;
+
     /// <summary>The fractions of a drawing that its parts are made of, across and down.</summary>
     private const int Steps = 16;
 
@@ -150,16 +153,17 @@ public sealed class Canvas
     /// <summary>
     /// The frame is rasterised to a whole number of pixels, so that pictures laid edge to edge show no seam. A drawing that is
     /// magnified past the window's scale and shows only in part is rasterised only where it shows; behind a shade, as the
-    /// street is behind a restaurant's screen, at no more than the window's scale. The darkened street keeps its look, and
-    /// the zoomed city's layers take a third of the memory.
+    /// street is behind a restaurant's screen, with hardly more than the window's detail. The darkened street keeps its look,
+    /// and the zoomed city's layers take a third of the memory.
     /// </summary>
     /// <param name="part">The fractions of the frame that are painted, for a drawing that may be rasterised in part.</param>
     private (Sprite Sprite, Rect Area)? Fit(Drawing drawing, Rect frame, float density, bool grey, Rect? part = null)
     {
-        var detail = ShadedDepth > 0 ? MathF.Min(density, WindowScale) : density;
+        // Kept off the window's own scale, which a zoom passes through, so that a whole rasterised then does not stand for a part.
+        var detail = ShadedDepth > 0 && density > WindowScale * Magnified ? WindowScale * Magnified : density;
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(frame.Size * detail));
         var key = new SpriteKey(drawing, pixels / drawing.Size, grey);
-        var sprite = part is { } fractions && Shown(frame, pixels, density, fractions) is { } shown
+        var sprite = part is { } fractions && Shown(frame, frame.Size * density, density, fractions) is { } shown
             ? Atlas.OrderPart(PartKeys(key, drawing.Size, frame, pixels, shown), IsExact, WholeDepth > 0)
             : Atlas.Order(key, IsExact, WholeDepth > 0);
         return sprite is { Bounds.IsEmpty: false }
@@ -184,10 +188,11 @@ public sealed class Canvas
     /// when the drawing is to be rasterised whole: it is small, drawn at no more than the window's scale, turned, or mostly
     /// in view.
     /// </summary>
+    /// <param name="pixels">Its size at its density, however much less detail it is given.</param>
     private Rect? Shown(Rect frame, Vector2 pixels, float density, Rect fractions)
     {
         var matrix = State.Matrix;
-        if (pixels.X * pixels.Y < PartsFrom || density < WindowScale * 1.05f || matrix.M12 != 0 || matrix.M21 != 0
+        if (pixels.X * pixels.Y < PartsFrom || density < WindowScale * Magnified || matrix.M12 != 0 || matrix.M21 != 0
             || matrix.M11 <= 0 || matrix.M22 <= 0)
             return null;
 

@@ -284,8 +284,8 @@ public sealed class PaintingTests
     }
 
     /// <summary>
-    /// Behind a shade over the whole stage, a picture magnified three times has the window's detail: 1000 pixels across for
-    /// the whole, where the part of it that shows would take about 1900. A shade that leaves a strip, or a plain box, has what
+    /// Behind a shade over the whole stage, a picture magnified three times has about the window's detail: the part of it that
+    /// shows is rasterised some 660 pixels across, where at three times it takes about 1900. A shade that leaves a strip, or a plain box, has what
     /// shows behind it rasterised as sharp as ever.
     /// </summary>
     [Theory]
@@ -301,7 +301,7 @@ public sealed class PaintingTests
 
         var widest = _textures.UploadedWidths.Max();
         if (isSoft)
-            Assert.Equal(1000 + 2, widest);
+            Assert.InRange(widest, 600, 720);
         else
             Assert.InRange(widest, 1800, 2000);
     }
