@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
@@ -12,7 +13,8 @@ public sealed partial class SvgFile
 {
     private static readonly Lock RendererGate = new();
 
-    private readonly string _text;
+    /// <summary>The document as UTF-8, half the size of its text, since every drawing the player has seen keeps it.</summary>
+    private readonly byte[] _text;
     private readonly SvgFile? _palette;
 
     /// <summary>The parsed document, which the collector may take back: the text stays, and is parsed again when needed.</summary>
@@ -21,7 +23,7 @@ public sealed partial class SvgFile
     /// <param name="palette">Supplies the definitions that this document names but lacks.</param>
     public SvgFile(string text, SvgFile? palette = null)
     {
-        (_text, _palette) = (text, palette);
+        (_text, _palette) = (Encoding.UTF8.GetBytes(text), palette);
         // Layout needs only the size, so the rest is parsed later, and mostly on a worker.
         using var header = XmlReader.Create(new StringReader(text));
         header.MoveToContent();
@@ -55,7 +57,7 @@ public sealed partial class SvgFile
             lock (_document)
             {
                 if (!_document.TryGetTarget(out var root) || root is null)
-                    _document.SetTarget(root = XElement.Parse(_text));
+                    _document.SetTarget(root = Parse());
                 return root;
             }
         }
@@ -66,7 +68,7 @@ public sealed partial class SvgFile
     /// <summary>Records the document, or one group of it without the movable parts inside that group.</summary>
     public SKPicture Record(string? group = null)
     {
-        var root = group is null ? XElement.Parse(_text) : new XElement(Root);
+        var root = group is null ? Parse() : new XElement(Root);
         root.SetAttributeValue("width", Size.X);
         root.SetAttributeValue("height", Size.Y);
         if (group is not null)
@@ -83,6 +85,13 @@ public sealed partial class SvgFile
             svg.FromSvg(root.ToString(SaveOptions.DisableFormatting))?.Playback(canvas);
             return recorder.EndRecording();
         }
+    }
+
+    /// <summary>Read as text, whatever encoding the document's declaration names, as it was given.</summary>
+    private XElement Parse()
+    {
+        using var reader = new StreamReader(new MemoryStream(_text), Encoding.UTF8);
+        return XElement.Load(reader);
     }
 
     private static void Isolate(XElement group)
