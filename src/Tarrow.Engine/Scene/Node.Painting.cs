@@ -119,7 +119,7 @@ public partial class Node
             var under = _children[i].Covers(matrix, clip);
             if (under == Cover.Hides && !isSeenThrough)
                 return Cover.Hides;
-            if (under != Cover.None)
+            if (under == Cover.Shades)
                 cover = Cover.Shades;
         }
 
