@@ -45,6 +45,36 @@ public static class Typefaces
             : LetterLook.Unshown;
     }
 
+    /// <summary>
+    /// Lets go of the faces that only other languages found. A face of Japanese, Chinese or Korean keeps megabytes of its
+    /// tables in native memory for as long as it lives, and a player who changes language has no more use for them. Letters
+    /// already laid out keep their font, which goes once they do.
+    /// </summary>
+    /// <remarks>
+    /// The native memory goes only when the collector finalises the font, and fonts have lived long enough to wait for a
+    /// full collection, so one is made then and there: the language changes seldom, and the screens are built anew.
+    /// </remarks>
+    public static void ForgetAllBut(string languageTag)
+    {
+        lock (Fonts)
+        {
+            var kept = Fonts.GetValueOrDefault(languageTag) ?? [];
+            foreach (var tag in Fonts.Keys.Where(tag => tag != languageTag).ToList())
+                Fonts.Remove(tag);
+            foreach (var key in Glyphs.Keys.Where(key => key.Tag != languageTag))
+                Glyphs.TryRemove(key, out _);
+            var gone = Faces.Where(face => !kept.Contains(face.Value)).Select(face => face.Key).ToList();
+            if (gone.Count == 0)
+                return;
+
+            foreach (var face in gone)
+                Faces.Remove(face);
+        }
+
+        SKGraphics.PurgeFontCache();
+        GC.Collect();
+    }
+
     private static bool IsRightToLeft(int character) => character is >= 0x0590 and <= 0x08FF or >= 0xFB1D and <= 0xFDFF
         or >= 0xFE70 and <= 0xFEFE or >= 0x10800 and <= 0x10FFF or >= 0x1E800 and <= 0x1EFFF;
 

@@ -44,6 +44,25 @@ public sealed class TypefaceTests
         }
     }
 
+    /// <summary>
+    /// A player who changes language has no more use for the faces that only the languages before found, and the letters
+    /// already laid out in them still draw until their screens go.
+    /// </summary>
+    [Fact]
+    public void Changing_language_lets_go_of_the_faces_that_only_the_languages_before_found()
+    {
+        var before = Typefaces.Find('直', "ja");
+        var shape = Convert.ToBase64String(Rasterised(before.Body!));
+        Typefaces.ForgetAllBut("ja");
+        Assert.Same(before.Font, Typefaces.Find('直', "ja").Font);
+
+        Typefaces.ForgetAllBut("de");
+        var after = Typefaces.Find('直', "ja");
+        Assert.NotSame(before.Font, after.Font);
+        Assert.Equal(shape, Convert.ToBase64String(Rasterised(before.Body!)));
+        Assert.Equal(shape, Convert.ToBase64String(Rasterised(after.Body!)));
+    }
+
     /// <summary>Finds the shapes of a few thousand common characters.</summary>
     private static void ReadLetters(string tag)
     {

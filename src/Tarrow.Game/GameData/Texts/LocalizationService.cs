@@ -64,6 +64,7 @@ public sealed class LocalizationService : ILocalizationService
     public void SwitchLanguage(string language)
     {
         Typefaces.LanguageTag = LocalizationData.FontTagOf(language);
+        Typefaces.ForgetAllBut(Typefaces.LanguageTag);
         Language = LocalizationData.Languages.Contains(language) ? language : nameof(LocalizationData.English);
         _texts.Clear();
         _upperCased.Clear();
