@@ -19,6 +19,12 @@ internal sealed record Sprite(AtlasPage Page, int Shelf, Rect Uv, Rect Bounds, V
 {
     public long LastUsed { get; set; }
 
+    /// <summary>The last pass that painted it for its own key, rather than in place of another.</summary>
+    public long LastUsedAsItself { get; set; }
+
+    /// <summary>For how many drawings on their way the last pass painted it.</summary>
+    public int StandsInFor { get; set; }
+
     public long Pixels => (long)((Uv.Size.X * Page.Size.X + 2 * Raster.Border) * (Uv.Size.Y * Page.Size.Y + 2 * Raster.Border));
 }
 
@@ -86,6 +92,12 @@ internal sealed class Atlas(ITextureStore textures)
     /// would otherwise come into memory while the old screen's are still there.
     /// </summary>
     private readonly List<(AtlasPage Page, long Dropped)> _spare = [];
+    /// <summary>
+    /// What the last pass painted in place of the drawings on their way, by their keys. As a drawing comes, what stood in for
+    /// it alone goes, rather than lying beside it until a pass leaves it out: when a screen opens over the zoomed street, the
+    /// street's layers come again at another detail while the frame waits, many megabytes beside those they replace.
+    /// </summary>
+    private readonly Dictionary<SpriteKey, Sprite> _standIns = [];
     private readonly HashSet<SpriteKey> _moving = [];
     private readonly List<(SpriteKey Key, Sprite Sprite)> _leaving = [];
     private readonly RasterBacklog _backlog = new(2 * PixelsUploadedAtOnce);
@@ -109,6 +121,9 @@ internal sealed class Atlas(ITextureStore textures)
         if (_ordered.Count > 0)
             Collect(exact || _waitedForWholes ? long.MaxValue : PixelsUploadedAtOnce);
         _waitedForWholes = false;
+        foreach (var standIn in _standIns.Values)
+            standIn.StandsInFor = 0;
+        _standIns.Clear();
         if (_retiring is not null)
             FinishRetiring();
         else if (Pixels > _pixelBudget)
@@ -130,7 +145,7 @@ internal sealed class Atlas(ITextureStore textures)
 
     /// <summary>For letters and plain shapes, which take no time: rasterised here and now.</summary>
     public Sprite Get(SpriteKey key) =>
-        Used(_sprites.TryGetValue(key, out var sprite) ? sprite : Add(key, new Raster(key), isOrdered: false));
+        UsedAsItself(_sprites.TryGetValue(key, out var sprite) ? sprite : Add(key, new Raster(key), isOrdered: false));
 
     /// <summary>For drawings: a new size is ordered from a worker, and meanwhile another size stands in, or none.</summary>
     /// <param name="exact">A stand-in counts as lacking too.</param>
@@ -138,7 +153,7 @@ internal sealed class Atlas(ITextureStore textures)
     public Sprite? Order(SpriteKey key, bool exact, bool whole = false)
     {
         if (_sprites.TryGetValue(key, out var sprite))
-            return Used(sprite);
+            return UsedAsItself(sprite);
 
         var work = Ask(key);
         var standIn = _latest.GetValueOrDefault((key.Source, key.Grey));
@@ -146,7 +161,7 @@ internal sealed class Atlas(ITextureStore textures)
             _lacking.Add(work);
         if (whole && standIn is null)
             _lackingFromWholes.Add(work);
-        return standIn is null ? null : Used(standIn);
+        return standIn is null ? null : StandsIn(standIn, key);
     }
 
     /// <summary>
@@ -165,19 +180,20 @@ internal sealed class Atlas(ITextureStore textures)
         if (floor is null)
             Ask(quarter);
         else
-            Used(floor);
+            UsedAsItself(floor);
 
         // The part itself, the whole at its scale, or another part that holds it.
         if (_sprites.TryGetValue(part, out var sprite) || _sprites.TryGetValue(part with { Part = default }, out sprite)
             || (_latestParts.TryGetValue(source, out sprite) && sprite.Scale == part.Scale && Holds(sprite, shown)))
-            return Used(sprite);
+            return UsedAsItself(sprite);
 
         var asked = _partsAsked.TryGetValue(source, out var last) && last.Key == part && last.Place == place ? last.Since : _frame;
         _partsAsked[source] = (part, place, asked);
         var standIn = Sharpest(Sharpest(Covering(_latest.GetValueOrDefault(source), shown), Covering(floor, shown)),
             _sprites.GetValueOrDefault(half));
         Task<Raster?>? work = null;
-        if (exact || _frame - asked >= SteadyPasses)
+        var asksPart = exact || _frame - asked >= SteadyPasses;
+        if (asksPart)
             work = Ask(part);
         else if ((standIn?.Scale.X ?? 0) < half.Scale.X && !_sprites.ContainsKey(half))
             work = Ask(half);
@@ -188,7 +204,7 @@ internal sealed class Atlas(ITextureStore textures)
             _lacking.Add(work);
         if (work is not null && whole && standIn is null)
             _lackingFromWholes.Add(work);
-        return standIn is null ? null : Used(standIn);
+        return standIn is null ? null : asksPart ? StandsIn(standIn, part) : Used(standIn);
     }
 
     /// <summary>
@@ -328,6 +344,34 @@ internal sealed class Atlas(ITextureStore textures)
         return sprite;
     }
 
+    private Sprite UsedAsItself(Sprite sprite)
+    {
+        sprite.LastUsedAsItself = _frame;
+        return Used(sprite);
+    }
+
+    private Sprite StandsIn(Sprite standIn, SpriteKey key)
+    {
+        if (_standIns.TryAdd(key, standIn))
+            standIn.StandsInFor++;
+        return Used(standIn);
+    }
+
+    /// <summary>
+    /// Drops the page of what the last pass painted only in place of a drawing that has come, when nothing else is on it.
+    /// The drawing may take its texture over; otherwise it goes at once, since no frame to come draws from it.
+    /// </summary>
+    /// <returns>The page, to be deleted once the drawing has its place.</returns>
+    private AtlasPage? ReleaseStandIn(SpriteKey key)
+    {
+        if (!_standIns.Remove(key, out var standIn) || --standIn.StandsInFor > 0 || IsInUse(standIn.LastUsedAsItself)
+            || standIn.Page.IsShared || standIn.Page == _retiring || !_pages.Contains(standIn.Page))
+            return null;
+
+        Drop(standIn.Page);
+        return standIn.Page;
+    }
+
     /// <summary>
     /// Each pass paints the whole stage, so what the last finished one used is in use, and what it left out is not: the
     /// screen that a new one replaces goes as the new one's drawings come in, rather than staying beside them.
@@ -435,7 +479,14 @@ internal sealed class Atlas(ITextureStore textures)
     {
         using (raster)
         {
+            // What stood in for the drawing goes before its texture would lie beside the drawing's.
+            var replaced = ReleaseStandIn(key);
+            if (replaced is not null && !CanTakeOver(replaced, raster.Width, raster.Height))
+                DeleteSpare(replaced);
             var (page, x, y) = Place(raster.Width, raster.Height);
+            if (replaced is not null)
+                DeleteSpare(replaced);
+
             textures.Upload(page.Texture, x, y, raster.Width, raster.Height, raster.Pixels);
             var inner = new Rect(x, y, raster.Width, raster.Height).Grown(-Raster.Border);
             var uv = new Rect(inner.Min / page.Size, inner.Max / page.Size);
@@ -523,9 +574,7 @@ internal sealed class Atlas(ITextureStore textures)
         var spare = -1;
         for (var i = 0; i < _spare.Count; i++)
         {
-            var (room, pixels) = (_spare[i].Page.Size, _spare[i].Page.Pixels);
-            if (room.X >= width && room.Y >= height && pixels <= (long)width * height * MostSpareRoom
-                && (spare < 0 || pixels < _spare[spare].Page.Pixels))
+            if (CanTakeOver(_spare[i].Page, width, height) && (spare < 0 || _spare[i].Page.Pixels < _spare[spare].Page.Pixels))
                 spare = i;
         }
 
@@ -541,6 +590,23 @@ internal sealed class Atlas(ITextureStore textures)
         }
 
         return _pages[^1];
+    }
+
+    /// <summary>Whether a new page of a size may take over the texture of a dropped one.</summary>
+    private static bool CanTakeOver(AtlasPage dropped, int width, int height) =>
+        dropped.Size.X >= width && dropped.Size.Y >= height && dropped.Pixels <= (long)width * height * MostSpareRoom;
+
+    /// <summary>Deletes the texture of a dropped page that no new page has taken over.</summary>
+    private void DeleteSpare(AtlasPage dropped)
+    {
+        for (var i = _spare.Count - 1; i >= 0; i--)
+        {
+            if (_spare[i].Page == dropped)
+            {
+                textures.Delete(dropped.Texture);
+                _spare.RemoveAt(i);
+            }
+        }
     }
 
     /// <summary>Deletes the textures of dropped pages that no new page took in time.</summary>

@@ -186,6 +186,41 @@ public sealed class PaintingTests
         Assert.InRange(mostLiveBeside, 6, live + 5);
     }
 
+    /// <summary>
+    /// Past the memory limit, what stood in for a drawing on its way leaves as the drawing comes, whether a frame waits for
+    /// it or not, rather than lying beside it until a pass leaves it out: six larger sizes come without a texture more than
+    /// the six they replace.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_stood_in_for_a_drawing_goes_as_the_drawing_comes(bool exact)
+    {
+        const string Square = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect width="9" height="9"/></svg>""";
+        using var run = TestRun.With([.. Enumerable.Range(0, 6).Select(i => ($"art/Big{i}.svg", Square))]);
+        var mostLive = 0;
+        Textures? textures = null;
+        textures = new Textures { OnUpload = () => mostLive = Math.Max(mostLive, textures!.Live) };
+        var painter = new Painter(textures) { Patience = TimeSpan.FromMinutes(1) };
+        var pictures = Enumerable.Range(0, 6).Select(i => run.Stage.Add(new Picture($"Big{i}").Sized(1100))).ToList();
+        painter.Paint(run.Stage, FullSize, exact: true);
+        var live = textures.Live;
+
+        mostLive = 0;
+        pictures.ForEach(picture => picture.Sized(1400));
+        for (var frame = 0; frame < 10 || (frame < 5000 && textures.UploadedWidths.Count(width => width == 1402) < 6); frame++)
+        {
+            run.Step();
+            painter.Paint(run.Stage, FullSize, exact);
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal(6, live);
+        Assert.Equal((live, live), (mostLive, textures.Live));
+        Assert.Equal(6, textures.UploadedWidths.Count(width => width == 1402));
+        Assert.Equal(6 * 4, painter.Paint(run.Stage, FullSize).Vertices.Length);
+    }
+
     [Fact]
     public void A_rigs_clip_shows_parts_moves_children_with_their_parent_and_fires_its_events()
     {
