@@ -12,10 +12,9 @@ public interface ISpriteSource
 }
 
 /// <param name="Bounds">Where the raster lies, in its source's units.</param>
-/// <param name="IsOrdered">Rasterised by a worker, and so moved by one.</param>
-/// <param name="Shelf">The top of the shelf that holds it.</param>
+/// <param name="Shelf">The top of the shelf that holds it, which is the top of its raster.</param>
 /// <param name="Scale">Pixels to a unit of the source.</param>
-internal sealed record Sprite(AtlasPage Page, int Shelf, Rect Uv, Rect Bounds, Vector2 Scale, bool IsOrdered)
+internal sealed record Sprite(AtlasPage Page, int Shelf, Rect Uv, Rect Bounds, Vector2 Scale)
 {
     public long LastUsed { get; set; }
 
@@ -25,7 +24,18 @@ internal sealed record Sprite(AtlasPage Page, int Shelf, Rect Uv, Rect Bounds, V
     /// <summary>For how many drawings on their way the last pass painted it.</summary>
     public int StandsInFor { get; set; }
 
-    public long Pixels => (long)((Uv.Size.X * Page.Size.X + 2 * Raster.Border) * (Uv.Size.Y * Page.Size.Y + 2 * Raster.Border));
+    public long Pixels => (long)Placed.Width * Placed.Height;
+
+    /// <summary>Its raster's place on the page, with the border.</summary>
+    public (int X, int Y, int Width, int Height) Placed
+    {
+        get
+        {
+            var (corner, size) = (Uv.Min * Page.Size, Uv.Size * Page.Size);
+            return ((int)MathF.Round(corner.X) - Raster.Border, Shelf, (int)MathF.Round(size.X) + 2 * Raster.Border,
+                (int)MathF.Round(size.Y) + 2 * Raster.Border);
+        }
+    }
 }
 
 /// <param name="Part">What of the source to rasterise, in its units; all of it when empty.</param>
@@ -38,7 +48,7 @@ internal readonly record struct PartKeys(SpriteKey Part, SpriteKey Half, SpriteK
 /// <summary>
 /// Packs rasters into a few large textures, and drops the longest unused ones when they take too much memory. Before another
 /// page would pass that limit, the shelves that hold no sprite in use are emptied for the new ones. When every page is still
-/// in use but holds mostly forgotten sprites, the few in use move to another page, and the emptied one is dropped.
+/// in use but holds mostly forgotten sprites, the few in use are copied to other pages, and the emptied one is dropped.
 /// </summary>
 internal sealed class Atlas(ITextureStore textures)
 {
@@ -55,8 +65,11 @@ internal sealed class Atlas(ITextureStore textures)
     /// <summary>Passes after which an order that none of them asked for is dropped.</summary>
     private const int ForgottenAfter = 4;
 
-    /// <summary>Counts of frames between two looks for a page to empty, when the last found none.</summary>
-    private const int TidyingPause = 60;
+    /// <summary>
+    /// Counts of passes between two looks for a page to empty. Emptying copies and rasterises nothing, so it follows a new
+    /// screen within a few frames, and a look costs a count of the sprites.
+    /// </summary>
+    private const int TidyingPause = 6;
 
     /// <summary>How much larger than a new page the texture of a dropped one may be, to be taken over by it.</summary>
     private const double MostSpareRoom = 1.5;
@@ -98,10 +111,11 @@ internal sealed class Atlas(ITextureStore textures)
     /// street's layers come again at another detail while the frame waits, many megabytes beside those they replace.
     /// </summary>
     private readonly Dictionary<SpriteKey, Sprite> _standIns = [];
-    private readonly HashSet<SpriteKey> _moving = [];
     private readonly List<(SpriteKey Key, Sprite Sprite)> _leaving = [];
     private readonly RasterBacklog _backlog = new(2 * PixelsUploadedAtOnce);
-    private AtlasPage? _retiring;
+
+    /// <summary>The page whose sprites in use are being copied to others: none of them goes onto it.</summary>
+    private AtlasPage? _emptying;
     private long _frame;
     private long _shelvesEmptiedOn = -1;
     private long _nextTidy;
@@ -124,9 +138,7 @@ internal sealed class Atlas(ITextureStore textures)
         foreach (var standIn in _standIns.Values)
             standIn.StandsInFor = 0;
         _standIns.Clear();
-        if (_retiring is not null)
-            FinishRetiring();
-        else if (Pixels > _pixelBudget)
+        if (Pixels > _pixelBudget)
             Tidy();
         DeleteSpare();
     }
@@ -145,7 +157,7 @@ internal sealed class Atlas(ITextureStore textures)
 
     /// <summary>For letters and plain shapes, which take no time: rasterised here and now.</summary>
     public Sprite Get(SpriteKey key) =>
-        UsedAsItself(_sprites.TryGetValue(key, out var sprite) ? sprite : Add(key, new Raster(key), isOrdered: false));
+        UsedAsItself(_sprites.TryGetValue(key, out var sprite) ? sprite : Add(key, new Raster(key)));
 
     /// <summary>For drawings: a new size is ordered from a worker, and meanwhile another size stands in, or none.</summary>
     /// <param name="exact">A stand-in counts as lacking too.</param>
@@ -274,10 +286,9 @@ internal sealed class Atlas(ITextureStore textures)
         return order.Work;
     }
 
-    /// <param name="isMove">For a sprite in use that moves to another page, which no pass asks for.</param>
-    private Pending Start(SpriteKey key, bool isMove = false)
+    private Pending Start(SpriteKey key)
     {
-        var order = new Pending { Asked = _frame, IsMove = isMove };
+        var order = new Pending { Asked = _frame };
         order.Work = Workers.StartNew(() =>
         {
             if (!IsWanted(order))
@@ -302,7 +313,7 @@ internal sealed class Atlas(ITextureStore textures)
     /// Whether the passes still ask for an order, as they do not for a drawing on a screen that has gone: that is neither
     /// rasterised nor kept. A drawing that shows in every other pass, as one that blinks, is kept. Workers ask too.
     /// </summary>
-    private bool IsWanted(Pending order) => order.IsMove || Volatile.Read(ref order.Asked) >= Volatile.Read(ref _frame) - ForgottenAfter;
+    private bool IsWanted(Pending order) => Volatile.Read(ref order.Asked) >= Volatile.Read(ref _frame) - ForgottenAfter;
 
     private void Collect(long pixelsLeft)
     {
@@ -312,7 +323,6 @@ internal sealed class Atlas(ITextureStore textures)
                 continue;
 
             _ordered.Remove(key);
-            _moving.Remove(key);
             if (order.Work.GetAwaiter().GetResult() is not { } raster)
                 continue;
 
@@ -325,7 +335,7 @@ internal sealed class Atlas(ITextureStore textures)
             }
 
             pixelsLeft -= pixels;
-            Add(key, raster, isOrdered: true);
+            Add(key, raster);
         }
     }
 
@@ -365,7 +375,7 @@ internal sealed class Atlas(ITextureStore textures)
     private AtlasPage? ReleaseStandIn(SpriteKey key)
     {
         if (!_standIns.Remove(key, out var standIn) || --standIn.StandsInFor > 0 || IsInUse(standIn.LastUsedAsItself)
-            || standIn.Page.IsShared || standIn.Page == _retiring || !_pages.Contains(standIn.Page))
+            || standIn.Page.IsShared || !_pages.Contains(standIn.Page))
             return null;
 
         Drop(standIn.Page);
@@ -380,15 +390,21 @@ internal sealed class Atlas(ITextureStore textures)
 
     /// <summary>
     /// Drops the longest unused pages while they take too much, on every frame, so that a screen just closed leaves at once
-    /// and no peak holds it beside the next; and then starts to empty the page whose sprites in use are fewest, if they fill
-    /// less than half of it: moved, they take less room than they free. Once one is emptied it looks for the next, and only
-    /// a look that finds none pauses it. It runs again and again while the pages pass the limit, so it makes no garbage.
+    /// and no peak holds it beside the next; and then empties the shared page whose sprites in use are fewest, if they fill
+    /// less than half of it: copied to other pages, they take less room than they free. Once one is emptied it looks for the
+    /// next, and only a look that finds none pauses it. It runs again and again while the pages pass the limit, so it makes
+    /// no garbage.
     /// </summary>
+    /// <remarks>
+    /// The graphics driver copies the sprites from texture to texture, so they move at once and are never rasterised again:
+    /// the few letters and icons of the screen on show that lie on every page of the screens before would otherwise keep
+    /// those pages, several times what the screen needs, until each of them had been rasterised anew.
+    /// </remarks>
     private void Tidy()
     {
         while (Pixels > _pixelBudget && Stalest() is { } stale)
             Drop(stale);
-        if (Pixels <= _pixelBudget || _pages.Count < 2 || _frame < _nextTidy)
+        if (Pixels <= _pixelBudget || _frame < _nextTidy)
             return;
 
         foreach (var page in _pages)
@@ -403,67 +419,69 @@ internal sealed class Atlas(ITextureStore textures)
             }
         }
 
-        var emptiest = _pages[0];
-        for (var i = 1; i < _pages.Count - 1; i++)
+        for (var looks = _pages.Count; looks > 0; looks--)
         {
-            if (_pages[i].PixelsInUse < emptiest.PixelsInUse)
-                emptiest = _pages[i];
+            // New sprites go onto the newest shared page, which is left to fill.
+            var (emptiest, newest) = ((AtlasPage?)null, _pages.FindLast(static page => page.IsShared));
+            foreach (var page in _pages)
+            {
+                if (page.IsShared && page != newest && (emptiest is null || page.PixelsInUse < emptiest.PixelsInUse))
+                    emptiest = page;
+            }
+
+            // When the sprites in use would not fit in a page fewer, moving them only fills another page as the first was,
+            // and drops the sprites that are out of use for a moment, to be rasterised again when they return.
+            if (emptiest is null || emptiest.PixelsInUse >= emptiest.Pixels / 2
+                || pixelsInUse > (Pixels - emptiest.Pixels) * PackedShare)
+                break;
+
+            Empty(emptiest);
         }
 
-        // When the sprites in use would not fit in a page fewer, moving them only fills another page as the first was,
-        // and drops the sprites that are out of use for a moment, to be rasterised again when they return.
-        if (emptiest.PixelsInUse >= emptiest.Pixels / 2 || pixelsInUse > (Pixels - emptiest.Pixels) * PackedShare)
-        {
-            _nextTidy = _frame + TidyingPause;
-            return;
-        }
+        _nextTidy = _frame + TidyingPause;
+    }
 
-        _retiring = emptiest;
+    /// <summary>Copies the sprites in use on a page to others, and drops it with the rest.</summary>
+    private void Empty(AtlasPage page)
+    {
+        _emptying = page;
         foreach (var (key, sprite) in _sprites)
         {
-            if (sprite.Page == emptiest && IsInUse(sprite.LastUsed))
+            if (sprite.Page == page && IsInUse(sprite.LastUsed))
                 _leaving.Add((key, sprite));
         }
 
         foreach (var (key, sprite) in _leaving)
         {
-            // Until its new place is ready, a drawing goes on being painted from the old one.
-            if (sprite.IsOrdered)
-                _moving.Add(key);
-            else
-                Add(key, new Raster(key), isOrdered: false);
+            var (x, y, width, height) = sprite.Placed;
+            var (to, toX, toY) = Place(width, height);
+            textures.Copy(page.Texture, x, y, width, height, to.Texture, toX, toY);
+            var moved = Put(key, sprite.Bounds, to, toX, toY, width, height);
+            moved.LastUsed = sprite.LastUsed;
+            moved.LastUsedAsItself = sprite.LastUsedAsItself;
+            to.PixelsInUse += moved.Pixels;
+            if (_latest.TryGetValue((key.Source, key.Grey), out var latest) && latest == sprite)
+                _latest[(key.Source, key.Grey)] = moved;
+            if (_latestParts.TryGetValue((key.Source, key.Grey), out var latestPart) && latestPart == sprite)
+                _latestParts[(key.Source, key.Grey)] = moved;
         }
 
         _leaving.Clear();
-        foreach (var key in _moving)
-        {
-            if (!_ordered.ContainsKey(key))
-                Start(key, isMove: true);
-        }
-
-        FinishRetiring();
+        _emptying = null;
+        Drop(page);
     }
 
-    /// <summary>The page out of use for longest, other than the one being emptied; none when every page is in use.</summary>
+    /// <summary>The page out of use for longest; none when every page is in use.</summary>
     private AtlasPage? Stalest()
     {
         AtlasPage? stalest = null;
         foreach (var page in _pages)
         {
-            if (page != _retiring && !IsInUse(page.LastUsed) && (stalest is null || page.LastUsed < stalest.LastUsed))
+            if (!IsInUse(page.LastUsed) && (stalest is null || page.LastUsed < stalest.LastUsed))
                 stalest = page;
         }
 
         return stalest;
-    }
-
-    private void FinishRetiring()
-    {
-        if (_moving.Count > 0 || _retiring is not { } page)
-            return;
-
-        _retiring = null;
-        Drop(page);
     }
 
     private void Drop(AtlasPage page)
@@ -475,7 +493,7 @@ internal sealed class Atlas(ITextureStore textures)
         Forget(_latestParts, sprite => sprite.Page == page);
     }
 
-    private Sprite Add(SpriteKey key, Raster raster, bool isOrdered)
+    private Sprite Add(SpriteKey key, Raster raster)
     {
         using (raster)
         {
@@ -488,16 +506,21 @@ internal sealed class Atlas(ITextureStore textures)
                 DeleteSpare(replaced);
 
             textures.Upload(page.Texture, x, y, raster.Width, raster.Height, raster.Pixels);
-            var inner = new Rect(x, y, raster.Width, raster.Height).Grown(-Raster.Border);
-            var uv = new Rect(inner.Min / page.Size, inner.Max / page.Size);
-            var sprite = new Sprite(page, y, uv, raster.Bounds, key.Scale, isOrdered);
+            var sprite = Put(key, raster.Bounds, page, x, y, raster.Width, raster.Height);
             // A part would leave holes where it stands in for a whole.
             if (key.Part.IsEmpty)
                 _latest[(key.Source, key.Grey)] = sprite;
             else
                 _latestParts[(key.Source, key.Grey)] = sprite;
-            return _sprites[key] = Used(sprite);
+            return Used(sprite);
         }
+    }
+
+    /// <summary>Keeps the sprite of a raster placed on a page.</summary>
+    private Sprite Put(SpriteKey key, Rect bounds, AtlasPage page, int x, int y, int width, int height)
+    {
+        var inner = new Rect(x, y, width, height).Grown(-Raster.Border);
+        return _sprites[key] = new Sprite(page, y, new Rect(inner.Min / page.Size, inner.Max / page.Size), bounds, key.Scale);
     }
 
     private (AtlasPage Page, int X, int Y) Place(int width, int height)
@@ -521,7 +544,7 @@ internal sealed class Atlas(ITextureStore textures)
     {
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
-            if (_pages[i].IsShared && _pages[i] != _retiring && _pages[i].TryPlace(width, height) is var (x, y))
+            if (_pages[i].IsShared && _pages[i] != _emptying && _pages[i].TryPlace(width, height) is var (x, y))
                 return (_pages[i], x, y);
         }
 
@@ -549,7 +572,7 @@ internal sealed class Atlas(ITextureStore textures)
         var emptied = 0;
         foreach (var page in _pages)
         {
-            if (page != _retiring)
+            if (page != _emptying)
                 emptied += page.EmptyUnused();
         }
 
@@ -561,7 +584,7 @@ internal sealed class Atlas(ITextureStore textures)
     {
         foreach (var (key, sprite) in sprites)
         {
-            if (sprite.Page != _retiring && !sprite.Page.IsInUse(sprite.Shelf))
+            if (sprite.Page != _emptying && !sprite.Page.IsInUse(sprite.Shelf))
                 sprites.Remove(key);
         }
     }
@@ -627,8 +650,6 @@ internal sealed class Atlas(ITextureStore textures)
     {
         /// <summary>The last pass that asked for it.</summary>
         public long Asked;
-
-        public bool IsMove { get; init; }
 
         public Task<Raster?> Work { get; set; } = null!;
     }

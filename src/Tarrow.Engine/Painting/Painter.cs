@@ -9,6 +9,9 @@ public interface ITextureStore
 
     void Upload(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels);
 
+    /// <summary>Copies pixels from one texture to a place on another, where the graphics driver keeps them.</summary>
+    void Copy(int from, int x, int y, int width, int height, int to, int toX, int toY);
+
     void Delete(int texture);
 }
 

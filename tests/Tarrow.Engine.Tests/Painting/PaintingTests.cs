@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tarrow.Engine.Tests;
@@ -299,6 +300,50 @@ public sealed class PaintingTests
         Assert.Equal(11 * 4, painter.Paint(run.Stage, FullSize).Vertices.Length);
     }
 
+    /// <summary>
+    /// Past the memory limit, the few sprites still in use on pages of forgotten ones are copied together, pixel for pixel
+    /// and border and all, and the pages that they leave go.
+    /// </summary>
+    [Fact]
+    public void The_few_sprites_in_use_on_pages_of_forgotten_ones_are_copied_together_and_their_pages_go()
+    {
+        var colors = Enumerable.Range(0, 60).Select(i => 0x203040 + i * 0x020301).ToList();
+        using var run = TestRun.With([.. colors.Select((color, i) => ($"art/Tile{i}.svg",
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect width="9" height="9" fill="#{color:x6}"/></svg>"""))]);
+        var textures = new Textures { KeepsPixels = true };
+        var painter = new Painter(textures) { Patience = TimeSpan.FromMinutes(1) };
+        var tiles = colors.Select((_, i) => run.Stage.Add(new Picture($"Tile{i}").Sized(300))).ToList();
+        painter.Paint(run.Stage, FullSize, exact: true);
+        var pages = textures.Live;
+
+        // One in ten stays: one on each page but the last.
+        tiles.Where((_, i) => i % 10 != 0).ToList().ForEach(tile => tile.Destroy());
+        for (var frame = 0; frame < 10; frame++)
+        {
+            run.Step();
+            painter.Paint(run.Stage, FullSize);
+        }
+
+        var list = painter.Paint(run.Stage, FullSize);
+        Assert.Equal(7, pages);
+        Assert.Equal(5, textures.Copied);
+        Assert.Equal(1, textures.Live);
+        Assert.Equal(6 * 4, list.Vertices.Length);
+        foreach (var batch in list.Batches)
+        {
+            var size = textures.SizeOf(batch.Texture);
+            for (var quad = batch.FirstVertex; quad < batch.FirstVertex + batch.VertexCount; quad += 4)
+            {
+                var color = colors[quad / 4 * 10];
+                var pixel = 0xFF000000 | (uint)(color & 0xFF) << 16 | (uint)(color & 0xFF00) | (uint)(color >> 16);
+                var (min, max) = (list.Vertices[quad].Uv * size, list.Vertices[quad + 2].Uv * size);
+                // The corners of the border, which repeats the edges, and the middle.
+                foreach (var point in new[] { min - Vector2.One, max, new Vector2(min.X - 1, max.Y), (min + max) / 2 })
+                    Assert.Equal(pixel, textures.PixelAt(batch.Texture, point));
+            }
+        }
+    }
+
     [Fact]
     public void Shelves_of_sprites_out_of_use_take_new_ones_on_pages_still_in_use()
     {
@@ -444,7 +489,26 @@ public sealed class PaintingTests
 
         public int Live => Created - Deleted;
 
-        public int Create(int width, int height) => ++Created;
+        /// <summary>Keeps what each texture holds, as a driver does, for the tests that look at it.</summary>
+        public bool KeepsPixels { get; init; }
+
+        private readonly Dictionary<int, (int Width, uint[] Pixels)> _held = [];
+
+        public int Create(int width, int height)
+        {
+            if (KeepsPixels)
+                _held[Created + 1] = (width, new uint[width * height]);
+            return ++Created;
+        }
+
+        /// <summary>A pixel of a texture, as its premultiplied RGBA bytes are read on a little-endian machine.</summary>
+        public uint PixelAt(int texture, Vector2 point)
+        {
+            var (width, pixels) = _held[texture];
+            return pixels[(int)point.Y * width + (int)point.X];
+        }
+
+        public Vector2 SizeOf(int texture) => new(_held[texture].Width, _held[texture].Pixels.Length / _held[texture].Width);
 
         public List<long> UploadedPixels { get; } = [];
 
@@ -455,9 +519,36 @@ public sealed class PaintingTests
             OnUpload?.Invoke();
             UploadedWidths.Add(width);
             UploadedPixels.Add((long)width * height);
+            if (KeepsPixels)
+                Place(MemoryMarshal.Cast<byte, uint>(pixels), width, height, _held[texture], x, y);
         }
 
-        public void Delete(int texture) => Deleted++;
+        private static void Place(ReadOnlySpan<uint> rows, int width, int height, (int Width, uint[] Pixels) into, int x, int y)
+        {
+            for (var row = 0; row < height; row++)
+                rows.Slice(row * width, width).CopyTo(into.Pixels.AsSpan((y + row) * into.Width + x, width));
+        }
+
+        public void Copy(int from, int x, int y, int width, int height, int to, int toX, int toY)
+        {
+            Copied++;
+            if (!KeepsPixels)
+                return;
+
+            var (fromWidth, fromPixels) = _held[from];
+            var rows = new uint[width * height];
+            for (var row = 0; row < height; row++)
+                fromPixels.AsSpan((y + row) * fromWidth + x, width).CopyTo(rows.AsSpan(row * width));
+            Place(rows, width, height, _held[to], toX, toY);
+        }
+
+        public int Copied { get; private set; }
+
+        public void Delete(int texture)
+        {
+            Deleted++;
+            _held.Remove(texture);
+        }
     }
 
     /// <summary>A square that waits, before it paints, for a gate to open, or a few seconds.</summary>
