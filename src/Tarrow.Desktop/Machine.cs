@@ -66,6 +66,11 @@ internal static partial class Machine
     /// Left alone, the C library keeps the memory of every large raster that a worker has ever made. Set as this program's
     /// code is first reached, before the game's threads allocate, so that their heaps follow it too.
     /// </summary>
+    /// <remarks>
+    /// Rasters of a quarter of a megabyte and more, the size of a button's at a large window's scale, are mapped each on
+    /// its own and given back as they are freed: a new screen's hundreds of them otherwise leave tens of megabytes free in
+    /// the heaps until they are next trimmed. Mapping costs tens of microseconds against milliseconds of rasterising.
+    /// </remarks>
     [ModuleInitializer]
     internal static void ReturnLargeBlocksToTheSystem()
     {
@@ -73,7 +78,7 @@ internal static partial class Machine
         if (!HasGnuLibC)
             return;
 
-        _ = SetAllocatorOption(MmapThreshold, 1 << 20);
+        _ = SetAllocatorOption(MmapThreshold, 1 << 18);
         _ = SetAllocatorOption(MostArenas, 2);
         // The graphics driver's small blocks come and go on every frame, and must not.
         _ = SetAllocatorOption(TrimThreshold, 8 << 20);

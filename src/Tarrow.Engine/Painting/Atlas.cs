@@ -102,7 +102,9 @@ internal sealed class Atlas(ITextureStore textures)
     /// <summary>
     /// Pages dropped in the last pass or this one, whose textures new pages of about their size take over, and when. A texture
     /// that the last frames drew from is freed only once the driver has finished drawing them, so the pages of a new screen
-    /// would otherwise come into memory while the old screen's are still there.
+    /// would otherwise come into memory while the old screen's are still there. A new page that none of them fits lets them
+    /// all go before its own comes: while a frame waits for a whole screen, the old screen's textures would otherwise lie
+    /// beside every new one until the wait is over, and freeing them then costs no more than keeping them would.
     /// </summary>
     private readonly List<(AtlasPage Page, long Dropped)> _spare = [];
     /// <summary>
@@ -497,10 +499,8 @@ internal sealed class Atlas(ITextureStore textures)
     {
         using (raster)
         {
-            // What stood in for the drawing goes before its texture would lie beside the drawing's.
+            // What stood in for the drawing goes, unless the drawing has taken its texture over.
             var replaced = ReleaseStandIn(key);
-            if (replaced is not null && !CanTakeOver(replaced, raster.Width, raster.Height))
-                DeleteSpare(replaced);
             var (page, x, y) = Place(raster.Width, raster.Height);
             if (replaced is not null)
                 DeleteSpare(replaced);
@@ -603,6 +603,9 @@ internal sealed class Atlas(ITextureStore textures)
 
         if (spare < 0)
         {
+            foreach (var (dropped, _) in _spare)
+                textures.Delete(dropped.Texture);
+            _spare.Clear();
             _pages.Add(new AtlasPage(textures.Create(width, height), width, height, isShared));
         }
         else
