@@ -459,8 +459,10 @@ internal sealed class Atlas(ITextureStore textures)
             var (to, toX, toY) = Place(width, height);
             textures.Copy(page.Texture, x, y, width, height, to.Texture, toX, toY);
             var moved = Put(key, sprite.Bounds, to, toX, toY, width, height);
+            // A page that it goes to, even one just made, is as much in use as the sprite, or it would be dropped as stale.
             moved.LastUsed = sprite.LastUsed;
             moved.LastUsedAsItself = sprite.LastUsedAsItself;
+            to.LastUsed = Math.Max(to.LastUsed, sprite.LastUsed);
             to.PixelsInUse += moved.Pixels;
             if (_latest.TryGetValue((key.Source, key.Grey), out var latest) && latest == sprite)
                 _latest[(key.Source, key.Grey)] = moved;

@@ -344,6 +344,32 @@ public sealed class PaintingTests
         }
     }
 
+    /// <summary>
+    /// With one sprite in use on every shelf, no shelf can be emptied, so the sprites of the emptiest pages move to new ones;
+    /// those pages are as much in use as the sprites, and no sprite is lost or rasterised again on the way.
+    /// </summary>
+    [Fact]
+    public void Sprites_copied_to_new_pages_stay_in_use_and_are_never_rasterised_again()
+    {
+        var atlas = new Atlas(_textures);
+        var keys = Enumerable.Range(0, 200).Select(_ => new SpriteKey(new Square(null), new Vector2(20), Grey: false)).ToList();
+        atlas.BeginFrame(FullSize, exact: false);
+        keys.ForEach(key => atlas.Get(key));
+        var (pages, uploads) = (_textures.Live, _textures.UploadedWidths.Count);
+
+        // The first of each row of five stays in use.
+        var kept = keys.Where((_, i) => i % 5 == 0).ToList();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            atlas.BeginFrame(FullSize, exact: false);
+            kept.ForEach(key => atlas.Get(key));
+        }
+
+        Assert.Equal(8, pages);
+        Assert.Equal(uploads, _textures.UploadedWidths.Count);
+        Assert.Equal((35, 3), (_textures.Copied, _textures.Live));
+    }
+
     [Fact]
     public void Shelves_of_sprites_out_of_use_take_new_ones_on_pages_still_in_use()
     {
