@@ -312,8 +312,14 @@ public sealed class PaintingTests
             $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect width="9" height="9" fill="#{color:x6}"/></svg>"""))]);
         var textures = new Textures { KeepsPixels = true };
         var painter = new Painter(textures) { Patience = TimeSpan.FromMinutes(1) };
-        var tiles = colors.Select((_, i) => run.Stage.Add(new Picture($"Tile{i}").Sized(300))).ToList();
-        painter.Paint(run.Stage, FullSize, exact: true);
+        // A page at a time, so that workers finishing in any order fill the same pages: nine tiles to each.
+        var tiles = new List<Picture>();
+        foreach (var page in colors.Select((_, i) => i).Chunk(9))
+        {
+            tiles.AddRange(page.Select(i => run.Stage.Add(new Picture($"Tile{i}").Sized(300))));
+            painter.Paint(run.Stage, FullSize, exact: true);
+        }
+
         var pages = textures.Live;
 
         // One in ten stays: one on each page but the last.
@@ -444,7 +450,9 @@ public sealed class PaintingTests
 
         cover.Visible = false;
         Assert.Equal(4, painter.Paint(run.Stage, FullSize).Vertices.Length);
-        Assert.Equal(hides ? 3 : 2, _textures.UploadedWidths.Count);
+        // The backdrop may come again at its own size once it has kept it a few frames; what lay behind it comes again only
+        // where it was hidden.
+        Assert.Equal(hides ? 2 : 1, _textures.UploadedWidths.Count(width => width == 2002));
     }
 
     [Fact]
