@@ -437,14 +437,19 @@ internal sealed class Atlas(ITextureStore textures)
                 || pixelsInUse > (Pixels - emptiest.Pixels) * PackedShare)
                 break;
 
-            Empty(emptiest);
+            if (!Empty(emptiest))
+                break;
         }
 
         _nextTidy = _frame + TidyingPause;
     }
 
-    /// <summary>Copies the sprites in use on a page to others, and drops it with the rest.</summary>
-    private void Empty(AtlasPage page)
+    /// <summary>
+    /// Copies the sprites in use on a page into the room that the other pages have, and drops it with the rest. Only into
+    /// room that is there: a page made for them would be as empty as this one, to be emptied in its turn, again and again.
+    /// </summary>
+    /// <returns>False when the room ran out, and the page stays with the sprites that are left.</returns>
+    private bool Empty(AtlasPage page)
     {
         _emptying = page;
         foreach (var (key, sprite) in _sprites)
@@ -456,7 +461,13 @@ internal sealed class Atlas(ITextureStore textures)
         foreach (var (key, sprite) in _leaving)
         {
             var (x, y, width, height) = sprite.Placed;
-            var (to, toX, toY) = Place(width, height);
+            if ((PlaceShared(width, height) ?? (EmptyStaleShelves() ? PlaceShared(width, height) : null)) is not var (to, toX, toY))
+            {
+                _leaving.Clear();
+                _emptying = null;
+                return false;
+            }
+
             textures.Copy(page.Texture, x, y, width, height, to.Texture, toX, toY);
             var moved = Put(key, sprite.Bounds, to, toX, toY, width, height);
             // A page that it goes to, even one just made, is as much in use as the sprite, or it would be dropped as stale.
@@ -473,6 +484,7 @@ internal sealed class Atlas(ITextureStore textures)
         _leaving.Clear();
         _emptying = null;
         Drop(page);
+        return true;
     }
 
     /// <summary>The page out of use for longest; none when every page is in use.</summary>

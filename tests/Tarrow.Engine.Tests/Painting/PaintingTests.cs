@@ -351,11 +351,11 @@ public sealed class PaintingTests
     }
 
     /// <summary>
-    /// With one sprite in use on every shelf, no shelf can be emptied, so the sprites of the emptiest pages move to new ones;
-    /// those pages are as much in use as the sprites, and no sprite is lost or rasterised again on the way.
+    /// With one sprite in use on every shelf, no shelf can be emptied and no page has room: the pages stay as they are, since
+    /// pages made for their sprites would be as empty, and no sprite is lost or rasterised again.
     /// </summary>
     [Fact]
-    public void Sprites_copied_to_new_pages_stay_in_use_and_are_never_rasterised_again()
+    public void Sprites_in_use_on_every_shelf_stay_where_they_are_when_no_page_has_room_for_them()
     {
         var atlas = new Atlas(_textures);
         var keys = Enumerable.Range(0, 200).Select(_ => new SpriteKey(new Square(null), new Vector2(20), Grey: false)).ToList();
@@ -373,7 +373,7 @@ public sealed class PaintingTests
 
         Assert.Equal(8, pages);
         Assert.Equal(uploads, _textures.UploadedWidths.Count);
-        Assert.Equal((35, 3), (_textures.Copied, _textures.Live));
+        Assert.Equal((0, pages), (_textures.Copied, _textures.Live));
     }
 
     [Fact]
