@@ -67,9 +67,11 @@ internal static partial class Machine
     /// code is first reached, before the game's threads allocate, so that their heaps follow it too.
     /// </summary>
     /// <remarks>
-    /// Rasters of a quarter of a megabyte and more, the size of a button's at a large window's scale, are mapped each on
-    /// its own and given back as they are freed: a new screen's hundreds of them otherwise leave tens of megabytes free in
-    /// the heaps until they are next trimmed. Mapping costs tens of microseconds against milliseconds of rasterising.
+    /// Rasters from 68 KB, the size of an icon's at a large window's scale, are mapped each on its own and given back as
+    /// they are freed: a new screen's hundreds of them otherwise leave tens of megabytes free in the heaps until they are
+    /// next trimmed. Mapping costs tens of microseconds against a millisecond of rasterising. The software renderer's
+    /// blocks of 64 KB, some twenty of which it takes and frees on every frame, stay just below, in the heaps: mapped, they
+    /// would slow every frame by a fifth.
     /// </remarks>
     [ModuleInitializer]
     internal static void ReturnLargeBlocksToTheSystem()
@@ -78,7 +80,7 @@ internal static partial class Machine
         if (!HasGnuLibC)
             return;
 
-        _ = SetAllocatorOption(MmapThreshold, 1 << 18);
+        _ = SetAllocatorOption(MmapThreshold, 68 << 10);
         _ = SetAllocatorOption(MostArenas, 2);
         // The graphics driver's small blocks come and go on every frame, and must not.
         _ = SetAllocatorOption(TrimThreshold, 8 << 20);
