@@ -409,39 +409,58 @@ internal sealed class Atlas(ITextureStore textures)
         if (Pixels <= _pixelBudget || _frame < _nextTidy)
             return;
 
+        var (sharedInUse, sharedPixels) = CountUse();
+        for (var looks = _pages.Count; looks > 0; looks--)
+        {
+            // New sprites go onto the newest shared page, which is left to fill.
+            var newest = _pages.FindLast(static page => page.IsShared);
+            var emptiest = Emptiest(newest);
+
+            // When the sprites in use would not fit in a page fewer, moving them only fills another page as the first was,
+            // and drops the sprites that are out of use for a moment, to be rasterised again when they return. Only shared
+            // pages take them, so only those count.
+            if (emptiest is null || sharedInUse > (sharedPixels - emptiest.Pixels) * PackedShare || !Empty(emptiest))
+                break;
+
+            sharedPixels -= emptiest.Pixels;
+        }
+
+        _nextTidy = _frame + TidyingPause;
+    }
+
+    /// <summary>Counts what the sprites in use cover on each page, and on the shared pages together with what those hold.</summary>
+    private (long InUse, long Pixels) CountUse()
+    {
+        var (inUse, pixels) = (0L, 0L);
         foreach (var page in _pages)
+        {
             page.PixelsInUse = 0;
-        var pixelsInUse = 0L;
+            pixels += page.IsShared ? page.Pixels : 0;
+        }
+
         foreach (var sprite in _sprites.Values)
         {
             if (IsInUse(sprite.LastUsed))
             {
                 sprite.Page.PixelsInUse += sprite.Pixels;
-                pixelsInUse += sprite.Pixels;
+                inUse += sprite.Page.IsShared ? sprite.Pixels : 0;
             }
         }
 
-        for (var looks = _pages.Count; looks > 0; looks--)
+        return (inUse, pixels);
+    }
+
+    /// <summary>The shared page other than one whose sprites in use are fewest, if they fill less than half of it.</summary>
+    private AtlasPage? Emptiest(AtlasPage? other)
+    {
+        AtlasPage? emptiest = null;
+        foreach (var page in _pages)
         {
-            // New sprites go onto the newest shared page, which is left to fill.
-            var (emptiest, newest) = ((AtlasPage?)null, _pages.FindLast(static page => page.IsShared));
-            foreach (var page in _pages)
-            {
-                if (page.IsShared && page != newest && (emptiest is null || page.PixelsInUse < emptiest.PixelsInUse))
-                    emptiest = page;
-            }
-
-            // When the sprites in use would not fit in a page fewer, moving them only fills another page as the first was,
-            // and drops the sprites that are out of use for a moment, to be rasterised again when they return.
-            if (emptiest is null || emptiest.PixelsInUse >= emptiest.Pixels / 2
-                || pixelsInUse > (Pixels - emptiest.Pixels) * PackedShare)
-                break;
-
-            if (!Empty(emptiest))
-                break;
+            if (page.IsShared && page != other && (emptiest is null || page.PixelsInUse < emptiest.PixelsInUse))
+                emptiest = page;
         }
 
-        _nextTidy = _frame + TidyingPause;
+        return emptiest is not null && emptiest.PixelsInUse < emptiest.Pixels / 2 ? emptiest : null;
     }
 
     /// <summary>
@@ -551,6 +570,15 @@ internal sealed class Atlas(ITextureStore textures)
 
         var page = isLarge ? AddPage(width, height, isShared: false) : AddPage(PageSide, PageSide, isShared: true);
         page.TryPlace(width, height);
+        // Past the limit, a new page takes in the few sprites in use on the emptiest, which goes: a screen opening over
+        // another fills no more pages than it needs, even before the next tidying.
+        if (!isLarge && _emptying is null && Pixels > _pixelBudget)
+        {
+            CountUse();
+            if (Emptiest(page) is { } emptiest)
+                Empty(emptiest);
+        }
+
         return (page, 0, 0);
     }
 
