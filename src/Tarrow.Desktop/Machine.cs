@@ -70,7 +70,7 @@ internal static partial class Machine
     /// Rasters from 68 KB, the size of an icon's at a large window's scale, are mapped each on its own and given back as
     /// they are freed: a new screen's hundreds of them otherwise leave tens of megabytes free in the heaps until they are
     /// next trimmed. Mapping costs tens of microseconds against a millisecond of rasterising. The software renderer's
-    /// blocks of 64 KB, some twenty of which it takes and frees on every frame, stay just below, in the heaps: mapped, they
+    /// blocks of 64 KB, some thirty of which it takes and frees on every frame, stay just below, in the heaps: mapped, they
     /// would slow every frame by a fifth.
     /// </remarks>
     [ModuleInitializer]
