@@ -19,7 +19,8 @@ command.SetAction(arguments =>
     catch (Exception fault) when (fault is NoDisplayException or FolderInUseException or NotAFolderException
         or DirectoryNotFoundException or ArgumentException)
     {
-        Console.Error.WriteLine($"Tarrow Kitchen cannot start: {fault.Message}");
+        // The message may quote a path as it was given, escapes and all.
+        Console.Error.WriteLine($"Tarrow Kitchen cannot start: {Log.OneLine(fault.Message)}");
         return 1;
     }
 });

@@ -28,9 +28,12 @@ public static class Log
     /// </summary>
     public static string Quote(string? text) => OneLine(text, QuotedLength);
 
+    /// <summary>A text made one line as an entry is, for a terminal that a message reaches outside the log.</summary>
+    public static string OneLine(string? text) => OneLine(text, LongestEntry);
+
     /// <summary>
     /// The text with its control characters escaped, including the terminal's escape codes and the marks that turn the
-    /// direction of writing, and cut short past <paramref name="longest"/> characters.
+    /// direction of writing, and cut short between two letters within <paramref name="longest"/> characters.
     /// </summary>
     private static string OneLine(string? text, int longest)
     {
@@ -38,24 +41,35 @@ public static class Log
             return "";
 
         var quoted = new System.Text.StringBuilder();
-        foreach (var letter in text)
+        for (var start = 0; start < text.Length;)
         {
-            if (quoted.Length >= longest)
-                return quoted.Append('…').ToString();
-
-            quoted.Append(letter switch
+            var end = start + System.Globalization.StringInfo.GetNextTextElementLength(text.AsSpan(start));
+            var before = quoted.Length;
+            foreach (var letter in text.AsSpan(start, end - start))
             {
-                '\n' => "\\n",
-                '\r' => "\\r",
-                '\t' => "\\t",
-                _ when char.IsControl(letter) || letter is '\u2028' or '\u2029' or >= '\u202a' and <= '\u202e'
-                    or >= '\u2066' and <= '\u2069' => $"\\u{(int)letter:x4}",
-                _ => letter.ToString(),
-            });
+                if (Escaped(letter) is { } escaped)
+                    quoted.Append(escaped);
+                else
+                    quoted.Append(letter);
+            }
+
+            if (quoted.Length > longest)
+                return quoted.Remove(before, quoted.Length - before).Append('…').ToString();
+            start = end;
         }
 
         return quoted.ToString();
     }
+
+    private static string? Escaped(char letter) => letter switch
+    {
+        '\n' => "\\n",
+        '\r' => "\\r",
+        '\t' => "\\t",
+        _ when char.IsControl(letter) || letter is '\u2028' or '\u2029' or >= '\u202a' and <= '\u202e'
+            or >= '\u2066' and <= '\u2069' => $"\\u{(int)letter:x4}",
+        _ => null,
+    };
 
     /// <summary>Runs an action and logs the fault that escapes it, if any.</summary>
     public static void Guard(Action action) => Guard(action, static run => run());

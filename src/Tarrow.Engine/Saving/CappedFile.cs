@@ -23,7 +23,7 @@ public sealed class CappedFile(IStorage storage, string name, long maxLength = 2
         }
     }
 
-    /// <summary>A line longer than the whole file may be is cut to fit it alone, ending in "…".</summary>
+    /// <summary>A line longer than the whole file may be is cut between two letters to fit it alone, ending in "…".</summary>
     private string Fitted(string line)
     {
         const string Cut = "…";
@@ -35,8 +35,6 @@ public sealed class CappedFile(IStorage storage, string name, long maxLength = 2
         var keep = Math.Min(line.Length, room - Encoding.UTF8.GetByteCount(Cut));
         while (keep > 0 && Encoding.UTF8.GetByteCount(line.AsSpan(0, keep)) > room - Encoding.UTF8.GetByteCount(Cut))
             keep -= Math.Max(1, (Encoding.UTF8.GetByteCount(line.AsSpan(0, keep)) - room) / 3);
-        if (keep > 0 && char.IsHighSurrogate(line[keep - 1]))
-            keep--;
-        return line[..Math.Max(keep, 0)] + Cut;
+        return line[..Letters.WholeEnd(line, keep)] + Cut;
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarrow.Engine;
 
 /// <summary>One line that the player types. It takes the keyboard whenever it is the frontmost one within reach.</summary>
@@ -30,7 +28,7 @@ public class TextEntry : Node, ITypingTarget
         get => _label.Text;
         set
         {
-            _label.Text = FirstLetters(string.Concat(value.Where(character => !char.IsControl(character))), MaxLength);
+            _label.Text = Letters.First(string.Concat(value.Where(character => !char.IsControl(character))), MaxLength);
             _hint.Visible = _label.Text.Length == 0;
         }
     }
@@ -40,16 +38,10 @@ public class TextEntry : Node, ITypingTarget
     public bool OnKey(Key key)
     {
         if (key == Key.Backspace)
-            Edit(FirstLetters(Text, new StringInfo(Text).LengthInTextElements - 1));
+            Edit(Letters.First(Text, Letters.Count(Text) - 1));
         else if (key == Key.Enter)
             Submitted.Raise();
         return key == Key.Backspace || (key == Key.Enter && Submitted.HasListeners);
-    }
-
-    private static string FirstLetters(string text, int count)
-    {
-        var letters = new StringInfo(text);
-        return count <= 0 ? "" : count >= letters.LengthInTextElements ? text : letters.SubstringByTextElements(0, count);
     }
 
     private void Edit(string text)

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tarrow.Tests;
 
 public sealed class SettingsTests : IDisposable
@@ -60,5 +62,35 @@ public sealed class SettingsTests : IDisposable
 
         _game.Kill().WaitForCity();
         Assert.NotEqual(english, GameTexts.Play);
+    }
+}
+
+public sealed class SavedLanguageTests
+{
+    /// <summary>A saved language that names no column is kept as it is, speaks English and ticks no row.</summary>
+    [Theory]
+    [InlineData("Chinese", "PLAY", new string[0])]
+    [InlineData("German", "SPIELEN", new[] { "German" })]
+    public void A_saved_language_is_kept_and_ticks_the_row_that_it_names(string saved, string play, string[] ticked)
+    {
+        var storage = new MemoryStorage();
+        Prepared.InCity(options: new DriverOptions { Storage = storage }).Quit();
+        var save = JsonNode.Parse(storage.Read(SaveFile.Name)!)!.AsObject();
+        var model = JsonNode.Parse((string)save[SaveLoadService.Key]!)!;
+        model["LanguageData"]!["CurrentLanguage"] = saved;
+        save[SaveLoadService.Key] = model.ToJsonString();
+        storage.Write(SaveFile.Name, save.ToJsonString());
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity().DismissPopups().LeaveRestaurant();
+        game.Click("Menu").Click("SettingsIcon").Click("Language").Expect<LanguageSelectionView>();
+        var rows = LocalizationData.Languages.Where(language =>
+            game.FindAll($"LanguageSelectionView/{language}").Single().Descendants().OfType<Picture>()
+                .Any(picture => picture.Key == "Icons/Check" && picture.IsShown));
+        Assert.Equal(play, GameTexts.Play);
+        Assert.Equal(ticked, rows);
+
+        game.Click("LanguageSelectionView/Close").Restart().WaitForCity();
+        Assert.Equal(saved, Services.Progress.LanguageData.CurrentLanguage);
+        Assert.DoesNotContain("The saved LanguageData", storage.Read("game.log"));
     }
 }

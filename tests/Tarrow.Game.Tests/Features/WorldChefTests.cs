@@ -101,6 +101,7 @@ public sealed class WorldChefTests
     [InlineData(" すし職人 ", "すし職人")]
     [InlineData("Ro\u200Bbin\u2060", "Robin")]
     [InlineData("Zoë a\u0301", "Zoë a\u0301")]
+    [InlineData(Accented + "ü", Accented)]
     public void A_blank_nickname_is_refused_and_an_odd_one_is_kept_as_typed(string typed, string kept)
     {
         using var game = Prepared.InCity(WorldChefScenes.Unlock).LeaveRestaurant();
@@ -109,7 +110,15 @@ public sealed class WorldChefTests
 
         WorldChefScenes.Join(game, typed).Kill().WaitForCity().DismissPopups().LeaveRestaurant().Click("WorldChefIcon");
         Assert.Contains(kept, game.Texts);
+        Assert.Equal(kept, Services.Get<IWorldChefService>().Player.Nickname);
+        Assert.DoesNotContain("The saved ", game.Storage.Read("game.log"));
     }
+
+    /// <summary>Sixteen letters as the field counts them, each with three marks: 64 characters.</summary>
+    private const string Accented = "a\u0301\u0302\u0303a\u0301\u0302\u0303a\u0301\u0302\u0303a\u0301\u0302\u0303"
+        + "a\u0301\u0302\u0303a\u0301\u0302\u0303a\u0301\u0302\u0303a\u0301\u0302\u0303"
+        + "a\u0301\u0302\u0303a\u0301\u0302\u0303a\u0301\u0302\u0303a\u0301\u0302\u0303"
+        + "a\u0301\u0302\u0303a\u0301\u0302\u0303a\u0301\u0302\u0303a\u0301\u0302\u0303";
 
     [Theory]
     [InlineData("\u200B\u200D\u2060\uFEFF", "nicknameNothingVisible")]

@@ -19,8 +19,9 @@ public sealed class SaveCheck : IContentCheck
             .GetCustomAttributes(typeof(TextAttribute), false).Single();
         foreach (var nickname in tables.NicknameData.SelectMany(row => new[] { row.Male, row.Female }))
         {
-            report.Require(nickname.Length <= name.Length && !nickname.Any(char.IsControl), "Nickname",
-                $"{Log.Quote(nickname)} is longer than the {name.Length} characters that a saved name may have");
+            object? kept = nickname;
+            report.Require(name.Mend(ref kept, () => "", new WorldChefProgress()) is null, "Nickname",
+                $"{Log.Quote(nickname)} is not what a saved name may hold: at most {name.Length} letters, none of them a control");
         }
     }
 }

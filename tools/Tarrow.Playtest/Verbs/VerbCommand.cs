@@ -38,7 +38,7 @@ internal static class VerbCommand
             catch (Exception fault) when (fault is PlaytestFailure or IOException or FolderInUseException or NotAFolderException
                 or NoDisplayException)
             {
-                Console.Error.WriteLine(fault.Message);
+                Console.Error.WriteLine(Log.OneLine(fault.Message));
                 report["errors"] = (fault as PlaytestFailure)?.Errors ?? 0;
             }
 

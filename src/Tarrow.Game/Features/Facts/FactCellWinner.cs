@@ -52,7 +52,7 @@ public sealed class FactCellWinner : ButtonView
             return text;
         if (text[end] == ' ')
             lastBreak = end;
-        var cut = lastBreak > end / 2 ? lastBreak : end;
+        var cut = lastBreak > end / 2 ? lastBreak : Letters.WholeEnd(text, end);
         return UnitTexts.Cut(text[..cut].TrimEnd(' ', ',', ';', ':', '、', '，'));
     }
 

@@ -20,7 +20,7 @@ public sealed class InputPlayerNicknameView() : View(ViewRole.Popup)
         Dialog(Loc("worldChef"), onClose: Disable,
                 Stack(300, 250, Rays(380), new Avatar(size: 220).Bobbing(5)),
                 Body(Loc("worldChefAskName")),
-                _input = new TextField(700, Loc("enter_nickname")),
+                _input = new TextField(700, Loc("enter_nickname")) { MaxLength = NicknameRules.Longest },
                 _problem = new Label("", Theme.BodyFont.Colored(Theme.Warning)).Wrapped(Theme.TextWidth))
             .WithRibbon(Tone.Purple)
             .WithButtons(_ok = Button("Ok", Loc("ok"), OnClickOk));

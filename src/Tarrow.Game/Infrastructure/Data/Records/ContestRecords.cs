@@ -46,7 +46,7 @@ public sealed class WorldChefData
 /// <summary>One entry of the chef leaderboard.</summary>
 public sealed class WorldChefProgress
 {
-    [Text(40)] public string Nickname = "";
+    [Text(NicknameRules.Longest)] public string Nickname = "";
     [Range(0, Avatar.Count - 1, Reset = true)] public int AvatarId;
     [Count] public int Id;
     [Count] public int DishesCount;

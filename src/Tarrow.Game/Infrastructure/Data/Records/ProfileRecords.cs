@@ -21,7 +21,11 @@ public sealed class MusicData
 
 public sealed class LanguageData
 {
-    [OneOfList(typeof(LocalizationData), nameof(LocalizationData.Languages))] public string CurrentLanguage = "English";
+    /// <summary>
+    /// A language column's name as a rule, but any name is kept: one that names no column, such as "Chinese" from a device
+    /// that did not tell its script, shows the English texts and ticks no row of the language window.
+    /// </summary>
+    [Text(40)] public string CurrentLanguage = "English";
 }
 
 public enum Gender { None, Male, Female }

@@ -129,16 +129,18 @@ public sealed class FiniteAttribute : SavedAttribute
 }
 
 /// <summary>
-/// A text of at most <paramref name="length"/> characters without control characters, which no screen shows; with
-/// <see cref="OneOf"/>, one of the names given. A longer text is cut, and one outside its names becomes a new model's.
+/// A text of at most <paramref name="length"/> letters as a reader counts them, a letter with its marks being one, and
+/// without control characters, which no screen shows; with <see cref="OneOf"/>, one of the names given. A longer text is
+/// cut after its last whole letter that fits, and one outside its names becomes a new model's.
 /// </summary>
 public class TextAttribute(int length) : SavedAttribute
 {
-    public TextAttribute(params string[] names) : this(names.Max(name => name.Length)) => OneOf = names;
+    public TextAttribute(params string[] names) : this(names.Max(Letters.Count)) => OneOf = names;
 
     /// <summary>The texts allowed, when there is a fixed set.</summary>
     public string[]? OneOf { get; init; }
 
+    /// <summary>In letters as a reader counts them.</summary>
     public int Length => length;
 
     public override string? Mend(ref object? value, Func<object?> fresh, object record)
@@ -153,14 +155,13 @@ public class TextAttribute(int length) : SavedAttribute
             return "is none of the names allowed";
         }
 
-        if (text.Length <= length && !text.Any(char.IsControl))
+        var isControlled = text.Any(char.IsControl);
+        var isLong = text.Length > length && Letters.Count(text) > length;
+        if (!isLong && !isControlled)
             return null;
 
-        var kept = new string([.. text.Where(letter => !char.IsControl(letter))]);
-        // A cut never parts the two halves of a letter.
-        var end = kept.Length <= length ? kept.Length : char.IsHighSurrogate(kept[length - 1]) ? length - 1 : length;
-        value = kept[..end];
-        return text.Length > length ? $"is longer than {length} characters" : "holds control characters";
+        value = Letters.First(new string([.. text.Where(letter => !char.IsControl(letter))]), length);
+        return isLong ? $"is longer than {length} letters" : "holds control characters";
     }
 
     protected virtual IEnumerable<string>? Names() => OneOf;
@@ -170,13 +171,6 @@ public class TextAttribute(int length) : SavedAttribute
 public sealed class NameOfAttribute(Type enumeration) : TextAttribute(Enum.GetNames(enumeration))
 {
     public Type Enumeration => enumeration;
-}
-
-/// <summary>One of a static list of texts, known only as the game runs.</summary>
-public sealed class OneOfListAttribute(Type owner, string list) : TextAttribute(64)
-{
-    protected override IEnumerable<string>? Names() =>
-        (IEnumerable<string>?)owner.GetProperty(list, BindingFlags.Public | BindingFlags.Static)!.GetValue(null);
 }
 
 /// <summary>A list of at most <paramref name="most"/> records and none missing. Its records declare their own fields.</summary>

@@ -40,7 +40,6 @@ public sealed class EventLog
         return json;
     }
 
-    private static string Shortened(string text) => text.Length <= LongestValue
-        ? text
-        : text[..(char.IsHighSurrogate(text[LongestValue - 1]) ? LongestValue - 1 : LongestValue)] + "…";
+    private static string Shortened(string text) =>
+        text.Length <= LongestValue ? text : text[..Letters.WholeEnd(text, LongestValue)] + "…";
 }
