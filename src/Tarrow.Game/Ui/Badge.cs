@@ -14,7 +14,7 @@ public sealed class Badge : Flow
     }
 
     /// <summary>Shows the count, or hides the badge when there is nothing.</summary>
-    public void SetCount(int count) => (_label.Text, Visible) = (count > 99 ? "99+" : $"{count}", count > 0);
+    public void SetCount(int count) => (_label.Text, Visible) = (count > 99 ? "99+" : UnitTexts.Number(count), count > 0);
 
     public void SetAlert(bool isDue) => (_label.Text, Visible) = ("!", isDue);
 }

@@ -54,7 +54,7 @@ public sealed class TextButton : ButtonView
     public bool Spends { get; set; }
 
     /// <param name="currency">An inline icon, such as "coins" or "gems".</param>
-    public TextButton SetPrice(string currency, int amount) => SetPrice($"<sprite={currency}>{amount}");
+    public TextButton SetPrice(string currency, int amount) => SetPrice($"<sprite={currency}>{UnitTexts.Number(amount)}");
 
     public TextButton SetPrice(string price)
     {

@@ -52,7 +52,7 @@ public sealed class CityDisplayTests
         Services.Energy.SetCountEnergy(-1);
 
         Assert.False(old.IsAlive);
-        Assert.Contains("4321", game.Texts);
+        Assert.Contains("4.321", game.Texts);
         Assert.Contains("BAUEN", game.Texts);
         game.Click("MapIcon").Click("Burger").Click("Build").Expect<RestaurantBuldView>();
     }

@@ -46,7 +46,7 @@ public sealed class DiaryTests
     public void The_todays_task_tells_the_time_left_to_midnight_without_a_sixtieth_minute()
     {
         using var game = Prepared.InCity();
-        foreach (var (hour, minute, text) in new[] { (14, 5, "09H 55M"), (14, 0, "10H 00M"), (0, 0, "24H 00M"), (23, 59, "00H 01M") })
+        foreach (var (hour, minute, text) in new[] { (14, 5, "9H 55M"), (14, 0, "10H"), (0, 0, "24H"), (23, 59, "1M") })
         {
             game.MoveClock(game.Now.Date.AddDays(1).AddHours(hour).AddMinutes(minute) - game.Now);
             Assert.Equal(text, QuestManager.TimeForDailyQuestTimer());

@@ -23,7 +23,7 @@ public sealed class SeasonPassTests
 
         game.Restart(TimeSpan.FromDays(30.1)).WaitForCity().DismissPopups().Click("CombatPassIcon").Wait(2);
         Assert.Equal((0, 0, false), (CountOpenRewards, CountAdmission, GetStateReward(1, PassTrack.Free)));
-        Assert.Contains("30 D 00 H", game.Texts);
+        Assert.Contains("30 D", game.Texts);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class SeasonPassTests
         game.MoveClock(TimeSpan.FromMinutes(70));
         Assert.Equal("29 D 23 H", CombatPassTimerManager.TimerText());
         game.MoveClock(new TimeSpan(29, 22, 0, 0));
-        Assert.Equal(("0 D 1 H", true), (CombatPassTimerManager.TimerText(), CombatPassTimerManager.WorkingTime));
+        Assert.Equal(("1 H", true), (CombatPassTimerManager.TimerText(), CombatPassTimerManager.WorkingTime));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public class DataCheckTests
     [InlineData("texts/Services.json", "商店……", "商店…", "ChineseSimplified has a single '…'")]
     [InlineData("texts/Shared.json", "\"Japanese\": \"音楽\"", @"""Japanese"": ""音\n楽""", "by hand in Japanese")]
     [InlineData("texts/Units.json", "\"\\{X\\}時間\"", "\"{X}H\"", "Japanese writes a unit with Latin letters")]
-    [InlineData("texts/Units.json", "#時間", "#H", "Japanese writes a unit with Latin letters")]
+    [InlineData("texts/Units.json", @"日\{Y\}時間", "D{Y}時間", "Japanese writes a unit with Latin letters")]
     [InlineData("texts/shop.json", @"other \{# Tage\}", "others {# Tage}", "German has no \"other\"")]
     [InlineData("texts/shop.json", @"\{X\}日間", "{X, plural, one {#日間} other {#日間}}", "Japanese chooses by \"one\"")]
     [InlineData("texts/shop.json", @"one \{# Tag\}", "one {# Tag", "German cannot be read")]

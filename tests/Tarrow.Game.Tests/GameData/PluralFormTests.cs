@@ -25,7 +25,7 @@ public sealed class PluralFormTests
         using var game = Prepared.Loaded(new DriverOptions { Language = "French" });
 
         Assert.Equal(
-            ["1re place, {Y, plural, one {# étoile} other {# étoiles}} pour 1", "6e place, 0 étoile pour 6", "6E PLACE"],
+            ["1re place, {Y, plural, one {# étoile} other {# étoiles}} pour 1", "6e place, 0 étoile pour 6", "6e PLACE"],
             [Row.ReplaceXSymbol(1), Row.ReplaceXSymbol(6).ReplaceXSymbol(0, "Y"), Loc("place", 6)]);
     }
 

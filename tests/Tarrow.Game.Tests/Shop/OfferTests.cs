@@ -38,11 +38,11 @@ public sealed class OfferTests
     }
 
     [Theory]
-    [InlineData(24, "1 D 00 H", "FreshFlowerView")]
-    [InlineData(47, "0 D 1 H", "FreshFlowerView")]
-    [InlineData(48, "2 D 00 H", "SuperPackageView")]
-    [InlineData(500, "2 D 00 H", "SuperPackageView")]
-    [InlineData(-1, "2 D 00 H", "SuperPackageView")]
+    [InlineData(24, "1 D", "FreshFlowerView")]
+    [InlineData(47, "1 H", "FreshFlowerView")]
+    [InlineData(48, "2 D", "SuperPackageView")]
+    [InlineData(500, "2 D", "SuperPackageView")]
+    [InlineData(-1, "2 D", "SuperPackageView")]
     public void The_special_offer_lasts_two_days_and_an_expired_one_is_not_sold(int hoursLater, string countdown, string window)
     {
         using var game = PreparedOffers.OnTheMap();

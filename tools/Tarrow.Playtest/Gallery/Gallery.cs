@@ -74,8 +74,8 @@ public sealed partial class Gallery(DriverOptions options, string? folder)
                 Missing.Add($"glyph in {place}");
             if (label.IsMarkup && (label.Text.Contains("{X}", StringComparison.OrdinalIgnoreCase) || PluralForms.HasChoice(label.Text)))
                 Missing.Add($"number in {place}");
-            if (IsUngrouped(label.Text))
-                Missing.Add($"grouping of thousands in {place}");
+            if (UngroupedNumber(label.Text, Services.Get<ILocalizationService>().Language) is { } digits)
+                Missing.Add($"grouping of thousands of {digits} in {place}");
         }
 
         Missing.UnionWith(Content.Missing);
@@ -83,18 +83,33 @@ public sealed partial class Gallery(DriverOptions options, string? folder)
     }
 
     /// <summary>
-    /// A counter, an amount or a score whose thousands the language would mark off but which shows its digits bare. Only
-    /// labels that are nothing but a number are asked, since a year in a sentence stays whole.
+    /// The first number in a label whose thousands the language would mark off but which shows its digits bare: a price,
+    /// a count, a score or a goal, alone or in a sentence. A year in a sentence ("© 2026"), the parts of a version or of a
+    /// decimal after its point ("1.0.12", "3.1415") and a stage's name ("6-1") are not amounts, and are left as they are.
     /// </summary>
-    private static bool IsUngrouped(string text)
+    public static string? UngroupedNumber(string text, string language)
     {
-        var amount = Counter().Match(text);
-        var from = UnitTexts.GroupedFromDigits(Services.Get<ILocalizationService>().Language);
-        return amount.Success && amount.Groups["digits"].Captures.Any(digits => digits.Length >= from);
+        var from = UnitTexts.GroupedFromDigits(language);
+        var shown = Markup().Replace(text, " ");
+        foreach (Match digits in Digits().Matches(shown))
+        {
+            var isYear = digits.Length == 4 && digits.Value is ['1' or '2', ..] && shown.Any(char.IsLetter)
+                && digits.Value.CompareTo("1900") >= 0 && digits.Value.CompareTo("2100") < 0;
+            var isFraction = Around(shown, digits.Index - 1) is '.' or ',' && char.IsAsciiDigit(Around(shown, digits.Index - 2));
+            if (digits.Length >= from && !isYear && !isFraction)
+                return digits.Value;
+        }
+
+        return null;
     }
 
-    [GeneratedRegex(@"^\s*[+×]?(?<digits>\d+)(?:\s*/\s*(?<digits>\d+))?\s*(?:<sprite=\w+>)?\s*$")]
-    private static partial Regex Counter();
+    private static char Around(string text, int index) => index >= 0 && index < text.Length ? text[index] : ' ';
+
+    [GeneratedRegex(@"<[^<>]*>")]
+    private static partial Regex Markup();
+
+    [GeneratedRegex(@"(?<![0-9])[0-9]+(?![0-9])")]
+    private static partial Regex Digits();
 
     private static bool IsClipped(Node node) =>
         node.Parent is { } parent and not Stage && (parent.ClipsChildren || IsClipped(parent));

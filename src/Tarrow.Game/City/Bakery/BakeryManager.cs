@@ -36,7 +36,7 @@ public static class BakeryManager
     public static int CountReadyCupcakes =>
         Ready ? NowMaxCountReadyCakes : MinutesBaked * NowMaxCountReadyCakes / Math.Max(1, BatchMinutes);
 
-    public static string CountReadyCupcakesText => $"{CountReadyCupcakes}/{NowMaxCountReadyCakes}";
+    public static string CountReadyCupcakesText => $"{UnitTexts.Number(CountReadyCupcakes)}/{UnitTexts.Number(NowMaxCountReadyCakes)}";
 
     /// <summary>How far the batch has come, from 0 to 1.</summary>
     public static float Progress => Ready ? 1 : (float)MinutesBaked / Math.Max(1, BatchMinutes);

@@ -70,6 +70,6 @@ public sealed class BakeryRightScreen : Node
 
         public void ShowLevel(int level) =>
             (_count.Text, _time.Text) =
-                ($"{BakeryManager.MaxCountCakes(level)}", Loc("bakeryHours", BakeryManager.CookingHours(level)));
+                (UnitTexts.Number(BakeryManager.MaxCountCakes(level)), Loc("bakeryHours", BakeryManager.CookingHours(level)));
     }
 }

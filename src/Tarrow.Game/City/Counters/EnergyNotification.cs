@@ -56,7 +56,7 @@ public sealed class EnergyNotification : Node
         var isInfinite = Lives.IsMaxEnergy;
         _shop.Visible = Lives.CountEnergy == 0 && !isInfinite;
         _icon.Key = isInfinite ? "Icons/EnergyInfinite" : "Icons/Energy";
-        (_energyCount.Visible, _energyCount.Text) = (!isInfinite, $"{Lives.CountEnergy}");
+        (_energyCount.Visible, _energyCount.Text) = (!isInfinite, UnitTexts.Number(Lives.CountEnergy));
         _slider.Value = isInfinite ? 1 : (float)Lives.CountEnergy / Lives.MaxCountMinEnergy;
         _slider.Text = ResultValue();
     }

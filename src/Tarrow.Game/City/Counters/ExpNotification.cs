@@ -21,7 +21,7 @@ public sealed class ExpNotification : Node
         var progress = Services.ProgressData;
         var from = LevelsManager.GetLevelUpReward(progress.IndexRewardsNewLevelsXp - 1).ExpCount;
         var to = LevelsManager.GetLevelUpReward(progress.IndexRewardsNewLevelsXp).ExpCount;
-        _value.Text = $"{progress.NumberLevelXp}";
+        _value.Text = UnitTexts.Number(progress.NumberLevelXp);
         // Experience outside the bar's stretch shows at its nearer end.
         var span = Math.Max(0, to - from);
         _xpSlider.Set((int)Math.Clamp((long)progress.CurrentPlayerExperience - from, 0, span), span);

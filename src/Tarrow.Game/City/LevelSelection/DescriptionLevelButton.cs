@@ -53,7 +53,7 @@ public sealed class DescriptionLevelButton : Node
 
     public void Init(LevelStages level)
     {
-        _title.Text = $"{GameTexts.level} {level.Number}";
+        _title.Text = $"{GameTexts.level} {UnitTexts.Number(level.Number)}";
         _hardMark.Visible = level.IsHard;
         _stars.DestroyChildren();
         _stars.AddRange(Enumerable.Range(1, KitchenData.StagesPerLevel).Select(stage => new StageStar(level, stage)));

@@ -26,7 +26,7 @@ public sealed class KeysObj : ButtonView
 
     public void SetText(int userKeys)
     {
-        _keys.Text = $"{userKeys}/{_box.numberLevel}";
+        _keys.Text = $"{UnitTexts.Number(userKeys)}/{UnitTexts.Number(_box.numberLevel)}";
         _invitation.Visible = _rays.Visible = userKeys == _box.numberLevel;
         _chest.Play(_rays.Visible ? "ready" : "closed");
     }

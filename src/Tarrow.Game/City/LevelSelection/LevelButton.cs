@@ -14,7 +14,7 @@ public sealed class LevelButton : ButtonView
         Face.AddRange(
             _selection,
             Icon($"Restaurant/LevelPlate#{Look}", 170).At(0, -14),
-            Title($"{number}").At(0, -19),
+            Title(UnitTexts.Number(number)).At(0, -19),
             Stages.IsReached ? new StarRow(Stages.Status - 1, 54).At(0, 74) : Icon("Icons/Lock", 62).At(0, 60),
             Stages.OffersKey ? KeyTag().Swaying(8, phase: number * 0.3f) : null,
             bringsDish ? Icon("Restaurant/NewDish", 68).At(-64, -76).Pulsing(0.06f) : null);

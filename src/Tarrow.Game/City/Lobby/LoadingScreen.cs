@@ -41,8 +41,7 @@ public sealed class LoadingScreen() : View(ViewRole.Loading)
         for (var step = 0; step <= Steps; step++)
         {
             var percent = step * 100 / Steps / PercentStep * PercentStep;
-            var text = $"{UnitTexts.StillGoing(GameTexts.Loading_)} {UnitTexts.InBrackets($"{percent}/100")}";
-            (_bar.Value, _bar.Text) = ((float)step / Steps, text);
+            (_bar.Value, _bar.Text) = ((float)step / Steps, Loc("loadingPercent", percent));
             yield return Wait.Seconds(step < Steps ? StepSeconds : 0.1);
         }
 

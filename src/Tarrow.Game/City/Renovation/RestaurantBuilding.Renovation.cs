@@ -17,7 +17,7 @@ public sealed partial class RestaurantBuilding
     public void CheckUpdateSlider()
     {
         var (bought, all) = (_cells.Sum(cell => cell.UpgradeLvl), _cells.Length * RestaurantUpgradeCell.MaxLevel);
-        _buildSlider.Set(bought, all).Text = $"{bought}/{all}";
+        _buildSlider.Set(bought, all).Text = $"{UnitTexts.Number(bought)}/{UnitTexts.Number(all)}";
     }
 
     public void SetActiveUpgradeButtonCells(bool active)

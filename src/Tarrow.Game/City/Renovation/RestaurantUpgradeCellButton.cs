@@ -19,7 +19,7 @@ public sealed class RestaurantUpgradeCellButton : ButtonView
     public void UpdateState(int price, int level)
     {
         _level = level;
-        _price.Text = $"<sprite=coins>{price}";
+        _price.Text = $"<sprite=coins>{UnitTexts.Number(price)}";
         for (var i = 0; i < _points.Length; i++)
             _points[i].Key = i < level ? "Icons/Star" : "Icons/StarEmpty";
     }

@@ -54,5 +54,5 @@ public sealed class AnimationRewardGems : Node
             gem.Destroy();
         });
 
-    private void AddToCounter(int count) => _counter.Text = $"{_countGems += count}";
+    private void AddToCounter(int count) => _counter.Text = UnitTexts.Number(_countGems += count);
 }

@@ -46,7 +46,7 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
                 .WithRibbon(Tone.Purple)
                 .WithButtons(
                     _adsButton = VideoButton("Double", Loc("doubleReward"), WatchVideo),
-                    _shareButton = Button("Share", $"{Loc("share")} +{ShareGems}<sprite=gems>", Share, Tone.Blue).Sized(400),
+                    _shareButton = Button("Share", $"{Loc("share")} +{UnitTexts.Number(ShareGems)}<sprite=gems>", Share, Tone.Blue).Sized(400),
                     Stack(Theme.ButtonWidth, Theme.ButtonHeight, _claimButton = Button("Claim", Loc("claim"), Claim))),
             _fireworks,
             Confetti());

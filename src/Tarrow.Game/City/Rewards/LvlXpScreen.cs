@@ -16,7 +16,7 @@ public sealed class LvlXpScreen() : View(ViewRole.Popup)
     {
         base.Enable();
         AudioManager.Instance.PlaySoundNewLevelXp();
-        _lvlText.Text = $"{Services.ProgressData.NumberLevelXp}";
+        _lvlText.Text = UnitTexts.Number(Services.ProgressData.NumberLevelXp);
         _prizes.DestroyChildren();
         foreach (var reward in ChefLevelRewards.Owed)
             _prizes.Add(new RewardsCell(reward)).PopIn(0.3);

@@ -12,7 +12,7 @@ public sealed class RewardsCellIvent : Node
     {
         yield return Wait.Seconds(0.5);
         AudioManager.Instance.PlaySoundNewLevelXp();
-        var count = Add(Heading($"{countReward}").Scaled(0).At(38, 24));
+        var count = Add(Heading(UnitTexts.Number(countReward)).Scaled(0).At(38, 24));
         logo.ScaleTo(1, StepSeconds, Ease.OutBack);
         count.ScaleTo(1, StepSeconds, Ease.OutBack);
         yield return Wait.Seconds(0.5);

@@ -10,7 +10,7 @@ public sealed class CoinsWalletIcon() : CityIcon(CityIconSlot.CoinsWallet, "Feat
         Visible = Wallet.IsWalletActive;
         Badge.SetAlert(Wallet.IsWalletFull);
         if (Wallet.IsWalletFull)
-            Text = $"<sprite=coins>{Services.Tables.CoinsWalletSettings.NormalCoinsReward}";
+            Text = $"<sprite=coins>{UnitTexts.Number(Services.Tables.CoinsWalletSettings.NormalCoinsReward)}";
         else if (IsShown)
             Services.Timers.GetTimer(Features.CoinsWallet)?.AddTimerListener(this, ShowTimeLeft);
     }

@@ -27,7 +27,7 @@ public sealed class CoinsWalletView() : View(ViewRole.Popup)
                         .Rotated(4).Pulsing(0.05f, 1.4f)).Spaced(10))
             .WithRibbon(Tone.Gold)
             .WithButtons(
-                VideoButton("Ads", $"{Loc("get")} +{TotalCoins}", WatchVideo).Sized(400),
+                VideoButton("Ads", $"{Loc("get")} +{UnitTexts.Number(TotalCoins)}", WatchVideo).Sized(400),
                 Button("Claim", $"{Loc("get")} +{Settings.NormalCoinsReward}", Claim, icon: "Icons/Coins").Sized(400));
 
     private static void ReportPrize(string type) => Services.Analytics.SendEvent("coinWalletPrizeTaken", ("type", type));

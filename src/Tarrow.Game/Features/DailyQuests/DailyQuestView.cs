@@ -14,7 +14,7 @@ public sealed class DailyQuestView : Node
         var prize = Stack(VelmorDiaryView.PageWidth, 196,
             Plate(Theme.Purple).Filling(),
             Icon("Icons/Gift", 150).Swaying().At(-435, 0),
-            Title($"<sprite=gems>{Service.DailyQuestProgressData.CurrentRewardForQuest}").At(-265, -28),
+            Title($"<sprite=gems>{UnitTexts.Number(Service.DailyQuestProgressData.CurrentRewardForQuest)}").At(-265, -28),
             Row(_marks).Spaced(2).At(-265, 46),
             new Countdown(Features.DailyQuest, 250).At(-10, 0),
             _rewardButton = Button("GetReward", "", GetReward).Sized(300).At(290, 0),

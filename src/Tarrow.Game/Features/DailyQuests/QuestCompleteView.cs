@@ -7,7 +7,7 @@ public sealed class QuestCompleteView() : View(ViewRole.Popup)
 
     public void Enable(int rewardCount)
     {
-        _count.Text = $"{rewardCount}";
+        _count.Text = UnitTexts.Number(rewardCount);
         Enable();
     }
 

@@ -10,7 +10,7 @@ public readonly record struct QuestTier(QuestComplexity Complexity)
 
     public string EventName => Names[(int)Complexity].EventName;
 
-    public string RewardText => $"×{(int)Complexity + 1}";
+    public string RewardText => $"×{UnitTexts.Number((int)Complexity + 1)}";
 
     public string Badge => $"Features/Diary/Toque{(int)Complexity}";
 

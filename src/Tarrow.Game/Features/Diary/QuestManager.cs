@@ -44,11 +44,11 @@ public sealed class QuestManager : AssetSingleton<QuestManager>
     public static bool CheckHaveTimeForDailyQuest() =>
         DataExtensions.TryParseDate(Prefs.GetString(TimerKey), out var restarted) && restarted.Date == Calendar.Today;
 
-    /// <summary>What is left of the day in whole minutes, so that on the hour it reads 10H 00M and never 09H 60M.</summary>
+    /// <summary>What is left of the day in whole minutes, so that on the hour it reads 10H and never 9H 60M.</summary>
     public static string TimeForDailyQuestTimer()
     {
         var minutesLeft = 24 * 60 - (Calendar.Now.Hour * 60 + Calendar.Now.Minute);
-        return UnitTexts.HoursMinutes($"{minutesLeft / 60:00}", $"{minutesLeft % 60:00}");
+        return UnitTexts.HoursMinutes(minutesLeft / 60, minutesLeft % 60);
     }
 
     public static void RestartDailyChainIfDue()

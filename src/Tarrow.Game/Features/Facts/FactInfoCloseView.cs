@@ -11,7 +11,7 @@ public sealed class FactInfoCloseView() : View(ViewRole.Popup)
     {
         Enable();
         var fact = FactsManager.GetFactsData(index);
-        _text.Text = Loc("infoFactOpened", $"{fact.Level}-{fact.Star}");
+        _text.Text = Loc("infoFactOpened", UnitTexts.Stage(fact.Level, fact.Star));
         _logo.Key = $"LogoRestaurants/{GameTexts.NameKitchen(fact.City - 1, fact.Restourant - 1)}";
         _restaurant.Text = GameTexts.NameKitchenLocalized(fact.City - 1, fact.Restourant - 1);
     }

@@ -16,5 +16,5 @@ public sealed class FreeChestButton : ButtonView
     }
 
     public void UpdateObj() =>
-        (Visible, _keys.Text) = (FreeChestManager.CheckActiveObj, $"{FreeChestManager.UserKey}/{FreeChestManager.MaxKey}");
+        (Visible, _keys.Text) = (FreeChestManager.CheckActiveObj, $"{UnitTexts.Number(FreeChestManager.UserKey)}/{UnitTexts.Number(FreeChestManager.MaxKey)}");
 }

@@ -8,7 +8,7 @@ public sealed class PiggyBankIcon() : CityIcon(CityIconSlot.PiggyBank, "Features
     {
         var piggy = Services.Progress.PiggyData;
         _bar.Visible = Follow(Features.PiggyBank);
-        _bar.Set(piggy.CurrentCountGems, piggy.CountToBuy).Text = $"{piggy.CurrentCountGems}/{piggy.CountToBuy}";
+        _bar.Set(piggy.CurrentCountGems, piggy.CountToBuy).Text = $"{UnitTexts.Number(piggy.CurrentCountGems)}/{UnitTexts.Number(piggy.CountToBuy)}";
         Badge.SetAlert(PiggyBankView.PiggyReadyToBuy && Services.Internet.IsInternetAvailable);
     }
 

@@ -31,7 +31,7 @@ public sealed class PiggyBankView() : View(ViewRole.Popup)
         _buy.Interactable(isFull);
         _fullMark.Visible = isFull;
         _face.Key = isFull ? "Features/Piggy/Piggy#happy" : "Features/Piggy/Piggy#waiting";
-        _count.Text = $"<sprite=gems>{Piggy.CurrentCountGems}";
+        _count.Text = $"<sprite=gems>{UnitTexts.Number(Piggy.CurrentCountGems)}";
         _description.Text = isFull ? Loc("piggyFull") : Loc("openPiggyBank", missing);
         var level = float.Lerp(BellyBottom, BellyTop, _bar.Set(Piggy.CurrentCountGems, Piggy.CountToBuy).Value);
         _gems.Animate(0.7, t => _gems.Fill = float.Lerp(BellyBottom, level, t), Ease.OutQuad);

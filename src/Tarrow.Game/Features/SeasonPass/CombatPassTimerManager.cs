@@ -28,8 +28,7 @@ public static class CombatPassTimerManager
     public static string TimerText()
     {
         var (days, hours) = CombatPassManager.OpenCombatPass ? (DaysLeft(), HoursLeft()) : (MaxWorkingDays, MaxHours);
-        return hours == MaxHours
-            ? UnitTexts.DaysHoursSpaced($"{days + 1}", "00")
-            : UnitTexts.DaysHoursSpaced($"{days}", $"{hours}");
+        var hoursLeft = days * MaxHours + hours;
+        return UnitTexts.DaysHoursSpaced(hoursLeft / MaxHours, hoursLeft % MaxHours);
     }
 }

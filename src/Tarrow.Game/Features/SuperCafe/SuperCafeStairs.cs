@@ -46,6 +46,6 @@ public sealed class SuperCafeStairs : Node
         var (top, width) = (TopOf(step), Width / (_top + 1) + Theme.Line);
         return Plate(Theme.Wood, 14).Sized(width, Height / 2 - top.Y).Docked(Align.Bottom, top.X).Holding(
             Plate(Theme.Cream, 12).Sized(width, 26).Docked(Align.Top),
-            Heading($"{step}").Docked(Align.Bottom, y: -6));
+            Heading(UnitTexts.Number(step)).Docked(Align.Bottom, y: -6));
     }
 }

@@ -39,7 +39,7 @@ public sealed class WheelOfFortuneObj : Node
         var prize = WheelOfFortuneManager.PrizeAt(segment);
         return new Node(
                 Icon(RewardsManager.GetRewardSprite(prize.rEnum), 124).At(0, -PrizeRadius),
-                prize.rEnum == RewardsEnum.Gems ? Heading($"{prize.rCount}").At(0, 76 - PrizeRadius) : null)
+                prize.rEnum == RewardsEnum.Gems ? Heading(UnitTexts.Number(prize.rCount)).At(0, 76 - PrizeRadius) : null)
             .Rotated(-WheelSpin.AngleOf(segment));
     }
 

@@ -25,7 +25,7 @@ public sealed class WinstreakBar : Node
     protected override void OnShown()
     {
         var (streak, top) = (WinstreakManager.Streak, WinstreakManager.TopThreshold);
-        _bar.Text = ShowsCount ? $"{streak}/{top}" : "";
+        _bar.Text = ShowsCount ? $"{UnitTexts.Number(streak)}/{UnitTexts.Number(top)}" : "";
         if (_bar.Value != Share)
             _bar.GlideTo(Share, MathF.Abs(Share - _bar.Value) * top / (streak == 0 ? DrainPerSecond : WinsPerSecond));
     }

@@ -18,7 +18,7 @@ public sealed class WinstreakLeave() : View(ViewRole.Popup)
         Services.Get<IGamePauseService>().Pause(true);
         var tier = WinstreakManager.GetCurrentWinstreakRewardType();
         _kept.Init(tier);
-        _wins.Text = $"{WinstreakManager.Tier(tier).NumberLevelReward}";
+        _wins.Text = UnitTexts.Number(WinstreakManager.Tier(tier).NumberLevelReward);
     }
 
     private void Leave() => Level.GoOnToResult(this);

@@ -39,7 +39,7 @@ public sealed class WinstreakView() : View(ViewRole.Popup)
     {
         var cell = new WinstreakRewardCell(tier);
         _cells.Add((tier, cell));
-        var wins = Stack(76, 76, Plate(Theme.Red, 38).Filling(), Heading($"{WinstreakManager.Tier(tier).NumberLevelReward}"));
+        var wins = Stack(76, 76, Plate(Theme.Red, 38).Filling(), Heading(UnitTexts.Number(WinstreakManager.Tier(tier).NumberLevelReward)));
         cell.Add(wins.Pinned(Align.TopLeft, 50, 50));
         return Pressable($"{tier}", () => ShowHint(cell, tier), cell);
     }
@@ -50,6 +50,6 @@ public sealed class WinstreakView() : View(ViewRole.Popup)
         var size = isTier ? 92 : 64;
         var plate = Plate(Theme.Grey, size / 2f).Filling();
         _marks.Add((wins, plate));
-        return Stack(size, size, plate, isTier ? Heading($"{wins}") : Caption($"{wins}")).At(_bar.PlaceOf(wins), 0);
+        return Stack(size, size, plate, isTier ? Heading(UnitTexts.Number(wins)) : Caption(UnitTexts.Number(wins))).At(_bar.PlaceOf(wins), 0);
     }
 }

@@ -18,7 +18,7 @@ public sealed class LeaderboardObject : Node
         AddRange(
             new Box(Theme.Tan, Theme.CardRadius).Filling(),
             _playerPlate,
-            medal.Holding(Caption($"{place}").At(0, -6)).At(-385, 0),
+            medal.Holding(Caption(UnitTexts.Number(place)).At(0, -6)).At(-385, 0),
             _avatar.At(-275, 0),
             _nickname.Docked(Align.Left, 242),
             _dishes.At(245, 0),
@@ -28,7 +28,7 @@ public sealed class LeaderboardObject : Node
 
     public void Updated(WorldChefProgress chef, bool isPlayer)
     {
-        (_nickname.Text, _dishes.Text, _playerPlate.Visible) = (chef.Nickname, $"{chef.DishesCount}", isPlayer);
+        (_nickname.Text, _dishes.Text, _playerPlate.Visible) = (chef.Nickname, UnitTexts.Number(chef.DishesCount), isPlayer);
         _avatar.SetPortrait(chef.AvatarId);
     }
 }

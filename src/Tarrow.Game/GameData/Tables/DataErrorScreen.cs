@@ -14,12 +14,13 @@ public sealed class DataErrorScreen : Node
         ("dataErrorTitle", "The game can't start"),
         ("dataErrorText", "One of the game's files is missing or damaged.\n\nInstall the game again: your progress is safe."),
         ("dataErrorQuit", "Quit"),
+        ("dataErrorDetails", "What went wrong:"),
     ];
 
     public DataErrorScreen(string problem)
     {
         var spoken = Spoken();
-        var (title, text, quit) = (spoken[0], spoken[1], spoken[2]);
+        var (title, text, quit, details) = (spoken[0], spoken[1], spoken[2], spoken[3]);
         this.Filling().Ordered(Layers.Notice);
         Add(Picture("Lobby/Backdrop").Filling());
         Add(Dialog(title, onClose: null,
@@ -28,7 +29,9 @@ public sealed class DataErrorScreen : Node
                         Icon("Icons/Alert", 120).Pinned(Align.TopLeft, 36, 56).Pulsing(0.06f)),
                     Body(text, 620))
                     .Spaced(40),
-                Card(new Label(problem, Theme.NoteFont).Plain().Within(TextWidth, 110).Named("Problem")))
+                Card(
+                    new Label(details, Theme.NoteFont).Within(TextWidth),
+                    new Label(problem, Theme.NoteFont).Plain().Within(TextWidth, 110).Named("Problem")))
             .WithButtons(Button("Quit", quit, App.RequestQuit, Tone.Red)));
     }
 
@@ -42,8 +45,9 @@ public sealed class DataErrorScreen : Node
         var found = Texts.Select(text => rows?.FirstOrDefault(row => row.Key == text.Key)?.In(language)).ToArray();
         var isSpoken = LocalizationData.Languages.Contains(language) && found.All(text => !string.IsNullOrWhiteSpace(text));
         var texts = isSpoken ? found! : Texts.Select(text => text.English);
-        Typefaces.LanguageTag = LocalizationData.FontTagOf(isSpoken ? language : nameof(LocalizationData.English));
-        return [.. texts.Select(text => LocalizationService.Styled(text!, TextStyle.AllUpper))];
+        var spoken = isSpoken ? language : nameof(LocalizationData.English);
+        Typefaces.LanguageTag = LocalizationData.FontTagOf(spoken);
+        return [.. texts.Select(text => LocalizationService.Styled(text!, TextStyle.AllUpper, spoken))];
     }
 
     /// <summary>The saved language, or on a first start the one the game offers for the device.</summary>

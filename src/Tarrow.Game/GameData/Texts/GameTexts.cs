@@ -10,7 +10,7 @@ public static partial class GameTexts
     public static string Music => Loc("music");
     public static string Sound => Loc("sound");
     public static string Combo => Loc("combo");
-    public static string Day(int day) => Loc("day").ReplaceXSymbol($"{day}");
+    public static string Day(int day) => Loc("day", day);
     public static string level => Loc("level");
     public static string Play => Loc("play");
     public static string Find => Loc("find");

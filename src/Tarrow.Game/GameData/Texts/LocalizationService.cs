@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tarrow.GameData;
 
 public interface ILocalizationService : IService
@@ -15,7 +17,7 @@ public interface ILocalizationService : IService
     string Language { get; }
 }
 
-public sealed class LocalizationService : ILocalizationService
+public sealed partial class LocalizationService : ILocalizationService
 {
     public const string NotFound = "text not found";
 
@@ -48,16 +50,16 @@ public sealed class LocalizationService : ILocalizationService
         }
 
         return style == TextStyle.AllUpper
-            ? _upperCased.GetValueOrDefault(key) ?? (_upperCased[key] = Styled(text, style))
-            : Styled(text, style);
+            ? _upperCased.GetValueOrDefault(key) ?? (_upperCased[key] = Styled(text, style, Language))
+            : Styled(text, style, Language);
     }
 
-    /// <summary>A text as a style shows it, in any language.</summary>
-    public static string Styled(string text, TextStyle style) => style switch
+    /// <summary>A text as a style shows it in a language.</summary>
+    public static string Styled(string text, TextStyle style, string language) => style switch
     {
-        TextStyle.AllUpper => Upper(text),
+        TextStyle.AllUpper => Upper(text, language),
         TextStyle.AllLower => text.ToLowerInvariant(),
-        TextStyle.FirstToUpperRestToLower when text != "" => Upper(text[..1]) + text[1..].ToLowerInvariant(),
+        TextStyle.FirstToUpperRestToLower when text != "" => Upper(text[..1], language) + text[1..].ToLowerInvariant(),
         _ => text,
     };
 
@@ -77,6 +79,17 @@ public sealed class LocalizationService : ILocalizationService
         }
     }
 
-    // The German sharp s has no single capital that casing would choose.
-    private static string Upper(string text) => text.ToUpperInvariant().Replace("ß", "SS");
+    // The German sharp s has no single capital that casing would choose. French keeps an ordinal's ending small in
+    // capitals, "1re PLACE" and "6e PLACE", as it does in a line of small letters.
+    private static string Upper(string text, string language)
+    {
+        var upper = text.ToUpperInvariant().Replace("ß", "SS");
+        return language == nameof(LocalizationData.French)
+            ? FrenchOrdinalEnding().Replace(upper, ending => ending.Value.ToLowerInvariant())
+            : upper;
+    }
+
+    /// <summary>The ending of "1er", "1re", "2e", "2d" or "2de" and their plurals, after the digits or the count "#".</summary>
+    [GeneratedRegex(@"(?<=[0-9#]|\{[A-Z]\})(?:ERS?|RES?|ES?|DE?S?)(?!\p{L})")]
+    private static partial Regex FrenchOrdinalEnding();
 }

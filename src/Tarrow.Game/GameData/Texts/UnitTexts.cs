@@ -15,64 +15,70 @@ public static class UnitTexts
     /// <summary>The rows that set a unit of time beside a number.</summary>
     public static IReadOnlyList<string> TimeKeys { get; } =
     [
-        "hoursMinutes", "daysHours", "daysHoursSpaced", "hoursShort", "minutesShort", "hoursSmall", "minutesSmall",
-        "hoursCount", "minutesCount", "secondsShort",
+        "hoursMinutes", "daysHours", "daysHoursSpaced", "daysShort", "daysSpaced", "hoursShort", "hoursSpaced", "minutesShort",
+        "hoursSmall", "minutesSmall", "hoursCount", "minutesCount", "secondsShort",
     ];
 
     /// <summary>
-    /// The digits from which a whole number's thousands are marked off. The languages of Europe leave four digits whole
-    /// ("1000", "10.000"); English and the East Asian languages group them ("1,000").
+    /// The digits from which a whole number's thousands are marked off: four in every language ("1,000", "1.000") but
+    /// Spanish, which leaves four digits whole ("1000", "10.000").
     /// </summary>
-    public static int GroupedFromDigits(string language) => language switch
-    {
-        nameof(LocalizationData.German) or nameof(LocalizationData.Spanish) or nameof(LocalizationData.French)
-            or nameof(LocalizationData.Italian) or nameof(LocalizationData.Portuguese) => 5,
-        _ => 4,
-    };
+    public static int GroupedFromDigits(string language) => language == nameof(LocalizationData.Spanish) ? 5 : 4;
 
-    public static string HoursMinutes(string hours, string minutes) => Row("hoursMinutes", hours, minutes);
+    /// <summary>
+    /// Hours and minutes, without a part that is zero and without padding: "9H 5M", "14H", "5M"; nothing left reads "0M".
+    /// </summary>
+    public static string HoursMinutes(int hours, int minutes) =>
+        hours == 0 ? Row("minutesShort", Number(minutes))
+        : minutes == 0 ? Hours(hours)
+        : Row("hoursMinutes", Number(hours), Number(minutes));
 
-    public static string DaysHours(string days, string hours) => Row("daysHours", days, hours);
+    /// <summary>Days and hours, without a part that is zero: "1D 23H", "30D", "23H"; nothing left reads "0H".</summary>
+    public static string DaysHours(int days, int hours) => Parts(days, hours, "daysHours", "daysShort", "hoursShort");
 
     /// <summary>The season pass and the special offer write their days and hours a little wider.</summary>
-    public static string DaysHoursSpaced(string days, string hours) => Row("daysHoursSpaced", days, hours);
+    public static string DaysHoursSpaced(int days, int hours) =>
+        Parts(days, hours, "daysHoursSpaced", "daysSpaced", "hoursSpaced");
 
-    public static string Hours(int hours) => Row("hoursShort", $"{hours}");
+    public static string Hours(int hours) => Row("hoursShort", Number(hours));
 
     /// <summary>A length of time given in minutes; whole hours are written as hours, as "8H" rather than "480M".</summary>
     public static string Minutes(int minutes) =>
-        IsWholeHours(minutes) ? Hours(minutes / 60) : Row("minutesShort", $"{minutes}");
+        IsWholeHours(minutes) ? Hours(minutes / 60) : Row("minutesShort", Number(minutes));
 
     /// <summary>Minutes beside a small reward of the season pass, whole hours as hours.</summary>
     public static string MinutesSmall(int minutes) =>
-        Row(IsWholeHours(minutes) ? "hoursSmall" : "minutesSmall", $"{(IsWholeHours(minutes) ? minutes / 60 : minutes)}");
+        Row(IsWholeHours(minutes) ? "hoursSmall" : "minutesSmall", Number(IsWholeHours(minutes) ? minutes / 60 : minutes));
 
     /// <summary>Minutes of unlimited lives in a pack or a prize, upper-cased like the texts around them; whole hours as hours.</summary>
     public static string MinutesCount(int minutes) =>
         IsWholeHours(minutes) ? Loc("hoursCount", minutes / 60) : Loc("minutesCount", minutes);
 
-    public static string Seconds(int seconds) => Row("secondsShort", $"{seconds}");
+    public static string Seconds(int seconds) => Row("secondsShort", Number(seconds));
 
     public static string GemsCount(int gems) => Loc("gemsCount", gems);
 
     /// <summary>From one number to another, within a sentence.</summary>
-    public static string Range(int from, int to) => Row("range", $"{from}", $"{to}");
+    public static string Range(int from, int to) => Row("range", Number(from), Number(to));
 
     /// <summary>From one number to another, on a small badge.</summary>
-    public static string RangeShort(int from, int to) => Row("rangeShort", $"{from}", $"{to}");
+    public static string RangeShort(int from, int to) => Row("rangeShort", Number(from), Number(to));
 
-    public static string PercentOff(int percent) => Row("percentOff", $"{percent}");
+    public static string PercentOff(int percent) => Row("percentOff", Number(percent));
 
     /// <summary>A text that introduces what stands after it, such as a quest's goal.</summary>
     public static string Introducing(string text) => Row("colonAfter", text);
 
     public static string InBrackets(string text) => Row("inBrackets", text);
 
-    /// <summary>A text for something that is still going on, such as loading.</summary>
-    public static string StillGoing(string text) => Row("stillGoing", text);
-
     /// <summary>The start of a longer text, marked as cut.</summary>
     public static string Cut(string text) => Row("cutShort", text);
+
+    /// <summary>
+    /// A level and its stage, as "7-2": the name that every language gives a stage, so that a row which receives it is
+    /// written for a name ("关卡{X}") and not for a plain number ("第{X}关").
+    /// </summary>
+    public static string Stage(int level, int star) => $"{Number(level)}-{Number(star)}";
 
     /// <summary>A whole number, its thousands grouped as the current language does.</summary>
     public static string Number(long number)
@@ -99,6 +105,11 @@ public static class UnitTexts
     }
 
     private static bool IsWholeHours(int minutes) => minutes >= 60 && minutes % 60 == 0;
+
+    private static string Parts(int days, int hours, string both, string daysAlone, string hoursAlone) =>
+        days == 0 ? Row(hoursAlone, Number(hours))
+        : hours == 0 ? Row(daysAlone, Number(days))
+        : Row(both, Number(days), Number(hours));
 
     private static string Row(string key, string x, string? y = null)
     {

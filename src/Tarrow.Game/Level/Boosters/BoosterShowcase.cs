@@ -18,7 +18,7 @@ public sealed class BoosterShowcase : Node
     /// <param name="count">How many are on offer. None leaves the number out.</param>
     public void Present(BoostsEnum boost, int? count = null, string countPrefix = "×") =>
         (_picture.Key, _count.Text, _tag.Visible, _youOwn.Visible) =
-            (boost.PictureKey(), $"{countPrefix}{count}", count is not null, false);
+            (boost.PictureKey(), count is { } shown ? countPrefix + UnitTexts.Number(shown) : "", count is not null, false);
 
     /// <summary>Shows the booster with how many of it the player has.</summary>
     public void PresentStock(BoostsEnum boost)

@@ -14,7 +14,7 @@ public sealed class BoosterButton : ButtonView
 
     public int Stock => Services.Boosts.GetCountUserBoost(_booster);
 
-    public void ShowStock() => _count.Text = $"×{Stock}";
+    public void ShowStock() => _count.Text = $"×{UnitTexts.Number(Stock)}";
 
     /// <summary>Reserves one for this level; the stock is charged when the level is left.</summary>
     public void Spend()

@@ -5,7 +5,7 @@ public sealed class ServiceClient() : LevelCounter(LevelConditions.Customers)
 {
     public void SetTextClientService(int count)
     {
-        Number.Text = $"{count}";
+        Number.Text = UnitTexts.Number(count);
         Number.Punch();
     }
 }

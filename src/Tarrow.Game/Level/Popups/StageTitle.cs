@@ -8,7 +8,7 @@ internal static class StageTitle
         get
         {
             var level = Services.ProgressData.CurrentLevelNumber;
-            return $"{GameTexts.level} {level}-{Services.KitchenData.GetStarsLevel(Services.Kitchen, Services.City, level)}";
+            return $"{GameTexts.level} {UnitTexts.Stage(level, Services.KitchenData.GetStarsLevel(Services.Kitchen, Services.City, level))}";
         }
     }
 }

@@ -22,7 +22,7 @@ public sealed class LoseView() : View(ViewRole.Popup)
         Services.Save();
         Services.Get<IGamePauseService>().Pause(true);
         ShowGoals(Hub.Level!);
-        _dialog.TitleLabel.Text = $"{GameTexts.level} {Services.ProgressData.CurrentLevelNumber}";
+        _dialog.TitleLabel.Text = $"{GameTexts.level} {UnitTexts.Number(Services.ProgressData.CurrentLevelNumber)}";
         _useBoost.Visible = StaticBoostData.CheckActiveBoosts();
         AudioManager.Instance.PlaySoundLose();
     }
@@ -52,7 +52,7 @@ public sealed class LoseView() : View(ViewRole.Popup)
         _goal.SetSprite($"Goals/{stage.Goal}");
         _goal.SetText($"{UnitTexts.Number(level.Score)}/{UnitTexts.Number(stage.GoalAmount)}");
         _end.SetSprite($"Goals/{stage.End}");
-        _end.SetText($"{(stage.End == LevelConditions.Time ? stage.time : stage.clients)}");
+        _end.SetText(UnitTexts.Number(stage.End == LevelConditions.Time ? stage.time : stage.clients));
         _endCaption.Text = Loc(stage.End == LevelConditions.Time ? "levelSeconds" : "levelGuests");
         _ruleCell.Visible = _rule.Visible = stage.conditions != Conditions.No;
         _ruleIcon.Key = _rule.Visible ? $"Goals/{stage.conditions}" : null;

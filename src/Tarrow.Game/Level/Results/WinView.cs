@@ -43,7 +43,7 @@ public sealed class WinView() : View(ViewRole.Popup)
     protected override Node Build() => _celebration.Around(
         Dialog(Loc("wellServed"), onClose: null, _takings).WithButtons(
             _doubleCoins = VideoButton("DoubleCoins", "", DoubleCoinsAds),
-            _share = Button("Share", $"{Loc("share")} <sprite=gems>{ShareGems}", Share, Tone.Blue).Sized(400),
+            _share = Button("Share", $"{Loc("share")} <sprite=gems>{UnitTexts.Number(ShareGems)}", Share, Tone.Blue).Sized(400),
             _continue = Button("Continue", Loc("continue"), Continue).Sized(380).With(button => button.Shortcut = Key.Enter)));
 
     protected override void OnCreated()

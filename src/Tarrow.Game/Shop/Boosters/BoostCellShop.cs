@@ -41,7 +41,7 @@ public sealed class BoostCellShop : ShopCard
     private void UpdateCountBoost()
     {
         var count = Services.Boosts.GetCountUserBoost(_boost);
-        (_count.Text, _countBadge.Visible) = ($"{count}", count > 0);
+        (_count.Text, _countBadge.Visible) = (UnitTexts.Number(count), count > 0);
     }
 
     private void OnClickBuy()

@@ -21,7 +21,7 @@ public sealed class FreeCoinsView() : View(ViewRole.Popup)
     protected override void OnShown()
     {
         _countReward = VideoGifts.Draw(AdsType.FreeCoins);
-        _count.Text = $"<sprite=coins>{_countReward}";
+        _count.Text = $"<sprite=coins>{UnitTexts.Number(_countReward)}";
     }
 
     private void OnClickGetReward() => Services.Ads.ShowVideo<FreeCoinsView>(AdsIdentificators.RandomCoins, () =>

@@ -11,7 +11,7 @@ public sealed class NoAdsCell : ShopCard
         var id = pass.NoAdsType.ProductId();
         Showcase.AddRange(
             Picture("Shop/Calendar").At(0, 10),
-            new Label($"{pass.Days}", Theme.BodyFont.Sized(150)).Within(180).At(-22, 36),
+            new Label(UnitTexts.Number(pass.Days), Theme.BodyFont.Sized(150)).Within(180).At(-22, 36),
             Icon("Shop/NoAds", 170).At(122, 112).Swaying(5));
         Details.Add(Body(Loc("noAdsInfoText", pass.Days)).Within(410, 130).At(0, -52));
         _buy = AddProductButton(id, () => Services.Purchasing.Purchase<ShopGameScreen>(id), 100);

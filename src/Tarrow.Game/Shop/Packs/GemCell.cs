@@ -12,7 +12,7 @@ public sealed class GemCell : ShopCard
             var lives = new Rewards(RewardsEnum.EnergyMinutes, product.MinutesFreeEnergy);
             Showcase.Add(new RewardsCell(lives, 76, onTile: false).Docked(Align.TopRight, -10, 10).Rotated(8));
         }
-        Details.Add(Heading($"<sprite=gems>{product.Gems}").Docked(Align.Top, y: 4));
+        Details.Add(Heading($"<sprite=gems>{UnitTexts.Number(product.Gems)}").Docked(Align.Top, y: 4));
         AddProductButton(product.PackId, () => ShopGameScreen.BuyGems(product), 76);
     }
 }

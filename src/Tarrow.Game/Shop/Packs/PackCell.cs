@@ -15,7 +15,7 @@ public sealed class PackCell : ShopCard
             .Select(boost => (boost.PictureKey(), $"×{UnitTexts.Number(_product.CountOf(boost))}")).ToList();
         var minutes = _product.MinutesFreeEnergy;
         Details.Add(Column(
-                Title($"<sprite=gems>{_product.Gems}"),
+                Title($"<sprite=gems>{UnitTexts.Number(_product.Gems)}"),
                 boosters.Count > 0 ? new GoodsGrid(boosters, 340, 156) : null,
                 minutes > 0 ? Extra("Icons/EnergyInfinite", UnitTexts.MinutesCount(minutes)) : null,
                 _product.NoADS && package != PackageEnum.RefillEnergy ? Extra("Shop/NoAds", $"+ {Loc("NoAds")}") : null)

@@ -32,7 +32,7 @@ public sealed class SpecialOfferCell : ShopCard
             roomy
                 ? new GoodsGrid(goods, 520, 190, onTile: true).At(-250, 22)
                 : new GoodsGrid(goods, width - 50, 140, onTile: true).At(0, -34),
-            Row(Plate(Theme.Blue, 38).Filling(), Title($"<sprite=gems>{gems}")).Padded(30, 0).Pinned(Align.Top));
+            Row(Plate(Theme.Blue, 38).Filling(), Title($"<sprite=gems>{UnitTexts.Number(gems)}")).Padded(30, 0).Pinned(Align.Top));
         _buy = AddProductButton(pack.ProductId(), () => buy(this), roomy ? 116 : 96);
         if (roomy)
             _buy.Docked(Align.Center, 270, 22);

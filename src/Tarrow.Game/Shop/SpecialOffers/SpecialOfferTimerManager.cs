@@ -24,9 +24,7 @@ public static class SpecialOfferTimerManager
             SpecialOfferManager.SetNumberOfferEnum();
         }
         var elapsed = FeaturesHelper.IsOpened(Features.SpecialOffer) ? Elapsed : TimeSpan.Zero;
-        var daysLeft = MaxWorkingDays - elapsed.Days;
-        return elapsed.Hours == 0
-            ? UnitTexts.DaysHoursSpaced($"{daysLeft + 1}", "00")
-            : UnitTexts.DaysHoursSpaced($"{daysLeft}", $"{MaxHours - elapsed.Hours}");
+        var hoursLeft = (MaxWorkingDays + 1) * MaxHours - (int)elapsed.TotalHours;
+        return UnitTexts.DaysHoursSpaced(hoursLeft / MaxHours, hoursLeft % MaxHours);
     }
 }

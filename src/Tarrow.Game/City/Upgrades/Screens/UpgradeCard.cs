@@ -55,7 +55,7 @@ public sealed class UpgradeCard : Node
     }
 
     // In capitals the unit would read as a digit.
-    private static string Seconds(int seconds) => "secondsShort".Localized(TextStyle.AsItIsNow).ReplaceXSymbol($"{seconds}");
+    private static string Seconds(int seconds) => UnitTexts.Seconds(seconds);
 
     /// <summary>The three looks in a row, with those still to be earned faint.</summary>
     private static Flow Looks(IShop_Obj item) =>
@@ -83,7 +83,7 @@ public sealed class UpgradeCard : Node
             yield break;
         }
 
-        yield return Change("Restaurant/Capacity", Loc("upgradeCapacity"), item, index => $"{item.CountObj(index)}");
+        yield return Change("Restaurant/Capacity", Loc("upgradeCapacity"), item, index => UnitTexts.Number(item.CountObj(index)));
         if (item.TimeCooking(0) > 0)
             yield return Change("Icons/Clock", GameTexts.Cooking_timer, item, index => Seconds(item.TimeCooking(index)));
         if (!item.MaxUpgrade() && item.XpReward(item.IndexUpgrade() + 1) is > 0 and var xp)

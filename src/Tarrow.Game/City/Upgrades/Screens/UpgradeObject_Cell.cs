@@ -39,7 +39,7 @@ public sealed class UpgradeObject_Cell : ButtonView
         var index = ShopObj.IndexUpgrade();
         _picture.Key = ShopObj.GetActiveSprite(index);
         _stars.Light(index + 1);
-        _price.Text = ShopObj.CanBeUpgraded() ? $"<sprite=coins>{ShopObj.NextPrice()}" : "";
+        _price.Text = ShopObj.CanBeUpgraded() ? $"<sprite=coins>{UnitTexts.Number(ShopObj.NextPrice())}" : "";
         _price.Color = ShopObj.CheckUpgradeWithCoins() ? Color.White : Color.Lerp(Theme.Warning, Color.White, 0.4f);
     }
 

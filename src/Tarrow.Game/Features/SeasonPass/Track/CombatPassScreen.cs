@@ -46,7 +46,7 @@ public sealed class CombatPassScreen() : View(ViewRole.Popup)
 
         var goal = CombatPassManager.NextGoal;
         _points.Value = goal is null ? 1 : (float)CountAdmission / goal.Value;
-        _points.Text = goal is null ? "" : $"{CountAdmission}/{goal}";
+        _points.Text = goal is null ? "" : $"{UnitTexts.Number(CountAdmission)}/{UnitTexts.Number(goal.Value)}";
         _nextLevel.Set(goal is null ? CombatPassManager.LevelCount : CountOpenRewards + 1, isReached: goal is null);
     }
 

@@ -11,5 +11,5 @@ public sealed class PassLevelMark : Node
     public PassLevelMark() => AddRange(_plate, _number);
 
     public void Set(int level, bool isReached) =>
-        (_number.Text, _plate.Tone, Scale) = ($"{level}", isReached ? Tone.Gold : Tone.Blue, new Vector2(isReached ? 1 : 0.86f));
+        (_number.Text, _plate.Tone, Scale) = (UnitTexts.Number(level), isReached ? Tone.Gold : Tone.Blue, new Vector2(isReached ? 1 : 0.86f));
 }

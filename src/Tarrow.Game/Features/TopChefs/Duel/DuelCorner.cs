@@ -19,6 +19,6 @@ public sealed class DuelCorner : Node
     public void Fill(int avatar, string name, int? dishes, bool hasWon)
     {
         Avatar.SetPortrait(avatar);
-        (_name.Text, _dishes.Text, _dishes.Visible, _cup.Visible) = (name, $"{dishes}", dishes is not null, hasWon);
+        (_name.Text, _dishes.Text, _dishes.Visible, _cup.Visible) = (name, dishes is { } count ? UnitTexts.Number(count) : "", dishes is not null, hasWon);
     }
 }

@@ -16,7 +16,7 @@ public sealed class TCRaceCell : Node
     {
         Size = new Vector2(1220, height);
         _truck = Picture(null).Sized(132, 92).Holding(_count).Bobbing(1.5f, 0.4f, place * 0.3f);
-        AddRange(_highlight, Heading($"{place + 1}").At(-572, 0), _chef, _truck);
+        AddRange(_highlight, Heading(UnitTexts.Number(place + 1)).At(-572, 0), _chef, _truck);
         if (place > 0)
             Add(Picture("Features/TopChefs/LaneLine").At(150, -height / 2));
     }
@@ -31,7 +31,7 @@ public sealed class TCRaceCell : Node
                 HasGoldBorder = avatar.IsPlayer && TCRaceManager.Data.AvatarGoldBorder,
             }.At(-500, 0),
             new Label(avatar.Name, new Font(30, Color.Hex(avatar.IsPlayer ? 0x1f6cc0 : 0xb92f2b))).Plain().Within(180).At(-358, 0));
-        _count.Text = $"{avatar.CountPassLevel}";
+        _count.Text = UnitTexts.Number(avatar.CountPassLevel);
         _truck.Key = avatar.IsPlayer ? "Features/TopChefs/TruckBlue" : "Features/TopChefs/TruckRed";
         _truck.StopTweens();
         _truck.At(PlaceOf(resetValueSlider ? 0 : avatar.LastCountPassLevel));

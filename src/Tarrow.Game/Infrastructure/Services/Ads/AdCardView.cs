@@ -37,7 +37,7 @@ public sealed class AdCardView() : View(ViewRole.Outside)
         for (int steps = (int)MathF.Round(seconds / step), left = steps; left > 0;)
         {
             _countdown.Value = 1 - (float)left / steps;
-            _countdown.Text = $"{MathF.Ceiling(seconds * left / steps)}";
+            _countdown.Text = UnitTexts.Number((long)MathF.Ceiling(seconds * left / steps));
             yield return Wait.RealSeconds(step);
             if (App.Outside[OutsideService.Video] != ServiceHealth.Stall)
                 left--;

@@ -11,7 +11,7 @@ public sealed class StoreDialog() : View(ViewRole.Outside)
     public void Ask(PurchaseData product, string price, Action<bool> answer)
     {
         (_title.Text, _price.Text, _answer) = (Loc(product.Title), price, answer);
-        (_gems.Text, _gems.Visible) = ($"<sprite=gems>{product.Gems}", product.Gems > 0);
+        (_gems.Text, _gems.Visible) = ($"<sprite=gems>{UnitTexts.Number(product.Gems)}", product.Gems > 0);
         ShowOnTop();
     }
 

@@ -12,8 +12,8 @@ public sealed class RateMeScreen() : View(ViewRole.Popup)
     protected override Node Build() =>
         Dialog(Loc("rateTitle"), onClose: Disable,
                 Picture("Services/Rate").Bobbing(5).Holding(Sparkles(520, 240)),
-                Body(GameTexts.InfoRate.ReplaceXSymbol($"{RateManager.CountRewardGem}")))
-            .WithButtons(Button("Rate", $"{GameTexts.RatingReview} <sprite=gems>+{RateManager.CountRewardGem}", Rate).Sized(460));
+                Body(GameTexts.InfoRate.ReplaceXSymbol(RateManager.CountRewardGem)))
+            .WithButtons(Button("Rate", $"{GameTexts.RatingReview} <sprite=gems>+{UnitTexts.Number(RateManager.CountRewardGem)}", Rate).Sized(460));
 
     private void Rate()
     {

@@ -8,10 +8,10 @@ public static class TimeFormats
     {
         TimeFormat.MinutesAndSeconds => $"{time.Minutes:00}:{time.Seconds:00}",
         // From a day on, days and hours, as the other countdowns of a day or more read.
-        TimeFormat.HoursAndMinutes when time.TotalDays >= 1 => UnitTexts.DaysHours($"{time.Days}", $"{time.Hours}"),
-        TimeFormat.HoursAndMinutes => UnitTexts.HoursMinutes($"{(int)time.TotalHours}", $"{time.Minutes}"),
+        TimeFormat.HoursAndMinutes when time.TotalDays >= 1 => UnitTexts.DaysHours(time.Days, time.Hours),
+        TimeFormat.HoursAndMinutes => UnitTexts.HoursMinutes((int)time.TotalHours, time.Minutes),
         TimeFormat.HoursAndMinutesAndSeconds => $"{(int)time.TotalHours:00}:{time.Minutes:00}:{time.Seconds:00}",
-        _ => UnitTexts.DaysHours($"{time.Days}", $"{time.Hours}"),
+        _ => UnitTexts.DaysHours(time.Days, time.Hours),
     };
 
     /// <summary>The seconds between two texts of a countdown.</summary>

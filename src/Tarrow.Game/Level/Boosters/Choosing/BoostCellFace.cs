@@ -41,7 +41,7 @@ internal sealed class BoostCellFace : Node
         _lock.Visible = state == BoostState.Close;
         _logo.Visible = !_lock.Visible;
         _timer.Visible = state == BoostState.Timer;
-        (_count.Text, _count.Visible) = ($"{count}", state == BoostState.Default);
+        (_count.Text, _count.Visible) = (UnitTexts.Number(count), state == BoostState.Default);
     }
 
     public void PunchMark() => _mark.Punch(1.35f);

@@ -7,7 +7,7 @@ public sealed class ComboObj(int numberCombo, int countCoins) : Node
     {
         AddRange(
             new Picture("Orders/Combo"),
-            Caption($"{GameTexts.Combo} ×{numberCombo}").Within(180).At(0, -20),
+            Caption($"{GameTexts.Combo} ×{UnitTexts.Number(numberCombo)}").Within(180).At(0, -20),
             Icon("Icons/Coins", 46).At(-34, 26),
             Caption($"+{UnitTexts.Number(countCoins)}").At(28, 26));
         this.Rotated(-6).PopIn();

@@ -16,7 +16,7 @@ public sealed class UncompletedGoalView : SecondChanceOffer
         BuyButton.Text = GameTexts.BuyCount(Portion.Amount);
 
         var watched = VideoWindow.Videos - VideosLeft;
-        AdsButton.Text = $"{Loc(watched == 0 ? "get" : "receivedd")} {watched}/{VideoWindow.Videos}";
+        AdsButton.Text = $"{Loc(watched == 0 ? "get" : "receivedd")} {UnitTexts.Number(watched)}/{UnitTexts.Number(VideoWindow.Videos)}";
         AdsButton.Visible = AnalyticHelper.IsTestGroupA;
         AdsButton.Interactable(VideosLeft != 0 && Services.Ads.IsVideoAvailable);
     }
