@@ -146,7 +146,7 @@ public sealed partial class UnitTextTests
     [Theory]
     [InlineData("SuperPackageView", "English", "2 D")]
     [InlineData("OfferIcons", "German", "30~Tg.")]
-    [InlineData("OfferIcons", "French", "1~j 23~h")]
+    [InlineData("OfferIcons", "French", "30~j")]
     [InlineData("ShopGameScreen", "Japanese", "[gems]2,700")]
     [InlineData("ShopGameScreen", "German", "[gems]2.700")]
     [InlineData("ShopGameScreen", "French", "[gems]2_700")]
