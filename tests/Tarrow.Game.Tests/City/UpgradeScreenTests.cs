@@ -64,6 +64,21 @@ public sealed class UpgradeScreenTests
         Assert.False(game.Sees("Video"));
     }
 
+    /// <summary>A loan lasts until a level is left, and a game closed inside a level has left it by its next start.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_video_loan_outlasts_a_close_in_the_restaurant_but_not_one_in_a_level(bool inLevel, bool isLent)
+    {
+        using var game = AtHotDog(level: 2, () => Services.Coins = 0);
+        game.Click("Stuff").Click("tray").Click("Upgrade").Click("Video").Click("Take");
+        if (inLevel)
+            game.Click("Levels").Click("LevelSelectionScreen/Play").Click("StartLevel/Play").Wait(3);
+
+        game.Kill().WaitForCity();
+        Assert.Equal((isLent ? 1 : 0, isLent), (Tray.IndexUpgrade(), Tray.GetUpgradeWithAds()));
+    }
+
     [Fact]
     public void A_tabs_badge_goes_once_the_tab_has_been_seen()
     {

@@ -63,6 +63,7 @@ public sealed partial class GameManager
         Services.Boosts.UpdateBoostsCountInFinishLevel();
         Display.FreeBoosterIndicatorResetFreeBoost();
         level?.Kitchen.ResetUpgradeForAds();
+        Prefs.SetInt(LevelOpenKey, 0);
         SaveGame();
     }
 

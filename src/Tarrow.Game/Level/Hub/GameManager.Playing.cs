@@ -95,6 +95,8 @@ public sealed partial class GameManager
         DestroyLevel();
         GameOver = UserPause = TutorialSettings.TutorialDialogPause = false;
         _level = Add(new Level());
+        Prefs.SetInt(LevelOpenKey, 1);
+        Prefs.Flush();
         _level.Init();
         CountAttempt(_level.LevelBalance.stars);
     }

@@ -33,6 +33,7 @@ public sealed partial class GameManager
         Dates.PreviousSessionStartTime = Calendar.Now;
 
         CreditStoppedWin();
+        EndLoansOfClosedLevel();
         OwedRewards.Settle();
         UnclaimedRewards.Settle();
         App.Quitting.Listen(this, OwedRewards.Settle);
@@ -46,6 +47,17 @@ public sealed partial class GameManager
     }
 
     public void SaveGame() => Services.Save();
+
+    /// <summary>A game closed inside a level has left it: what was lent for that level ends as it would have on leaving.</summary>
+    private static void EndLoansOfClosedLevel()
+    {
+        if (Prefs.GetInt(LevelOpenKey) == 0)
+            return;
+
+        RestaurantManager.GetKitchenTemplate(Services.City, Services.Kitchen).ResetUpgradeForAds();
+        Prefs.SetInt(LevelOpenKey, 0);
+        Prefs.Flush();
+    }
 
     private void OnAppPaused(bool pause)
     {

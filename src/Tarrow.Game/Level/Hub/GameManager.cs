@@ -5,11 +5,15 @@ public sealed partial class GameManager : ActivityController
 {
     private const string SpendBucksKey = "SpendBucks";
 
+    /// <summary>Set while a level of the current restaurant is open, so that a game closed inside one can leave it later.</summary>
+    private const string LevelOpenKey = "LevelOpen";
+
     private static IEnumerable<SavedKey> SavedKeys =>
     [
         // Far above what any player spends, and far enough from the end of the floats that a price more stays finite.
         new(SpendBucksKey, 0, 1e9) { IsFractional = true },
         new("RestaurantUpgradedForAds[0-9]+", 0, 1, 1) { IsPattern = true },
+        SavedKey.Flag(LevelOpenKey),
     ];
 
     private static readonly RunLocal<GameManager> Hub = new(() => App.Stage.Add(new GameManager()));
