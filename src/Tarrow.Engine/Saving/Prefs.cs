@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarrow.Engine;
 
 /// <summary>The current run's preference store.</summary>
@@ -26,7 +28,9 @@ public static class Prefs
 
     public static void SetInt(string key, int value) => Store.Set(key, value);
 
-    public static void SetFloat(string key, float value) => Store.Set(key, value);
+    /// <summary>Stored as the shortest decimal that reads back as the float, as 6.99 for 6.99, not as the float's binary value.</summary>
+    public static void SetFloat(string key, float value) =>
+        Store.Set(key, double.Parse(value.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
 
     /// <exception cref="ArgumentOutOfRangeException">The number is not finite.</exception>
     public static void SetNumber(string key, double value) => Store.Set(key, value);

@@ -29,6 +29,20 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal([id], _game.Reported("shop_buy_item", "product_id"));
     }
 
+    /// <summary>Both totals of money spent are written as the prices add up, to the cent, however they are kept.</summary>
+    [Fact]
+    public void The_money_spent_is_written_in_the_cents_of_the_prices()
+    {
+        for (var time = 1; time <= 2; time++)
+            Buy("pack.m").Click("Confirm").WaitUntil(() => _completed.Count == time, "the purchase");
+        _game.Kill();
+
+        var save = System.Text.Json.Nodes.JsonNode.Parse(_game.Storage.Read(SaveFile.Name)!)!;
+        var model = System.Text.Json.Nodes.JsonNode.Parse((string)save[SaveLoadService.Key]!)!;
+        Assert.Equal((6.99m, "13.98", "13.98"), (Services.Purchasing.GetPurchaseData("pack.m")!.ListPrice,
+            save["SpendBucks"]!.ToJsonString(), model["PrivacyPolicyData"]!["MoneySpent"]!.ToJsonString()));
+    }
+
     [Fact]
     public void A_cancelled_or_failed_purchase_gives_nothing_and_returns_to_the_buyer()
     {

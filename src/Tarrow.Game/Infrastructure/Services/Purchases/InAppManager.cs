@@ -52,7 +52,7 @@ public sealed class InAppManager(IStore store, IEventService analytics) : IStore
     {
         PurchaseComplete.Raise(receipt);
         analytics.SendPurchase(receipt);
-        GameManager.Instance.SpendBucks += (float)receipt.Price;
+        GameManager.Instance.SpendBucks = receipt.AddedTo(GameManager.Instance.SpendBucks);
     }
 
     public void OnPurchaseFailed(string productId, PurchaseFailureReason reason)

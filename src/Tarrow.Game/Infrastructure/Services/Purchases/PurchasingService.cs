@@ -77,7 +77,7 @@ public sealed class PurchasingService : IPurchasingService
         var player = Services.Progress;
         _analytics.SendEvent("shop_buy_item", ("product_id", product.PackId), ("days_in_game", player.DateData.PlayingDay));
         player.PrivacyPolicyData.PurchaseAmount++;
-        player.PrivacyPolicyData.MoneySpent += (float)receipt.Price;
+        player.PrivacyPolicyData.MoneySpent = receipt.AddedTo(player.PrivacyPolicyData.MoneySpent);
         GrantContents(product);
 
         // A fault in the buyer's screen must not cost the player the boosters.
