@@ -37,6 +37,24 @@ public class DataCheckTests
         Assert.Contains(found.Problems, problem => problem.Contains(report));
     }
 
+    /// <summary>What the readers pass over, the check names, and a game built on the same data logs it in the same words.</summary>
+    [Theory]
+    [InlineData("tables/PiggyBank.json", "Goal2", "Goal3")]
+    [InlineData("tables/ShopFiatB.json", "\"Freezer\"", "\"Freezr\"")]
+    [InlineData(Burger, "\"price2\"", "\"prise2\"")]
+    [InlineData(Burger, "\"clients\": [0-9]+", "\"clients\": \"many\"")]
+    public void A_member_that_a_reader_passes_over_is_named_by_the_check_and_in_the_game_log(string path, string pattern, string slip)
+    {
+        var shipped = DriverOptions.ShippedContent;
+        var content = shipped.With(path, new Regex(pattern).Replace(shipped.ReadText(path), slip, 1));
+        var named = Assert.Single(CheckVerb.Check(new DriverOptions { Content = content }, new TableCheck(), new BalanceCheck())
+            .Problems, problem => problem.EndsWith("which is passed over", StringComparison.Ordinal));
+
+        var storage = new MemoryStorage();
+        using var game = Prepared.Loaded(new DriverOptions { Content = content, Storage = storage, Group = path.Contains("B.") ? "B" : "A" });
+        Assert.Contains($" Warning: {named}\n", storage.Read("game.log"));
+    }
+
     [Theory]
     [InlineData(AchievementsManager.File)]
     [InlineData(QuestManager.File)]

@@ -5,18 +5,12 @@ namespace Tarrow.Playtest;
 /// <summary>The import turns a typo into 0, and one wrong key count blocks the game for good. This catches both.</summary>
 public sealed class BalanceCheck : IContentCheck
 {
-    private static readonly string[] Numbers =
-    [
-        "money", "clients", "dishes", "hearts", "time", "keys", "conditions",
-        "unlocklvl2", "tutorial", "coins", "xp2", "price2", "unlocklvl3", "time3", "count", "xp3", "price3",
-    ];
-
     public void Check(CheckReport report)
     {
         var import = BalanceImport.Of(Content.Library);
         foreach (var message in import.Errors.Concat(import.Notes))
             report.Problem(BalanceImport.Folder, message);
-        report.Problems.AddRange(Content.List(BalanceImport.Folder).SelectMany(Typos));
+        report.Problems.AddRange(import.Slips);
         foreach (var kitchen in Enum.GetValues<RestaurantType>().Select(KitchenTemplate.Find).OfType<KitchenTemplate>())
             report.Problems.AddRange(Of(kitchen).Select(problem => $"{BalanceImport.Folder}, {kitchen.Type}: {problem}"));
 
@@ -24,27 +18,6 @@ public sealed class BalanceCheck : IContentCheck
         report.Figures["restaurants"] = kitchens.Count;
         report.Figures["stages"] = kitchens.SelectMany(kitchen => kitchen.levelsBalance).Sum(level => level.levelBalance.Count);
     }
-
-    private static IEnumerable<string> Typos(string path)
-    {
-        using var document = JsonDocument.Parse(Content.ReadText(path));
-        return
-        [
-            .. from kitchen in document.RootElement.EnumerateObject()
-               from entry in kitchen.Value.EnumerateObject()
-               from field in entry.Value.EnumerateObject()
-               where !IsReadable(field.Name, field.Value.ToString())
-               select $"{path}: entry {entry.Name} has the unreadable member {field}",
-        ];
-    }
-
-    private static bool IsReadable(string field, string value) => field switch
-    {
-        "dish" or "tech" => true,
-        "ticket" or "mistery" or "freeCoins" => bool.TryParse(value, out _),
-        "difficulty" => Enum.TryParse<Difficulty>(value, out var difficulty) && Enum.IsDefined(difficulty),
-        _ => Numbers.Contains(field) && int.TryParse(value, out var number) && number >= 0,
-    };
 
     private static IEnumerable<string> Of(KitchenTemplate kitchen)
     {

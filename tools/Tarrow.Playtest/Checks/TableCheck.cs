@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tarrow.Playtest;
 
 /// <summary>Loads the design tables of both test groups and holds them to what their readers rely on.</summary>
@@ -11,25 +9,12 @@ public sealed class TableCheck : IContentCheck
         var groupA = TableRules.Broken(ContainerGameDesignData.Read(reader, isGroupA: true), ABTestType.A).ToList();
         var groupB = TableRules.Broken(ContainerGameDesignData.Read(reader, isGroupA: false), ABTestType.B).Except(groupA);
         report.Problems.AddRange([.. groupA, .. groupB.Select(problem => $"{problem} (group B)")]);
-        report.Problems.AddRange(reader.Records.SelectMany(table => UnknownMembers(table.Key, table.Value)));
+        report.Problems.AddRange(reader.PassedOver);
         foreach (var path in Content.List("tables"))
             report.Require(reader.Records.ContainsKey(path), path, "nothing loads this table");
 
         // The texts are a table too.
         report.Figures["tables"] = reader.Records.Count + 1;
-    }
-
-    // The reader ignores a misspelt member and leaves its field at zero.
-    private static IEnumerable<string> UnknownMembers(string path, Type record)
-    {
-        using var table = JsonDocument.Parse(Content.ReadText(path));
-        return
-        [
-            .. from row in table.RootElement.EnumerateArray().Index()
-               from member in row.Item.EnumerateObject()
-               where record.GetField(member.Name) is null
-               select $"{path}: row {row.Index + 1} has the unknown member \"{member.Name}\"",
-        ];
     }
 
     /// <summary>Notes which record each file is read as.</summary>
@@ -39,9 +24,19 @@ public sealed class TableCheck : IContentCheck
 
         public Dictionary<string, Type> Records { get; } = [];
 
+        /// <summary>What the game logs as it loads the same tables.</summary>
+        public SortedSet<string> PassedOver { get; } = new(StringComparer.Ordinal);
+
         public IReadOnlyList<T> GetRows<T>(string sheetName) => _tables.GetRows<T>(Noting<T>(sheetName));
 
         public T GetSingle<T>(string sheetName) => _tables.GetSingle<T>(Noting<T>(sheetName));
+
+        public IReadOnlyList<string> Slips<T>(string sheetName)
+        {
+            var slips = _tables.Slips<T>(sheetName);
+            PassedOver.UnionWith(slips);
+            return slips;
+        }
 
         private string Noting<T>(string sheetName)
         {

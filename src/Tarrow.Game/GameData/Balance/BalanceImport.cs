@@ -17,17 +17,21 @@ public sealed class BalanceImport
     /// <summary>Remarks on entry keys that name no stage.</summary>
     public List<string> Notes { get; } = [];
 
+    /// <summary>Each member of an entry that the import passes over, as a misspelt one, leaving the value it meant at 0.</summary>
+    public List<string> Slips { get; } = [];
+
     /// <summary>The shipped document: the files of its folder, joined in order of name. Shared, so never change it.</summary>
     public static BalanceImport Of(ContentLibrary content) => content.Cached(Folder, () =>
     {
         var import = new BalanceImport();
         foreach (var path in content.List(Folder))
-            content.Load(path, import.Append);
+            content.Load(path, json => import.Append(json, path));
         return import.Cities.Count > 0 ? import : throw new ContentException(Folder, "the balance has no city");
     });
 
     /// <summary>Reads on from the members read so far. Only text that is no JSON object stops it, with an exception.</summary>
-    public BalanceImport Append(string json)
+    /// <param name="path">The file that the text comes from, which names it in the slips.</param>
+    public BalanceImport Append(string json, string path = Folder)
     {
         using var document = JsonDocument.Parse(json);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
@@ -41,7 +45,7 @@ public sealed class BalanceImport
             else if (Cities.Count == 0)
                 Errors.Add("Bad Sequence");
             else
-                Cities[^1].kitchens.Add(ReadKitchen(member, name, kitchenIndex));
+                Cities[^1].kitchens.Add(ReadKitchen(member, name, kitchenIndex, path));
         }
 
         return this;
@@ -56,7 +60,7 @@ public sealed class BalanceImport
         return ("", "");
     }
 
-    private KitchenSettings ReadKitchen(JsonProperty member, string name, int index)
+    private KitchenSettings ReadKitchen(JsonProperty member, string name, int index, string path)
     {
         var kitchen = new KitchenSettings { kitchenName = name, kitchenIndex = index };
         if (member.Value.ValueKind != JsonValueKind.Object)
@@ -68,6 +72,8 @@ public sealed class BalanceImport
         foreach (var entry in member.Value.EnumerateObject())
         {
             var row = new BalanceRow(entry.Value);
+            Slips.AddRange(row.Unreadable().Select(field => $"content/{path}: entry {Log.Quote(entry.Name)} has the unreadable member "
+                + $"{Log.Quote(field)}, which is passed over"));
             AddStage(kitchen.levelsBalance, entry.Name, row);
             AddDish(kitchen.dishesBalance, row);
             AddTech(kitchen.techesBalance, row);

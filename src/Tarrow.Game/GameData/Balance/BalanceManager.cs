@@ -85,6 +85,7 @@ public sealed class BalanceManager
         {
             var import = BalanceImport.Of(Content.Library);
             import.Notes.ForEach(Log.Info);
+            import.Slips.ForEach(Log.Warning);
             import.Errors.ForEach(Log.Error);
             return new BalanceManager(import.Cities);
         }

@@ -3,9 +3,22 @@ using System.Text.Json;
 
 namespace Tarrow.GameData;
 
-/// <summary>An entry of the balance document. A value that is missing or does not parse is silently 0, false or Easy.</summary>
+/// <summary>
+/// An entry of the balance document. A value that is missing or does not parse is 0, false or Easy; one that is there and
+/// cannot be read is named by <see cref="Unreadable"/>.
+/// </summary>
 internal readonly struct BalanceRow(JsonElement entry)
 {
+    private static readonly string[] Numbers =
+    [
+        "money", "clients", "dishes", "hearts", "time", "keys", "conditions",
+        "unlocklvl2", "tutorial", "coins", "xp2", "price2", "unlocklvl3", "time3", "count", "xp3", "price3",
+    ];
+
+    /// <summary>Each member, as it is written, that names no field or whose value does not parse, so that it is read as 0.</summary>
+    public IEnumerable<string> Unreadable() => entry.ValueKind != JsonValueKind.Object ? [] :
+        entry.EnumerateObject().Where(field => !IsReadable(field.Name, field.Value.ToString())).Select(field => field.ToString());
+
     public LevelBalance AsStage(int stars) => new()
     {
         stars = stars,
@@ -46,6 +59,14 @@ internal readonly struct BalanceRow(JsonElement entry)
         entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty(field, out var value) ? ""
         : value.ValueKind == JsonValueKind.Number ? value.GetDouble().ToString(CultureInfo.InvariantCulture)
         : value.ToString();
+
+    private static bool IsReadable(string field, string value) => field switch
+    {
+        "dish" or "tech" => true,
+        "ticket" or "mistery" or "freeCoins" => bool.TryParse(value, out _),
+        "difficulty" => Enum.TryParse<Difficulty>(value, out var difficulty) && Enum.IsDefined(difficulty),
+        _ => Numbers.Contains(field) && int.TryParse(value, out var number) && number >= 0,
+    };
 
     private int Number(string field) => int.TryParse(Text(field), out var number) ? number : 0;
 

@@ -7,6 +7,7 @@ public sealed partial class ContainerGameDesignData
 {
     private readonly ITableParseService _tables;
     private readonly bool _isGroupA;
+    private readonly List<string> _slips = [];
 
     public ContainerGameDesignData(ITableParseService tableParseService, ILocalizationService localizationService)
         : this(tableParseService, AnalyticHelper.IsTestGroupA) =>
@@ -64,6 +65,7 @@ public sealed partial class ContainerGameDesignData
         yield return Wait.For(reading);
 
         stores.ForEach(store => store());
+        _slips.ForEach(Log.Warning);
         if ((reading.Exception?.InnerException ?? ReadInRun()) is { } fault)
         {
             Log.Error(fault.Message);
@@ -101,18 +103,25 @@ public sealed partial class ContainerGameDesignData
     }
 
     private TableLoad Table<T>(string name, Action<IReadOnlyList<T>> store, bool isAbSheet = false) =>
-        Loading(name, isAbSheet, _tables.GetRows<T>, store);
+        Loading(name, isAbSheet, _tables.GetRows<T>, _tables.Slips<T>, store);
 
     private TableLoad Record<T>(string name, Action<T> store, bool isAbSheet = false) =>
-        Loading(name, isAbSheet, _tables.GetSingle<T>, store);
+        Loading(name, isAbSheet, _tables.GetSingle<T>, _tables.Slips<T>, store);
 
-    private TableLoad Loading<T>(string name, bool isAbSheet, Func<string, T> read, Action<T> store)
+    /// <summary>What the reader passed over is kept to be logged with the hand-over, on the main thread.</summary>
+    private TableLoad Loading<T>(
+        string name, bool isAbSheet, Func<string, T> read, Func<string, IReadOnlyList<string>> slips, Action<T> store)
     {
         var sheetName = isAbSheet && !_isGroupA ? name + "B" : name;
         return () =>
         {
             var value = read(sheetName);
-            return () => store(value);
+            var passedOver = slips(sheetName);
+            return () =>
+            {
+                store(value);
+                _slips.AddRange(passedOver);
+            };
         };
     }
 }

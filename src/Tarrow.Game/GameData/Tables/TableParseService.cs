@@ -11,6 +11,12 @@ public interface ITableParseService : IService
 
     /// <summary>The first row of a table that holds one record.</summary>
     T GetSingle<T>(string sheetName);
+
+    /// <summary>
+    /// What the rows of a table hold that the reader passes over: each member that names no field of the record, as a
+    /// misspelt one does, leaving the field that it meant at zero.
+    /// </summary>
+    IReadOnlyList<string> Slips<T>(string sheetName) => [];
 }
 
 /// <summary>Reads content/tables, where each table is a JSON array of rows.</summary>
@@ -31,6 +37,23 @@ public sealed class TableParseService(ContentLibrary content) : ITableParseServi
     public T GetSingle<T>(string sheetName) => content.Load(PathOf(sheetName), ParseFirstRow<T>).Value!;
 
     public IReadOnlyList<T> ReadFile<T>(string path) => content.Load(path, ParseRows<T>);
+
+    public IReadOnlyList<string> Slips<T>(string sheetName) => sheetName == Texts
+        ? []
+        : content.Cached($"slips in {PathOf(sheetName)}", () => UnknownMembers(PathOf(sheetName), typeof(T), content.ReadText(PathOf(sheetName))));
+
+    private static string[] UnknownMembers(string path, Type record, string json)
+    {
+        using var table = JsonDocument.Parse(json);
+        return table.RootElement.ValueKind != JsonValueKind.Array ? [] :
+        [
+            .. from row in table.RootElement.EnumerateArray().Index()
+               where row.Item.ValueKind == JsonValueKind.Object
+               from member in row.Item.EnumerateObject()
+               where record.GetField(member.Name) is null
+               select $"content/{path}: row {row.Index + 1} has the unknown member \"{Log.Quote(member.Name)}\", which is passed over",
+        ];
+    }
 
     private T[] JoinTexts<T>() => content.List("texts").Any()
         ? [.. content.List("texts").SelectMany(ReadFile<T>)]
