@@ -43,6 +43,8 @@ internal static class DesktopGame
 
         if (windowProblem is not null)
             Log.Warning(windowProblem);
+        foreach (var refusal in Machine.RefusedSettings)
+            Log.Warning(refusal);
         var memory = new WindowMemory(storage, remembered);
         var input = new WindowInput(run, window);
         var lastFrame = Stopwatch.GetTimestamp();

@@ -67,11 +67,11 @@ internal static partial class Machine
     /// code is first reached, before the game's threads allocate, so that their heaps follow it too.
     /// </summary>
     /// <remarks>
-    /// Rasters from 68 KB, the size of an icon's at a large window's scale, are mapped each on its own and given back as
-    /// they are freed: a new screen's hundreds of them otherwise leave tens of megabytes free in the heaps until they are
-    /// next trimmed. Mapping costs tens of microseconds against a millisecond of rasterising. The software renderer's
-    /// blocks of 64 KB, some thirty of which it takes and frees on every frame, stay just below, in the heaps: mapped, they
-    /// would slow every frame by a fifth.
+    /// From 68 KB, the size of an icon's raster at a large window's scale, the C library may map a block on its own, to give
+    /// it back as it is freed, rather than leave a new screen's hundreds of them free in the heaps until they are next
+    /// trimmed; it still serves such a block from the top of a heap when there is room there. Mapping costs tens of
+    /// microseconds against a millisecond of rasterising. The software renderer's blocks of 64 KB, some thirty of which it
+    /// takes and frees on every frame, stay below the threshold, in the heaps: mapped, they would slow every frame by a fifth.
     /// </remarks>
     [ModuleInitializer]
     internal static void ReturnLargeBlocksToTheSystem()
@@ -80,11 +80,24 @@ internal static partial class Machine
         if (!HasGnuLibC)
             return;
 
-        _ = SetAllocatorOption(MmapThreshold, 68 << 10);
-        _ = SetAllocatorOption(MostArenas, 2);
-        // The graphics driver's small blocks come and go on every frame, and must not.
-        _ = SetAllocatorOption(TrimThreshold, 8 << 20);
+        RefusedSettings = Refused(SetAllocatorOption,
+        [
+            ("the threshold for mapping a block on its own", MmapThreshold, 68 << 10),
+            ("the most heaps", MostArenas, 2),
+            // The graphics driver's small blocks come and go on every frame, and must not.
+            ("the free room kept at the top of a heap", TrimThreshold, 8 << 20),
+        ]);
     }
+
+    /// <summary>The settings of the C library that it refused, each a warning for the log once the game has one.</summary>
+    public static IReadOnlyList<string> RefusedSettings { get; private set; } = [];
+
+    /// <summary>The setter answers 0 for a setting that it refuses, which then stays as it was.</summary>
+    internal static List<string> Refused(Func<int, int, int> set, IEnumerable<(string Name, int Option, int Value)> settings) =>
+    [
+        .. settings.Where(setting => set(setting.Option, setting.Value) == 0)
+            .Select(setting => $"The C library refused {setting.Name}, {setting.Value}, and keeps its own.")
+    ];
 
     /// <summary>
     /// The C library gives memory back only from the top of a heap, so the rasters freed below a block that lives on stay
