@@ -1,10 +1,13 @@
+using System.Text.RegularExpressions;
+
 namespace Tarrow.Playtest;
 
 /// <summary>
 /// The rows that write numbers keep them readable: a unit of time in a language of its own script is not a Latin letter,
-/// and a number's thousands are marked off otherwise than its cents.
+/// a number's thousands are marked off otherwise than its cents, and a row writes no amount of its own, which would
+/// escape the grouping of thousands, but only a year, which reads the same in every language.
 /// </summary>
-public sealed class UnitTextCheck : IContentCheck
+public sealed partial class UnitTextCheck : IContentCheck
 {
     private static readonly string[] OwnScripts = ["Japanese", "Korean", "ChineseSimplified", "ChineseTraditional"];
 
@@ -25,6 +28,16 @@ public sealed class UnitTextCheck : IContentCheck
                 report.Problem($"content/{entry.path}, {key}", $"its {language} writes a unit with Latin letters");
         }
 
+        foreach (var (path, row) in rows.Values)
+        {
+            var texts = LocalizationData.Languages.Select(row.In).ToList();
+            foreach (var number in texts.SelectMany(text => LongNumber().Matches(text)).Select(match => match.Value).Distinct())
+            {
+                if (!texts.All(text => LongNumber().Matches(text).Any(match => match.Value == number)))
+                    report.Problem($"content/{path}, {row.Key}", $"it writes {number} itself, which only a year may; an amount goes in through {{X}}");
+            }
+        }
+
         if (rows.TryGetValue(UnitTexts.Thousands, out var thousands) && rows.TryGetValue(UnitTexts.DecimalNumber, out var cents))
         {
             foreach (var language in LocalizationData.Languages)
@@ -42,6 +55,9 @@ public sealed class UnitTextCheck : IContentCheck
             report.RequireText(UnitTexts.DecimalNumber, "prices");
         }
     }
+
+    [GeneratedRegex("(?<![0-9])[0-9]{4,}(?![0-9])")]
+    private static partial Regex LongNumber();
 
     // The row without its placeholders and its choices' syntax: the units and marks that it sets around the numbers.
     private static string Mark(string text)

@@ -8,6 +8,10 @@ public sealed partial class Gallery(DriverOptions options, string? folder)
 {
     private readonly HashSet<Type> _seen = [];
 
+    // Read in a run, once the texts are there.
+    private readonly Lazy<IReadOnlySet<string>> _writtenNumbers =
+        new(() => NumbersIn(new TableParseService().GetRows<LocalizationData>(TableParseService.Texts)));
+
     public static IEnumerable<GalleryScene> Scenes => Discovery.All<IGalleryScenes>().SelectMany(area => area.Scenes);
 
     public int Pictures { get; private set; }
@@ -74,7 +78,7 @@ public sealed partial class Gallery(DriverOptions options, string? folder)
                 Missing.Add($"glyph in {place}");
             if (label.IsMarkup && (label.Text.Contains("{X}", StringComparison.OrdinalIgnoreCase) || PluralForms.HasChoice(label.Text)))
                 Missing.Add($"number in {place}");
-            if (UngroupedNumber(label.Text, Services.Get<ILocalizationService>().Language) is { } digits)
+            if (UngroupedNumber(label.Text, Services.Get<ILocalizationService>().Language, _writtenNumbers.Value) is { } digits)
                 Missing.Add($"grouping of thousands of {digits} in {place}");
         }
 
@@ -84,24 +88,29 @@ public sealed partial class Gallery(DriverOptions options, string? folder)
 
     /// <summary>
     /// The first number in a label whose thousands the language would mark off but which shows its digits bare: a price,
-    /// a count, a score or a goal, alone or in a sentence. A year in a sentence ("© 2026"), the parts of a version or of a
-    /// decimal after its point ("1.0.12", "3.1415") and a stage's name ("6-1") are not amounts, and are left as they are.
+    /// a count, a score or a goal, alone or in a sentence. A number that a text row writes itself, as a fact's year, the
+    /// parts of a version or of a decimal after its point ("1.0.12", "3.1415") and a stage's name ("6-1") are not amounts
+    /// that code put in, and are left as they are.
     /// </summary>
-    public static string? UngroupedNumber(string text, string language)
+    /// <param name="written">The numbers that the text rows hold as they are written.</param>
+    public static string? UngroupedNumber(string text, string language, IReadOnlySet<string> written)
     {
         var from = UnitTexts.GroupedFromDigits(language);
         var shown = Markup().Replace(text, " ");
         foreach (Match digits in Digits().Matches(shown))
         {
-            var isYear = digits.Length == 4 && digits.Value is ['1' or '2', ..] && shown.Any(char.IsLetter)
-                && digits.Value.CompareTo("1900") >= 0 && digits.Value.CompareTo("2100") < 0;
             var isFraction = Around(shown, digits.Index - 1) is '.' or ',' && char.IsAsciiDigit(Around(shown, digits.Index - 2));
-            if (digits.Length >= from && !isYear && !isFraction)
+            if (digits.Length >= from && !isFraction && !written.Contains(digits.Value))
                 return digits.Value;
         }
 
         return null;
     }
+
+    /// <summary>The numbers written into the text rows themselves, in any language.</summary>
+    public static IReadOnlySet<string> NumbersIn(IEnumerable<LocalizationData> rows) =>
+        rows.SelectMany(row => LocalizationData.Languages.Select(row.In))
+            .SelectMany(text => Digits().Matches(text).Select(digits => digits.Value)).ToHashSet();
 
     private static char Around(string text, int index) => index >= 0 && index < text.Length ? text[index] : ' ';
 
