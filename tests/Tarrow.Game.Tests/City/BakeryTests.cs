@@ -52,7 +52,7 @@ public sealed class BakeryTests
     }
 
     [Fact]
-    public void The_icon_and_the_open_screen_follow_the_calendar_both_ways_after_a_restart_and_a_spell_out_of_sight()
+    public void The_icon_and_the_open_screen_follow_the_calendar_after_a_restart_and_a_spell_out_of_sight_and_stand_while_it_is_set_back()
     {
         using var game = Baking(level: 1, minutesLeft: 182, gems: 0);
         game.Kill(TimeSpan.FromHours(2)).WaitForCity().DismissPopups().LeaveRestaurant();
@@ -62,11 +62,13 @@ public sealed class BakeryTests
         Visit(game);
         Assert.StartsWith("01:01:", Icon.Text);
 
-        foreach (var (hours, isReady) in new[] { (2, true), (-2, false), (-3, true) })
+        foreach (var (hours, isReady) in new[] { (-2, false), (2, false), (2, true), (-2, true), (-3, true) })
         {
             game.MoveClock(TimeSpan.FromHours(hours)).Wait(1.1);
             Assert.Equal(
                 (isReady, isReady, !isReady), (Icon.Badge.Visible, game.Sees("BakeryScreen/Claim"), Icon.Text.Contains(':')));
+            if (!isReady)
+                Assert.StartsWith("01:01:", Icon.Text);
         }
     }
 

@@ -34,6 +34,21 @@ public sealed class GiftTests
         Assert.Equal((4, 1), (Gifts.IndexDailyReward, game.Reported("resourceReceived", "source").Count(source => source == "DailyReward")));
     }
 
+    /// <summary>The day missed that starts the week again counts from the gift's last showing, not from the last claim.</summary>
+    [Theory]
+    [InlineData(0.2, 4)]
+    [InlineData(24, 4)]
+    [InlineData(47.5, 4)]
+    [InlineData(49, 1)]
+    public void A_daily_gift_shown_and_left_is_offered_again_until_a_whole_day_is_missed(double hoursAway, int dueDay)
+    {
+        using var game = Prepared.InCity(() => Gifts.IndexDailyReward = 3);
+        game.Kill(TimeSpan.FromHours(30)).WaitForCity().Reach<DailyRewardScreen>();
+        game.Kill(TimeSpan.FromHours(hoursAway)).WaitForCity().Reach<DailyRewardScreen>();
+
+        Assert.Equal((3, dueDay), (Gifts.IndexDailyReward, DailyRewardTimer.DueDay));
+    }
+
     /// <summary>Looking twice finds the same, and only the claim moves the week on; a clock set back owes day 1.</summary>
     [Theory]
     [InlineData(3, 23.9, null)]

@@ -23,12 +23,28 @@ public sealed class SuperCafeTests
         game.MoveClock(TimeSpan.FromHours(3)).Wait(2);
         Assert.Equal(StateEnum.LastRewardPoint, GetBoxState(RewardPackType.Easy));
 
-        // So does a day that begins later than now, since it was begun with the clock ahead.
-        foreach (var days in new[] { 400, -3 })
+        game.MoveClock(TimeSpan.FromDays(400)).Wait(2);
+        Assert.Equal((0, true, game.Now.Date.AddDays(1)), (Data.UserProgress, Data.GetRewardEasy, Data.FinishTime));
+    }
+
+    /// <summary>A day begun a little ahead of the clock, or a clock set back since, as a time sync does, keeps the ladder.</summary>
+    [Theory]
+    [InlineData(30, 0)]
+    [InlineData(0, -30)]
+    [InlineData(0, -3 * 24 * 3600)]
+    public void The_ladder_stands_while_the_clock_is_behind_the_day_it_began(int secondsAhead, int clockMoved)
+    {
+        using var game = Prepared.InCity(() =>
         {
-            game.MoveClock(TimeSpan.FromDays(days)).Wait(2);
-            Assert.Equal((0, true, game.Now.Date.AddDays(1)), (Data.UserProgress, Data.GetRewardEasy, Data.FinishTime));
-        }
+            Prepared.Reach(0, 2, 5);
+            ResetSuperCafeData();
+            (Data.UserProgress, Data.OpenView) = (5, false);
+            Data.StartTime = Calendar.Now.AddSeconds(secondsAhead);
+        });
+        var end = Data.FinishTime;
+        game.MoveClock(TimeSpan.FromSeconds(clockMoved)).Restart().WaitForCity().DismissPopups();
+
+        Assert.Equal((5, end), (Data.UserProgress, Data.FinishTime));
     }
 
     [Fact]

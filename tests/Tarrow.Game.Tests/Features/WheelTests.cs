@@ -17,8 +17,9 @@ public sealed class WheelTests
         Assert.Equal([$"{pointedAt.rCount}"], Paid(game));
         game.Click("WheelOfFortuneIcon").Expect("SpinGold").MoveClock(TimeSpan.FromDays(400)).Expect("Spin", seconds: 2);
 
-        // A paid period that begins later than now was stamped with the clock ahead: it is over, as at midnight.
-        game.Click("Spin").Click("Take").Click("Claim").Expect("SpinGold").MoveClock(TimeSpan.FromDays(-2)).Expect("Spin", seconds: 2);
+        // A clock set back gives no free spin: the paid period stands until the clock comes round again, then ends at midnight.
+        game.Click("Spin").Click("Take").Click("Claim").Expect("SpinGold").MoveClock(TimeSpan.FromDays(-2)).Wait(2).Expect("SpinGold");
+        game.MoveClock(TimeSpan.FromDays(2)).Wait(2).Expect("SpinGold").MoveClock(TimeSpan.FromDays(1)).Expect("Spin", seconds: 2);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class WorldChefTests
     }
 
     [Fact]
-    public void Long_absence_ends_one_event_and_a_clock_set_back_ends_the_next_and_pays_nothing_more()
+    public void Long_absence_ends_one_event_and_a_clock_set_back_ends_nothing_and_pays_nothing_more()
     {
         using var game = WorldChefScenes.Join(Prepared.InCity(WorldChefScenes.Unlock), "Robin");
         Board.IncrementDishCount(2000);
@@ -65,7 +65,7 @@ public sealed class WorldChefTests
         game.Click("WorldChefLeaderboardView/Play").Expect<LevelRewardsScreen>();
         game.Restart(TimeSpan.FromDays(-400)).WaitForCity().DismissPopups().LeaveRestaurant().Click("WorldChefIcon");
 
-        Assert.Equal((gems, true, 4), (Services.Gems, Data.IsFinished, Board.PlayerPlace));
+        Assert.Equal((gems, false, 4), (Services.Gems, Data.IsFinished, Board.PlayerPlace));
     }
 
     [Fact]

@@ -70,8 +70,12 @@ public class TableLoadTests
         Assert.False(Prepared.AreTablesLoaded);
         Assert.True(game.Click("Quit").Run.WantsQuit);
         game.Quit();
-        Assert.Equal(save, options.Storage.Read("prefs.json"));
+        Assert.Equal(WithoutLatestSeen(save), WithoutLatestSeen(options.Storage.Read("prefs.json")));
     }
+
+    // The clock's latest time moves on with every write, whatever else the save holds.
+    private static string? WithoutLatestSeen(string? save) =>
+        save is null ? null : System.Text.RegularExpressions.Regex.Replace(save, @"LatestSeen\\"":\\""[^\\]*", "LatestSeen");
 
     [Theory]
     [InlineData("German", "tables/Facts.json", "DAS SPIEL STARTET NICHT", "BEENDEN")]

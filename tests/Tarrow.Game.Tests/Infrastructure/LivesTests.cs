@@ -10,7 +10,7 @@ public class LivesTests
     [InlineData("2026-03-02T23:30", 75, 2, 45)]
     [InlineData("2026-03-02T23:00", 25 * 60 + 10, 5, 60)]
     [InlineData("2026-03-02T10:30", 31 * 24 * 60 - 30, 5, 60)]
-    [InlineData("2026-03-02T10:00", -45, 1, 105)]
+    [InlineData("2026-03-02T10:00", -45, 1, 60)]
     [InlineData("2026-03-02T10:00", -120, 1, 60)]
     public void Lives_come_back_while_the_game_is_closed(string leftAt, int minutesAway, int lives, int minutesToNext)
     {
@@ -41,10 +41,21 @@ public class LivesTests
         using var game = Spent(3);
         Services.Energy.OnEnergyChanged.Listen(Services.Energy.Init_Minutes_And_Seconds);
         for (var tick = 0; tick < 3600; tick++)
-            Services.Energy.Timer();
+            Tick();
         Assert.Equal(2, Lives.CountEnergy);
-        Services.Energy.Timer();
+        Tick();
         Assert.Equal(3, Lives.CountEnergy);
+
+        // A clock that stands, as one set back does, gives no ticks.
+        for (var tick = 0; tick < 100; tick++)
+            Services.Energy.Timer();
+        Assert.Equal((3, 59), (Lives.CountEnergy, Lives.CurrentMinutesEnergy));
+
+        void Tick()
+        {
+            game.MoveClock(TimeSpan.FromSeconds(1));
+            Services.Energy.Timer();
+        }
 
         game.MoveClock(TimeSpan.FromMinutes(70));
         Services.Energy.Timer();
@@ -65,7 +76,7 @@ public class LivesTests
             Services.Energy.Init_Minutes_And_Seconds();
             Services.Energy.Timer();
             Services.Energy.Init_Minutes_And_Seconds();
-            Assert.Equal((2, 89), (Lives.CountEnergy, (int)Services.Energy.TimeLeft.TotalMinutes));
+            Assert.Equal((2, 59), (Lives.CountEnergy, (int)Services.Energy.TimeLeft.TotalMinutes));
             game.MoveClock(TimeSpan.FromMinutes(30));
             Services.Energy.Init_Minutes_And_Seconds();
         }

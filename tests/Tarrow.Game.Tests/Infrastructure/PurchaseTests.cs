@@ -124,8 +124,8 @@ public sealed class PurchaseTests : IDisposable
     [Theory]
     [InlineData(6, true)]
     [InlineData(8, false)]
-    [InlineData(-1, false)]
-    public void An_ad_free_pass_lasts_its_days_unless_the_clock_is_set_back(int daysLater, bool isAdFree)
+    [InlineData(-1, true)]
+    public void An_ad_free_pass_lasts_its_days_and_a_clock_set_back_keeps_it(int daysLater, bool isAdFree)
     {
         NoAdsManager.GetRewardNoAds(7);
         _game.MoveClock(TimeSpan.FromDays(daysLater));

@@ -42,7 +42,7 @@ public sealed class OfferTests
     [InlineData(47, "1 H", "FreshFlowerView")]
     [InlineData(48, "2 D", "SuperPackageView")]
     [InlineData(500, "2 D", "SuperPackageView")]
-    [InlineData(-1, "2 D", "SuperPackageView")]
+    [InlineData(-1, "2 D", "FreshFlowerView")]
     public void The_special_offer_lasts_two_days_and_an_expired_one_is_not_sold(int hoursLater, string countdown, string window)
     {
         using var game = PreparedOffers.OnTheMap();

@@ -111,8 +111,8 @@ public sealed class ShopTests
     [Theory]
     [InlineData(47, true)]
     [InlineData(49, false)]
-    [InlineData(-1, false)]
-    public void An_ad_free_pass_blocks_the_others_until_it_ends_or_the_clock_goes_back(int hoursAway, bool stillRuns)
+    [InlineData(-1, true)]
+    public void An_ad_free_pass_blocks_the_others_until_it_ends_whichever_way_the_clock_goes(int hoursAway, bool stillRuns)
     {
         using var game = Prepared.InCity();
         game.Click("ShopIcon").Click("NoAdsTab").Click("pack.noads.twodays").Click("Confirm").Wait(0.2);

@@ -5,8 +5,11 @@ public static class BakeryTimer
 {
     public static TimeSpan TimeToFinish => Batch.FinishTime - Calendar.Now;
 
-    /// <summary>Whether the batch is done. A start in the future counts too, so a clock set back never locks the oven.</summary>
-    public static bool CheckTimerCooking => TimeToFinish <= TimeSpan.Zero || Calendar.Now < Batch.StartTime;
+    /// <summary>Whether the batch is done.</summary>
+    public static bool CheckTimerCooking => Waits.IsOver(ref Batch.FinishTime, TimeSpan.FromHours(LongestBake));
+
+    /// <summary>The longest that any batch bakes.</summary>
+    private static int LongestBake => Math.Max(0, Services.Tables.CupcakesSettings.Select(row => row.HoursCooking).DefaultIfEmpty().Max());
 
     private static BakeryData Batch => Services.Progress.BakeryData;
 

@@ -27,6 +27,7 @@ public sealed class AchievementSaveData
     // Days are periods of 24 hours from the first start; one without a start begins the run anew.
     private void CountDay(int progress)
     {
+        startDateTime = Waits.Started(startDateTime);
         var days = (Calendar.Now - startDateTime).Days;
         if (startDateTime == DataExtensions.Never || days > currentCount)
             (startDateTime, currentCount) = (Calendar.Now, progress);

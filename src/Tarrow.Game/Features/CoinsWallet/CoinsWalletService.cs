@@ -43,7 +43,7 @@ public sealed class CoinsWalletService(ITimerService timers) : ICoinsWalletServi
             StartFilling();
         }
         else if (!Wallet.IsWalletFull
-            && Waits.IsOver(Wallet.TimeToWalletFull.DateTime, TimeSpan.FromMinutes(Services.Tables.CoinsWalletSettings.ReadyDurationMinutes)))
+            && Waits.IsOver(ref Wallet.TimeToWalletFull.DateTime, TimeSpan.FromMinutes(Services.Tables.CoinsWalletSettings.ReadyDurationMinutes)))
         {
             Wallet.IsWalletFull = true;
             Services.Save();

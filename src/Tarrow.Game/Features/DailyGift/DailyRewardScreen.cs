@@ -29,7 +29,10 @@ public sealed class DailyRewardScreen() : View(ViewRole.Popup)
 
     protected override void OnShown()
     {
-        _today = DailyRewardTimer.DueDay ?? Services.Progress.DailyGiftsData.IndexDailyReward;
+        var due = DailyRewardTimer.DueDay;
+        _today = due ?? Services.Progress.DailyGiftsData.IndexDailyReward;
+        if (due is { } day)
+            DailyRewardTimer.Shown(day);
         _claimButton.Interactable(true);
         _fireworks.DestroyChildren();
         _calendar.DestroyChildren();

@@ -15,20 +15,29 @@ public static class DailyRewardTimer
 
     /// <summary>
     /// The day whose gift is due, or none: 24 hours after the last gift comes the next day of the week, and missing a
-    /// whole day starts the week again. A clock set back before the last gift makes the gift of day 1 due. Looking
-    /// changes nothing, so a gift stays due until it is claimed.
+    /// whole day starts the week again. A gift that has been shown stays due until it is claimed, and the whole day
+    /// missed counts from its last showing. The system clock set back before the last gift makes the gift of day 1 due.
     /// </summary>
     public static int? DueDay
     {
         get
         {
-            var isClockSetBack = Gifts.StartTimeDailyGift > Calendar.Now;
-            var daysPassed = (Calendar.Now - Gifts.FinishTimeDailyGift).Days;
-            if (!isClockSetBack && daysPassed < 1)
-                return null;
+            // This rule says itself what a clock set back does, so it alone reads the system clock as it stands.
+            if (Gifts.StartTimeDailyGift > Calendar.SystemNow)
+                return 1;
+            if (Gifts.ShownDay != 0)
+                return (Calendar.Now - Gifts.ShownTime).Days < 2 ? Gifts.ShownDay : 1;
 
-            return !isClockSetBack && daysPassed == 1 ? Gifts.IndexDailyReward % Days + 1 : 1;
+            var daysPassed = (Calendar.Now - Gifts.FinishTimeDailyGift).Days;
+            return daysPassed < 1 ? null : daysPassed == 1 ? Gifts.IndexDailyReward % Days + 1 : 1;
         }
+    }
+
+    /// <summary>The screen shows the gift of this day, which stays due until it is claimed.</summary>
+    public static void Shown(int day)
+    {
+        (Gifts.ShownDay, Gifts.ShownTime) = (day, Calendar.Now);
+        Services.Save();
     }
 
     public static bool CheckTimerGiftReward() => DueDay is not null;
@@ -39,14 +48,17 @@ public static class DailyRewardTimer
     /// </summary>
     public static void Claimed(int day)
     {
-        Gifts.IndexDailyReward = day;
+        (Gifts.IndexDailyReward, Gifts.ShownDay) = (day, 0);
         InitTimer();
     }
 
-    /// <summary>Starts the wait for the next gift.</summary>
+    /// <summary>
+    /// Starts the wait for the next gift. Its start is the system clock's, which the rule of a clock set back reads, so
+    /// that the gift of day 1 is due once for each time the clock is set back before it.
+    /// </summary>
     public static void InitTimer()
     {
-        Gifts.StartTimeDailyGift = Gifts.FinishTimeDailyGift = Calendar.Now;
+        (Gifts.StartTimeDailyGift, Gifts.FinishTimeDailyGift) = (Calendar.SystemNow, Calendar.Now);
         Services.Save();
     }
 

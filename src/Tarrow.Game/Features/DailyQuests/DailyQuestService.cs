@@ -17,7 +17,8 @@ public sealed class DailyQuestService(IGemsService gems, IPersistentProgressServ
 
     public void CheckConditions()
     {
-        if (!Waits.IsOver(Data.PreviousQuestFinishDay, TimeForNextQuest))
+        Data.PreviousQuestFinishDay = Waits.Started(Data.PreviousQuestFinishDay);
+        if (TimeForNextQuest > Calendar.Now)
             return;
 
         Data.PreviousQuestFinishDay = Calendar.Today;

@@ -23,9 +23,9 @@ public sealed class LootBoxService(IPersistentProgressService progress) : ILootB
     public const int Cards = 5;
     public const string Source = "lootBox";
 
-    private static readonly TimeSpan Cooldown = TimeSpan.FromMinutes(30);
+    public static readonly TimeSpan Cooldown = TimeSpan.FromMinutes(30);
 
-    public bool IsFreeBoxAvailable => Waits.IsOver(progress.PlayerProgress.LootBoxData.FreeLootBoxTime, Cooldown);
+    public bool IsFreeBoxAvailable => Waits.IsOver(ref progress.PlayerProgress.LootBoxData.FreeLootBoxTime, Cooldown);
 
     /// <summary>The prize in the terms in which every reward is pictured and granted.</summary>
     public static Rewards AsRewards(LootBoxReward prize) => RewardsManager.CreateReward(NameOf(prize), prize.Amount);

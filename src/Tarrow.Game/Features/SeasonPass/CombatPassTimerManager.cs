@@ -10,7 +10,7 @@ public static class CombatPassTimerManager
 
     private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(Start.Key)];
 
-    /// <summary>False once the season has run out, and when its start lies a day or more ahead.</summary>
+    /// <summary>False once the season has run out.</summary>
     public static bool WorkingTime => DaysLeft() is >= 0 and <= MaxWorkingDays;
 
     /// <summary>None while no season runs.</summary>

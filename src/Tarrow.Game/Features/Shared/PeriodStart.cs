@@ -10,7 +10,12 @@ public readonly record struct PeriodStart(string Key, Features Feature)
     public DateTime Read()
     {
         if (DataExtensions.TryParseDate(Prefs.GetString(Key), out var start))
-            return start;
+        {
+            // A start ahead, from a game once played with the clock far ahead, begins its period now.
+            if (start > Calendar.Now)
+                Restart();
+            return Waits.Started(start);
+        }
         if (Prefs.HasKey(Key))
             Log.Warning($"{Key} is unreadable, so its period starts now.");
         if (Prefs.HasKey(Key) || FeaturesHelper.IsOpened(Feature))

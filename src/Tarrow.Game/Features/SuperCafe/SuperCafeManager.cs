@@ -15,7 +15,8 @@ public static class SuperCafeManager
 
     public static int TopStep => MaxNumberRewardPack(RewardPackType.Hard);
 
-    public static bool CheckFinishTimerSuperCafe => Waits.IsOver(Data.StartTime, Data.FinishTime);
+    /// <summary>A day lasts until midnight.</summary>
+    public static bool CheckFinishTimerSuperCafe => Waits.IsOver(ref Data.FinishTime, TimeSpan.FromDays(1));
 
     public static bool CheckActiveSuperCafe => IsOpened && !CheckFinishTimerSuperCafe && !CheckFinishActiveRewardSuperCafe();
 

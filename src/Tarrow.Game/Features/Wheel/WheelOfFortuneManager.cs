@@ -29,7 +29,9 @@ public static class WheelOfFortuneManager
 
     public static bool CheckActiveWheelOfFortune => FeaturesHelper.IsOpened(Features.WheelOfFortune);
 
-    public static bool CheckFinishTimerWheelOfFortune => Waits.IsOver(Data.StartTime, Data.FinishTime);
+    /// <summary>The paid period ends its length after the start of its day.</summary>
+    public static bool CheckFinishTimerWheelOfFortune =>
+        Waits.IsOver(ref Data.FinishTime, TimeSpan.FromMinutes(Math.Max(0, Setting(WheelOfFortuneGeneralRewaredType.RestartTimeMin))));
 
     public static bool CheckReset => CheckActiveWheelOfFortune && CheckFinishTimerWheelOfFortune && !IsPrizeShown;
 

@@ -28,7 +28,7 @@ public sealed class WorldChefService(INicknameService nicknames) : IWorldChefSer
             return;
 
         var now = Calendar.Now;
-        Data.IsFinished |= Waits.IsOver(Data.EventEndedDate, TimeSpan.FromMinutes(Settings.WorkingTime));
+        Data.IsFinished |= Waits.IsOver(ref Data.EventEndedDate, TimeSpan.FromMinutes(Settings.WorkingTime));
         foreach (var chef in Chefs.Where(chef => chef.Id != Data.PlayerId))
             UpdateProgress(chef, until: now > Data.EventEndedDate ? Data.EventEndedDate : now);
         SortProgress();

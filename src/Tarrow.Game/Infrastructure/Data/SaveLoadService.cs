@@ -44,11 +44,37 @@ public sealed class SaveLoadService(IPersistentProgressService progress) : ISave
 
     public PlayerProgress? LoadProgress()
     {
-        var saved = Parse(Prefs.GetString(Key));
+        var json = Prefs.GetString(Key);
+        Calendar.CarryOn(LatestSeenIn(json));
+        var saved = Parse(json);
 
         // From here on the model joins every write, so a price and what it bought are never saved apart.
         Prefs.BeforeWrite.Listen(StoreModel);
         return saved;
+    }
+
+    /// <summary>
+    /// The latest time that the game's clock showed in the run that wrote this model, read before the model itself so
+    /// that nothing in it is dated by a clock set back; never when the model keeps none.
+    /// </summary>
+    public static DateTime LatestSeenIn(string json)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(string.IsNullOrWhiteSpace(json) ? "{}" : json);
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty(nameof(PlayerProgress.DateData), out var dates)
+                && dates.ValueKind == JsonValueKind.Object
+                && dates.TryGetProperty(nameof(DateData.LatestSeen), out var seen)
+                && seen.ValueKind == JsonValueKind.String
+                && DataExtensions.TryParseDate(seen.GetString(), out var date)
+                ? date
+                : DataExtensions.Never;
+        }
+        catch (JsonException)
+        {
+            return DataExtensions.Never;
+        }
     }
 
     /// <summary>Every start that has read its tables has counted itself in the model, so a played game has that count.</summary>
@@ -65,6 +91,7 @@ public sealed class SaveLoadService(IPersistentProgressService progress) : ISave
     // The declarations decide what is written, so that no value is written that the next start would mend.
     private void StoreModel()
     {
+        progress.PlayerProgress.DateData.LatestSeen = Calendar.LatestSeen;
         SavedModel.Mend(progress.PlayerProgress);
         Prefs.SetString(Key, progress.PlayerProgress.ToJson());
     }

@@ -27,6 +27,8 @@ public sealed class LoadProgressState(GameStateMachine stateMachine) : IState
     private void BeginSession()
     {
         SavedRanges.MendIndexes(Services.Progress);
+        SavedWaits.BringBack(Services.Progress);
+        Calendar.PutRight.Listen(() => SavedWaits.BringBack(Services.Progress));
         var sessions = Services.Progress.AnalyticData;
         if (sessions.PlayerSession == 0)
             SelectCurrentLanguage();

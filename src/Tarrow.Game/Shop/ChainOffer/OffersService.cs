@@ -39,7 +39,7 @@ public sealed class OffersService(ITimerService timers) : IOffersService
     public void CheckCooldown()
     {
         if (Data.IsOfferActive
-            || !Waits.IsOver(Data.OfferCooldownTime, Data.OfferCooldownTime.PlusMinutes(Settings.Cooldown + 1)))
+            || !Waits.IsOverSince(ref Data.OfferCooldownTime, TimeSpan.FromMinutes(Settings.Cooldown + 1)))
             return;
         (Data.IsOfferActive, Data.OfferIndex) = (true, 0);
         StartWindow();

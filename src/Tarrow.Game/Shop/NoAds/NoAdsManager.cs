@@ -16,12 +16,7 @@ public static class NoAdsManager
 
     private static bool CheckTimerWorkNoAds()
     {
-        if (Data.StartTimeNoAds <= Calendar.Now)
-            return Data.FinishTimeNoAds >= Calendar.Now;
-
-        // Setting the clock back ends the pass, just before now, since its last moment still counts.
-        StartPass(TimeSpan.FromTicks(-1));
-        return false;
+        return Data.FinishTimeNoAds >= Calendar.Now;
     }
 
     private static void StartPass(TimeSpan length) =>

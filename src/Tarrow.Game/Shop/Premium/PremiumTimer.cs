@@ -10,9 +10,11 @@ public static class PremiumTimer
 
     private static PremiumData Data => Services.Progress.PremiumData;
 
-    public static bool CheckTimerShopPack() => Data.FinishTimeShopPack >= Calendar.Now;
+    /// <summary>No pack lasts longer than a year.</summary>
+    public static bool CheckTimerShopPack() =>
+        (Data.FinishTimeShopPack = Waits.Bounded(Data.FinishTimeShopPack, TimeSpan.FromDays(366))) >= Calendar.Now;
 
-    public static bool CheckTimerGetReward() => Waits.IsOver(Data.StartTimeGetContent, Data.FinishTimeGetContent);
+    public static bool CheckTimerGetReward() => Waits.IsOver(ref Data.FinishTimeGetContent, TimeSpan.FromDays(1));
 
     public static void UpdateTimerShopPremium()
     {

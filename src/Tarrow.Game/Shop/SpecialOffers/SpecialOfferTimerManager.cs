@@ -10,7 +10,6 @@ public static class SpecialOfferTimerManager
 
     private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(Start.Key)];
 
-    /// <summary>A start in the future, after the clock was set back, ends the period too.</summary>
     private static bool WorkingTime => Elapsed is { Ticks: >= 0, Days: <= MaxWorkingDays };
 
     // The start is read first: it may be "now", which must not come out later than the now that it is taken from.

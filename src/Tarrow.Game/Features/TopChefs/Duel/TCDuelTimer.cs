@@ -3,7 +3,7 @@ namespace Tarrow.LiveOps;
 /// <summary>The duel's playing time and its rival's periods.</summary>
 public static class TCDuelTimer
 {
-    public static bool CheckTimerWorkDuel => !Waits.IsOver(Data.StartTime, Data.FinishTime);
+    public static bool CheckTimerWorkDuel => !Waits.IsOver(ref Data.FinishTime, TimeSpan.FromMinutes(Math.Max(0, TCDuelManager.EventTimeMinutes)));
 
     /// <summary>The rival's period has run out, and did so within the playing time.</summary>
     public static bool IsRivalDue => Data.FinishTimeBot < Calendar.Now && Data.FinishTimeBot <= Data.FinishTime;

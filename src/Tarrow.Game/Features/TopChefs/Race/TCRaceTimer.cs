@@ -18,15 +18,17 @@ public static class TCRaceTimer
             return 0;
         }
 
-        // A period that starts in the future means that the clock was set back: it ends at once.
-        if (keys.StartTime > now)
+        // A period stamped ahead, by a clock once set far ahead, begins again now.
+        var strength = TCRaceManager.Strength;
+        if (Waits.Started(keys.StartTime) != keys.StartTime
+            || Waits.Bounded(finish, TimeSpan.FromMinutes(Math.Max(0, strength.TimePeriodMinutesFinish))) != finish)
         {
             StartInitTimerBot(index);
-            return 1;
+            return 0;
         }
 
         var ended = 0;
-        for (var strength = TCRaceManager.Strength; finish < now; ended++)
+        for (; finish < now; ended++)
             finish = EndOfPeriod(finish, strength);
         if (ended > 0)
             keys.SetPeriod(now, finish);

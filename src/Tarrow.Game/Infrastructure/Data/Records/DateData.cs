@@ -5,6 +5,12 @@ namespace Tarrow.Infrastructure;
 /// <summary>When things last happened. A date left at its default is <see cref="DataExtensions.Never"/>.</summary>
 public sealed class DateData
 {
+    /// <summary>
+    /// The latest time that the game's clock showed, so that the next run carries on from it even when the system clock
+    /// has been set back in between.
+    /// </summary>
+    public DateTime LatestSeen;
+
     /// <summary>When the lives clock was last brought up to date.</summary>
     public DateTime RemainsLastSec;
     public DateTime LastSession;

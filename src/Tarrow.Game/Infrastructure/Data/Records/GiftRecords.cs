@@ -13,6 +13,12 @@ public sealed class DailyGiftsData
 
     [Range(1, DailyRewardTimer.Days, Reset = true)] public int IndexDailyReward = 1;
 
+    /// <summary>The day whose gift has been shown since the last claim, and not claimed; 0 when none has.</summary>
+    [Range(0, DailyRewardTimer.Days, Reset = true)] public int ShownDay;
+
+    /// <summary>When that gift was last shown.</summary>
+    [JsonConverter(typeof(VideoWindow.StartConverter))] public DateTime ShownTime;
+
     /// <summary>The daily gift stays closed for beginners.</summary>
     public bool CheckCloseGift => Services.ProgressData is { IsInFirstRestaurant: true, CurrentLevelNumber: < FirstGiftLevel };
 }

@@ -19,7 +19,8 @@ public sealed class AdsService(
 
     public bool IsInterstitialAvailable =>
         !NoAdsManager.NoAds && Player.ProgressData.IsInterstitialEnabled && network.IsReady
-        && (Calendar.Now - Player.DateData.LastShowInterstitial).TotalSeconds > Services.Tables.AdsSettings.AdsCooldown;
+        && (Calendar.Now - (Player.DateData.LastShowInterstitial = Waits.Started(Player.DateData.LastShowInterstitial))).TotalSeconds
+        > Services.Tables.AdsSettings.AdsCooldown;
 
     private static string Group => AnalyticHelper.GetCurrentStrategy;
 
@@ -90,7 +91,7 @@ public sealed class AdsService(
 
     private IEnumerable<Wait> MapCooldown()
     {
-        while ((Calendar.Now - Player.DateData.LastShowAdsInMainMap).TotalMinutes < MapPauseMinutes)
+        while (!Waits.IsOverSince(ref Player.DateData.LastShowAdsInMainMap, TimeSpan.FromMinutes(MapPauseMinutes)))
             yield return Wait.RealSeconds(5);
 
         Player.DateData.LastShowAdsInMainMap = Calendar.Now;

@@ -13,7 +13,7 @@ public static class VideoWindow
     /// <summary>Opens a new window, with all its videos, if the last one is over.</summary>
     public static void Renew(ref DateTime start, ref int videosLeft)
     {
-        if (!Waits.IsOver(start, start.Plus(Length)))
+        if (!Waits.IsOverSince(ref start, Length))
             return;
 
         (start, videosLeft) = (Calendar.Now, Videos);

@@ -27,15 +27,14 @@ public sealed class EnergyService(IPersistentProgressService progress, IDateServ
     }
 
     public TimeSpan TimeLeft =>
-        TimeSpan.FromMinutes(Lives.CurrentMinutesEnergy) + TimeSpan.FromSeconds(Lives.CurrentSecondsEnergy)
-            + date.SetBackForEnergy();
+        TimeSpan.FromMinutes(Lives.CurrentMinutesEnergy) + TimeSpan.FromSeconds(Lives.CurrentSecondsEnergy);
 
     public void Timer()
     {
         // A computer that slept with the counter on screen sent no pause notice, but the time still counts.
         if (date.MinutesPassedForEnergy() > 0)
             Init_Minutes_And_Seconds();
-        else if (date.SetBackForEnergy() == TimeSpan.Zero)
+        else if (date.HasClockMoved())
             RunClock(Tick);
     }
 
@@ -63,10 +62,6 @@ public sealed class EnergyService(IPersistentProgressService progress, IDateServ
 
     private void CatchUp()
     {
-        // No life is taken back for a clock set back, and none is given until it has passed the stamp again.
-        if (date.SetBackForEnergy() > TimeSpan.Zero)
-            return;
-
         int minutes = date.MinutesPassedForEnergy();
         int seconds = Lives.CurrentSecondsEnergy - date.SecondsPassedForEnergy();
         int carry = (int)Math.Floor(seconds / 60.0);

@@ -51,7 +51,10 @@ public static class RateManager
     {
         if (!Prefs.HasKey(DateKey))
             MarkShown();
-        return Calendar.Now - Prefs.GetString(DateKey).ToDateTime();
+        var shown = Prefs.GetString(DateKey).ToDateTime();
+        if (shown > Calendar.Now)
+            MarkShown();
+        return Calendar.Now - Waits.Started(shown);
     }
 
     public static void MarkShown() => Prefs.SaveString(DateKey, Calendar.Now.ToDateText());

@@ -8,7 +8,9 @@ public sealed class ShareService(IPersistentProgressService progress, IEventServ
 
     public bool IsMainShareAvailable =>
         progress.PlayerProgress.ProgressData.IsSharingEnabled
-        && (Calendar.Now - progress.PlayerProgress.DateData.LastSharingFB).TotalDays > DaysBetweenMainShares;
+        && (Calendar.Now - (Dates.LastSharingFB = Waits.Started(Dates.LastSharingFB))).TotalDays > DaysBetweenMainShares;
+
+    private DateData Dates => progress.PlayerProgress.DateData;
 
     public void Share(int gemsReward, string sourceShare, Action positiveResultAction, Action? disableAction, bool isMainShare) =>
         ViewOf<ShareDialog>().Ask(result =>

@@ -1,0 +1,204 @@
+using System.Text.RegularExpressions;
+
+namespace Tarrow.Tests;
+
+/// <summary>
+/// The game's clock never runs back: a clock set back and forward again pays nothing that the time that passed does not,
+/// and loses nothing; and a clock once set far ahead holds no wait back beyond its own length.
+/// </summary>
+public partial class ClockTests
+{
+    private static readonly DateTime Today = new(2026, 3, 2, 14, 0, 0);
+
+    /// <summary>
+    /// Each wait that the game saves: how the player takes what it gives, the longest it lasts from then, and whether it
+    /// is over, so that it gives again.
+    /// </summary>
+    private static readonly Dictionary<string, (Action Take, Func<TimeSpan> Length, Func<bool> IsOver)> Waits = new()
+    {
+        ["lives"] = (() => Services.Energy.SetCountEnergy(-2), () => TimeSpan.FromHours(3), () =>
+        {
+            Services.Energy.Init_Minutes_And_Seconds();
+            return Services.Progress.EnergyData.CountEnergy == 5;
+        }
+        ),
+        ["infinite lives"] = (() => Services.Energy.SetMaxEnergy(30), () => TimeSpan.FromMinutes(31), () =>
+        {
+            Services.Energy.Init_Minutes_And_Seconds();
+            return !Services.Progress.EnergyData.IsMaxEnergy;
+        }
+        ),
+        ["wheel"] = (WheelOfFortuneManager.UpdateTimer, () => TimeSpan.FromDays(2),
+            () => WheelOfFortuneManager.CheckFinishTimerWheelOfFortune),
+        ["super cafe"] = (SuperCafeManager.ResetSuperCafeData, () => TimeSpan.FromDays(1),
+            () => SuperCafeManager.CheckFinishTimerSuperCafe),
+        ["duel"] = (TCDuelTimer.UpdateTimerEvent, () => TimeSpan.FromMinutes(TCDuelManager.EventTimeMinutes),
+            () => !TCDuelTimer.CheckTimerWorkDuel),
+        ["premium gift"] = (PremiumTimer.UpdateTimerGetReward, () => TimeSpan.FromDays(1), PremiumTimer.CheckTimerGetReward),
+        ["premium pack"] = (() =>
+        {
+            Services.Progress.PremiumData.PremiumPackTypeActive = PremiumPackType.Week;
+            PremiumTimer.UpdateTimerShopPremium();
+        }, () => TimeSpan.FromDays(7), () => !PremiumTimer.CheckTimerShopPack()),
+        ["ad-free pass"] = (() => NoAdsManager.GetRewardNoAds(2), () => TimeSpan.FromDays(2), () => !NoAdsManager.NoAds),
+        ["free loot box"] = (() => Services.Get<ILootBoxService>().StartFreeBoxCooldown(), () => TimeSpan.FromMinutes(30),
+            () => Services.Get<ILootBoxService>().IsFreeBoxAvailable),
+        ["coins wallet"] = (() =>
+        {
+            var wallet = Services.Progress.CoinsWalletData;
+            (wallet.IsFeatureActive, wallet.IsWalletFull) = (true, false);
+            wallet.TimeToWalletFull.DateTime = Calendar.Now.PlusMinutes(Services.Tables.CoinsWalletSettings.ReadyDurationMinutes);
+        }, () => TimeSpan.FromMinutes(Services.Tables.CoinsWalletSettings.ReadyDurationMinutes), () =>
+        {
+            Services.Get<ICoinsWalletService>().CheckFeatureState();
+            return Services.Progress.CoinsWalletData.IsWalletFull;
+        }
+        ),
+        ["daily quests"] = (() => Services.Progress.DailyQuestProgressData.PreviousQuestFinishDay = Calendar.Today,
+            () => TimeSpan.FromDays(1), () =>
+            {
+                var day = Services.Progress.DailyQuestProgressData.PreviousQuestFinishDay.Date;
+                Services.Get<IDailyQuestService>().CheckConditions();
+                return Services.Progress.DailyQuestProgressData.PreviousQuestFinishDay.Date != day;
+            }
+        ),
+        ["chain offer"] = (() => (Services.Progress.ChainOfferData.IsOfferActive, Services.Progress.ChainOfferData.OfferCooldownTime) =
+            (false, Calendar.Now), () => TimeSpan.FromMinutes(Services.Tables.ChainOfferSettings.Cooldown + 2), () =>
+        {
+            Services.Get<IOffersService>().CheckCooldown();
+            return Services.Progress.ChainOfferData.IsOfferActive;
+        }
+        ),
+        ["videos of the day"] = (() =>
+        {
+            Services.Progress.AdsData.MissingLifeCount = 0;
+            Services.Progress.DateData.MissingLifeAds = Calendar.Now;
+        }, () => TimeSpan.FromDays(1), () =>
+        {
+            VideoWindow.Renew(ref Services.Progress.DateData.MissingLifeAds, ref Services.Progress.AdsData.MissingLifeCount);
+            return Services.Progress.AdsData.MissingLifeCount == VideoWindow.Videos;
+        }
+        ),
+        ["bakery"] = (() => BakeryTimer.UpdateTimerCooking(8), () => TimeSpan.FromHours(8), () => BakeryTimer.CheckTimerCooking),
+        ["world chef"] = (() =>
+        {
+            var chef = Services.Progress.WorldChefData;
+            (chef.IsFeatureOpened, chef.IsFirstTimeUpdated, chef.IsFinished) = (true, true, false);
+            chef.EventEndedDate = Calendar.Now.PlusMinutes(Services.Tables.WorldChefGeneralSettings.WorkingTime);
+        }, () => TimeSpan.FromMinutes(Services.Tables.WorldChefGeneralSettings.WorkingTime + 1), () =>
+        {
+            Services.Get<IWorldChefService>().Update();
+            return Services.Progress.WorldChefData.IsFinished;
+        }
+        ),
+        ["season"] = (CombatPassTimerManager.SetTimer, () => TimeSpan.FromDays(31), () => !CombatPassTimerManager.WorkingTime),
+    };
+
+    public static TheoryData<string> Names => [.. Waits.Keys];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_clock_set_back_and_forward_again_neither_ends_nor_restarts_a_wait_over_a_start(string name)
+    {
+        var (take, length, isOver) = Waits[name];
+        using var game = Prepared.InCity(options: new DriverOptions { Now = Today });
+        take();
+        game.Step();
+        foreach (var back in new[] { TimeSpan.FromHours(1), TimeSpan.FromDays(1), TimeSpan.FromDays(365) })
+        {
+            game.MoveClock(-back).Wait(1);
+            Assert.False(isOver(), $"{name} was over with the clock {back} back");
+            game.Restart().WaitForCity().DismissPopups();
+            Assert.False(isOver(), $"{name} was over at a start with the clock {back} back");
+            game.MoveClock(back).Wait(1);
+            Assert.False(isOver(), $"{name} was over with the clock {back} back and forward again");
+        }
+
+        game.MoveClock(length()).Wait(1);
+        Assert.True(isOver(), $"{name} was not over {length()} later");
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void No_wait_stamped_with_the_clock_far_ahead_outlasts_its_own_length_once_the_clock_is_right(string name)
+    {
+        var (take, length, isOver) = Waits[name];
+        foreach (var ahead in new[] { new DateTime(2090, 6, 1), new DateTime(9999, 12, 31, 12, 0, 0) })
+        {
+            using var game = Prepared.InCity(options: new DriverOptions { Now = Today });
+            game.MoveClock(ahead - Today);
+            take();
+            game.Step().MoveClock(Today - ahead).Restart().WaitForCity().DismissPopups();
+            if (name == "lives")
+                Assert.InRange(Services.Energy.TimeLeft.TotalMinutes, 0, 61);
+
+            game.MoveClock(length());
+            Assert.True(isOver(), $"{name}, stamped on {ahead:d}, was not over {length()} after the clock was put right");
+        }
+    }
+
+    /// <summary>Lives from one: only the time that passed gives lives, however the clock went.</summary>
+    [Theory]
+    [InlineData("+1h -1h +1h -1h +1h -1h +1h", 2)]
+    [InlineData("-365d +365d", 1)]
+    [InlineData("-1h +3h", 3)]
+    public void Lives_come_only_with_the_time_past_the_latest_seen(string moves, int lives)
+    {
+        using var game = Prepared.InCity(options: new DriverOptions { Now = Today });
+        Services.Energy.SetCountEnergy(1 - Services.Progress.EnergyData.CountEnergy);
+        foreach (var move in moves.Split(' '))
+        {
+            var amount = int.Parse(move[..^1]);
+            game.MoveClock(move[^1] == 'h' ? TimeSpan.FromHours(amount) : TimeSpan.FromDays(amount)).Wait(0.5);
+            Services.Energy.Init_Minutes_And_Seconds();
+        }
+
+        game.Restart().WaitForCity();
+        Assert.Equal(lives, Services.Progress.EnergyData.CountEnergy);
+    }
+
+    /// <summary>
+    /// The gift's own rule reads the system clock: set back before the last gift, it owes day 1 once, and the next gift
+    /// waits its day from then, whichever way the clock goes.
+    /// </summary>
+    [Fact]
+    public void A_clock_set_back_before_the_last_gift_owes_day_one_once()
+    {
+        using var game = Prepared.InCity(() => Services.Progress.DailyGiftsData.IndexDailyReward = 4,
+            new DriverOptions { Now = Today });
+        Assert.Null(DailyRewardTimer.DueDay);
+
+        game.MoveClock(TimeSpan.FromHours(-1)).Wait(1);
+        Assert.Equal(1, DailyRewardTimer.DueDay);
+        DailyRewardTimer.Claimed(1);
+        game.Restart().WaitForCity().DismissPopups();
+        Assert.Null(DailyRewardTimer.DueDay);
+
+        game.MoveClock(TimeSpan.FromHours(1)).Restart().WaitForCity().DismissPopups();
+        Assert.Null(DailyRewardTimer.DueDay);
+        game.MoveClock(TimeSpan.FromHours(24));
+        Assert.Equal(2, DailyRewardTimer.DueDay);
+    }
+
+    /// <summary>Every date of a save in the year 9999, as a game run that far ahead leaves it: no countdown shows more than its own length.</summary>
+    [Fact]
+    public void Dates_far_ahead_are_brought_back_before_any_icon_counts_them_down()
+    {
+        using var game = PreparedOffers.OnTheMap(options: new DriverOptions { Now = Today });
+        game.Quit();
+        var save = PreferenceStore.Parse(game.Storage.Read(SaveFile.Name)!);
+        foreach (var key in save.Keys.Where(key => !save.HoldsNumber(key)).ToList())
+            save.Set(key, SavedDate().Replace(save.GetString(key), "9999-12-31T12:00:00"));
+        game.Storage.Write(SaveFile.Name, save.ToJson());
+
+        using var again = Driver.Start(new DriverOptions { Storage = game.Storage, Now = Today }).ToTheMap();
+        var days = again.Texts.SelectMany(text => DaysShown().Matches(text)).Select(match => long.Parse(match.Groups[1].Value));
+        Assert.All(days, count => Assert.InRange(count, 0, 31));
+    }
+
+    [GeneratedRegex(@"\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d")]
+    private static partial Regex SavedDate();
+
+    [GeneratedRegex(@"(\d+) ?D\b")]
+    private static partial Regex DaysShown();
+}
