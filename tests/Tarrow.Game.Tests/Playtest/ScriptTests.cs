@@ -28,6 +28,33 @@ public sealed class ScriptTests
             Assert.Contains("leads nowhere", Assert.Throws<PlaytestFailure>(() => Run(game, "follow 1_3")).Message);
     }
 
+    /// <summary>A second run on the same data folder carries on after the latest time that its save has seen.</summary>
+    [Fact]
+    public void A_run_on_a_save_begins_where_the_last_left_off_unless_told_when()
+    {
+        var storage = new MemoryStorage();
+        DateTime end;
+        using (var game = Prepared.InCity(options: new DriverOptions { Storage = storage }))
+        {
+            Run(game, "clock +3d");
+            Services.Get<ILootBoxService>().StartFreeBoxCooldown();
+            game.Wait(1).Quit();
+            end = game.Now;
+        }
+
+        using (var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity())
+        {
+            Assert.InRange(game.Now, end, end.AddMinutes(1));
+            Assert.False(Services.Get<ILootBoxService>().IsFreeBoxAvailable);
+            game.Quit();
+        }
+
+        using (var game = Driver.Start(new DriverOptions { Storage = storage, Now = DriverOptions.FirstDay }))
+            Assert.Equal(DriverOptions.FirstDay, game.Now);
+        using (var game = Driver.Start())
+            Assert.Equal(DriverOptions.FirstDay, game.Now);
+    }
+
     [Fact]
     public void The_list_names_icons_as_the_player_sees_them()
     {

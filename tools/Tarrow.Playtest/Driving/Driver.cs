@@ -19,7 +19,7 @@ public sealed partial class Driver : IDisposable
     {
         Options = options;
         Storage = options.Storage ?? new MemoryStorage();
-        Now = options.Now;
+        Now = options.Now ?? LatestSeenIn(Storage) ?? DriverOptions.FirstDay;
         if (options.Group is not null)
             _outside.RemoteValues["strategy"] = options.Group;
         options.SetUpOutside?.Invoke(_outside);
@@ -130,6 +130,28 @@ public sealed partial class Driver : IDisposable
     public void Quit() => Run.Quit();
 
     public void Dispose() => Run.Dispose();
+
+    /// <summary>The latest time that the game's clock showed in the save on this storage, or its backup; none without one.</summary>
+    public static DateTime? LatestSeenIn(IStorage storage)
+    {
+        var seen = new[] { SaveFile.Name, SaveFile.BackupName }
+            .Select(name => storage.Length(name) is null ? null : storage.Read(name))
+            .OfType<string>()
+            .Select(text =>
+            {
+                try
+                {
+                    return SaveLoadService.LatestSeenIn(PreferenceStore.Parse(text, refused: []).GetString(SaveLoadService.Key));
+                }
+                catch (System.Text.Json.JsonException)
+                {
+                    return DataExtensions.Never;
+                }
+            })
+            .DefaultIfEmpty(DataExtensions.Never)
+            .Max();
+        return seen == DataExtensions.Never ? null : seen;
+    }
 
     /// <summary>A failure that tells how to get there again.</summary>
     public PlaytestFailure Failure(string problem) => new(

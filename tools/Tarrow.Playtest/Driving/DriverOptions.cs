@@ -14,7 +14,14 @@ public sealed record DriverOptions
 
     public int Seed { get; init; } = 1;
 
-    public DateTime Now { get; init; } = new(2026, 3, 2, 10, 0, 0);
+    /// <summary>Where the calendar begins on a new save.</summary>
+    public static readonly DateTime FirstDay = new(2026, 3, 2, 10, 0, 0);
+
+    /// <summary>
+    /// Where the calendar begins. None begins a storage that holds a save at the latest time the save has seen, since
+    /// anything earlier would be a clock set back, and a new one on <see cref="FirstDay"/>.
+    /// </summary>
+    public DateTime? Now { get; init; }
 
     /// <summary>"A" or "B", for a new save. None leaves it to the shipped remote config.</summary>
     public string? Group { get; init; }

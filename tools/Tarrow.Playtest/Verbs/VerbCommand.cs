@@ -15,7 +15,10 @@ internal static class VerbCommand
         Description = "Begin on a copy of this save (a prefs.json), in a data folder that holds none yet.",
     };
     private static readonly Option<int> Seed = new("--seed") { DefaultValueFactory = _ => Defaults.Seed };
-    private static readonly Option<DateTime> Now = new("--now") { DefaultValueFactory = _ => Defaults.Now };
+    private static readonly Option<DateTime> Now = new("--now")
+    {
+        Description = "Where the calendar begins; by default after the latest time that the data folder's save has seen.",
+    };
     private static readonly Option<string> Group = new Option<string>("--group").AcceptOnlyFromAmong("A", "B");
     private static readonly Option<string> Language =
         new Option<string>("--language").AcceptOnlyFromAmong([.. LocalizationData.Languages]);
@@ -60,7 +63,7 @@ internal static class VerbCommand
         {
             Storage = storage,
             Seed = arguments.GetValue(Seed),
-            Now = arguments.GetValue(Now),
+            Now = arguments.GetResult(Now) is { Implicit: false } ? arguments.GetValue(Now) : null,
             Group = arguments.GetValue(Group),
             Language = arguments.GetValue(Language) ?? Defaults.Language,
             Size = size,
