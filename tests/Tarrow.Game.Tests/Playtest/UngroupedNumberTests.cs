@@ -22,6 +22,18 @@ public sealed class UngroupedNumberTests
     public void A_label_that_shows_digits_its_language_would_group_is_found(string text, string language, string? found) =>
         Assert.Equal(found, Gallery.UngroupedNumber(text, language, Written));
 
+    [Theory]
+    [InlineData("Heading($\"<sprite=gems>{product.Gems}\")", "{product.Gems}")]
+    [InlineData("_count.Text = $\"×{Stock}\";", "{Stock}")]
+    [InlineData("Title($\"+{levels}\")", "{levels}")]
+    [InlineData("_keys.Text = $\"{userKeys}/{_box.numberLevel}\";", "{userKeys}", "{_box.numberLevel}")]
+    [InlineData("Heading($\"<sprite=gems>{UnitTexts.Number(product.Gems)}\")")]
+    [InlineData("Button(\"Share\", $\"{Loc(\"share\")} +{UnitTexts.Number(ShareGems)}\")")]
+    [InlineData("(_reward.Text) = ($\"<sprite=gems>{tier.RewardText}\")")]
+    [InlineData("public string Picture(string name) => $\"Kitchens/{Type}/{name}\";")]
+    public void Code_that_shows_its_own_digits_beside_an_icon_or_a_count_is_found(string code, params string[] holes) =>
+        Assert.Equal(holes, SourceCheck.UnwrittenNumbers(code));
+
     // A year reads the same in every language; a number that one language writes otherwise is an amount.
     [Fact]
     public void A_row_may_write_a_year_but_no_amount_of_its_own() =>

@@ -22,7 +22,7 @@ public sealed class CoinsWalletView() : View(ViewRole.Popup)
                         Picture("Features/CoinsWallet/Bonus").Sized(320, 340),
                         Column(
                             Body(Loc("walletWithVideo")).Within(200),
-                            Row(Icon("Icons/Video", 64), new Label($"+{Settings.BonusCoinsReward}", BonusFont).Within(150))
+                            Row(Icon("Icons/Video", 64), new Label($"+{UnitTexts.Number(Settings.BonusCoinsReward)}", BonusFont).Within(150))
                                 .Spaced(8)).Spaced(4).At(0, -12))
                         .Rotated(4).Pulsing(0.05f, 1.4f)).Spaced(10))
             .WithRibbon(Tone.Gold)

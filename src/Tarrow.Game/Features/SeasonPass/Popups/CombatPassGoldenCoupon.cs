@@ -13,7 +13,7 @@ public sealed class CombatPassGoldenCoupon() : View(ViewRole.Popup)
                 Row(
                     Offer(PassGoldenCouponEnum.Small, Loc("passAllSeason"), null),
                     _medium = Offer(PassGoldenCouponEnum.Medium, Loc("passExtraSteps", levels),
-                        Icon("Icons/PassPoint", 130).Holding(Title($"+{levels}").At(0, 46)).Pulsing().At(130, 60))).Spaced(30))
+                        Icon("Icons/PassPoint", 130).Holding(Title($"+{UnitTexts.Number(levels)}").At(0, 46)).Pulsing().At(130, 60))).Spaced(30))
             .WithRibbon(Tone.Gold));
     }
 
