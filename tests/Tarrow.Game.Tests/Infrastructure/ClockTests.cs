@@ -202,3 +202,51 @@ public partial class ClockTests
     [GeneratedRegex(@"(\d+) ?D\b")]
     private static partial Regex DaysShown();
 }
+
+/// <summary>Every date of the player model is a wait that is brought back, or is named as none.</summary>
+public sealed class SavedWaitsTests
+{
+    private static readonly DateTime FarAhead = new(9999, 12, 31, 12, 0, 0);
+
+    [Fact]
+    public void Every_date_of_the_model_far_ahead_is_brought_back_or_is_named_as_no_wait()
+    {
+        using var game = Prepared.InCity();
+        var model = Services.Progress;
+        model.WorldChefData.WorldChefProgresses.Add(new WorldChefProgress());
+        var dates = DatesOf(model, "").ToList();
+        foreach (var (_, set, _) in dates)
+            set(FarAhead);
+
+        SavedWaits.BringBack(model);
+
+        var kept = dates.Where(date => date.Get() > Calendar.Now.PlusDays(400)).Select(date => date.Name).Distinct();
+        Assert.Equal(SavedWaits.NoWaits.Order(), kept.Order());
+    }
+
+    // Each date field of the records, and of the records in their lists, by its record's name and its own.
+    private static IEnumerable<(string Name, Action<DateTime> Set, Func<DateTime> Get)> DatesOf(object record, string owner)
+    {
+        foreach (var field in record.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+        {
+            var value = field.GetValue(record);
+            var name = owner == "" ? field.Name : $"{owner}.{field.Name}";
+            if (field.FieldType == typeof(DateTime))
+                yield return (name, date => field.SetValue(record, date), () => (DateTime)field.GetValue(record)!);
+            else if (value is System.Collections.IList list)
+            {
+                foreach (var item in list.Cast<object>().Where(item => item.GetType().IsClass && item is not string))
+                {
+                    foreach (var date in DatesOf(item, name))
+                        yield return date;
+                }
+            }
+            else if (value is not null && field.FieldType.IsClass && field.FieldType != typeof(string)
+                && field.FieldType.Namespace?.StartsWith("Tarrow") == true)
+            {
+                foreach (var date in DatesOf(value, name))
+                    yield return date;
+            }
+        }
+    }
+}

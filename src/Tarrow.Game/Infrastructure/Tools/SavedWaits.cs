@@ -21,6 +21,7 @@ public static class SavedWaits
         (model => ref model.WheelOfFortuneData.FinishTime, _ => TimeSpan.FromMinutes(
             Services.Tables.WheelOfFortuneGeneralRewaredData.Param(WheelOfFortuneGeneralRewaredType.RestartTimeMin))),
         (model => ref model.TCDuelData.FinishTime, _ => TimeSpan.FromMinutes(TCDuelManager.EventTimeMinutes)),
+        (model => ref model.TCDuelData.FinishTimeBot, _ => TimeSpan.FromMinutes(TCDuelManager.EventTimeMinutes)),
         (model => ref model.PremiumData.FinishTimeGetContent, _ => TimeSpan.FromDays(1)),
         (model => ref model.PremiumData.FinishTimeShopPack,
             model => OwnLength(model.PremiumData.StartTimeShopPack, model.PremiumData.FinishTimeShopPack)),
@@ -49,6 +50,28 @@ public static class SavedWaits
         model => ref model.DailyQuestProgressData.PreviousQuestFinishDay,
         model => ref model.DailyGiftsData.FinishTimeDailyGift,
         model => ref model.DailyGiftsData.ShownTime,
+        model => ref model.BakeryData.StartTime,
+        model => ref model.SuperCafeData.StartTime,
+        model => ref model.WheelOfFortuneData.StartTime,
+        model => ref model.TCDuelData.StartTime,
+        model => ref model.TCDuelData.StartTimeBot,
+        model => ref model.NoAdsData.StartTimeNoAds,
+        model => ref model.PremiumData.StartTimeShopPack,
+        model => ref model.PremiumData.StartTimeGetContent,
+        model => ref model.ChainOfferData.StartOfferWorkingTime,
+        model => ref model.ProgressData.LastAdsShown,
+    ];
+
+    /// <summary>
+    /// The dates of the model that no wait reads: the clock's own, a session's records, the daily gift's start, which its
+    /// rule reads against the system clock, a length kept as a date, and the race's first periods, which its rivals' keys
+    /// take over and bring back as they are read.
+    /// </summary>
+    public static readonly IReadOnlyList<string> NoWaits =
+    [
+        "DateData.LatestSeen", "DateData.LastSession", "DateData.JoinDate", "DateData.PreviousSessionStartTime",
+        "DateData.PreviousSessionFinishTime", "DateData.DateEndBoughtMaxEnergy", "AnalyticData.FirstLaunchData",
+        "DailyGiftsData.StartTimeDailyGift", "PremiumData.WorkTimeShopPack", "TCRaceData.StartTimeBot", "TCRaceData.FinishTimeBot",
     ];
 
     /// <summary>Brings every wait of the model back; the tables must have loaded.</summary>
@@ -58,6 +81,8 @@ public static class SavedWaits
             end(model) = Waits.Bounded(end(model), longest(model) < TimeSpan.Zero ? TimeSpan.Zero : longest(model));
         foreach (var start in Starts)
             start(model) = Waits.Started(start(model));
+        foreach (var chef in model.WorldChefData.WorldChefProgresses)
+            chef.LastUpdatedTime = Waits.Started(chef.LastUpdatedTime);
     }
 
     // A period that keeps its start knows its length, within that of the longest pack.
