@@ -140,6 +140,7 @@ public partial class ClockTests
     /// <summary>Lives from one: only the time that passed gives lives, however the clock went.</summary>
     [Theory]
     [InlineData("+1h -1h +1h -1h +1h -1h +1h", 2)]
+    [InlineData("+1h -2h +2h -2h +2h -2h +2h", 2)]
     [InlineData("-365d +365d", 1)]
     [InlineData("-1h +3h", 3)]
     public void Lives_come_only_with_the_time_past_the_latest_seen(string moves, int lives)
@@ -149,11 +150,9 @@ public partial class ClockTests
         foreach (var move in moves.Split(' '))
         {
             var amount = int.Parse(move[..^1]);
-            game.MoveClock(move[^1] == 'h' ? TimeSpan.FromHours(amount) : TimeSpan.FromDays(amount)).Wait(0.5);
-            Services.Energy.Init_Minutes_And_Seconds();
+            game.MoveClock(move[^1] == 'h' ? TimeSpan.FromHours(amount) : TimeSpan.FromDays(amount)).Restart().WaitForCity();
         }
 
-        game.Restart().WaitForCity();
         Assert.Equal(lives, Services.Progress.EnergyData.CountEnergy);
     }
 
