@@ -26,19 +26,28 @@ internal sealed class BenchVerb : IVerb
 
     private readonly Option<bool> _scenesOnly = new("--scenes-only") { Description = "Leave out the opening of every screen." };
 
+    private readonly Option<bool> _textOnly = new("--text-only") { Description = "Only time the laying out of every text, in each language." };
+
     private readonly Option<int> _levels = new("--levels")
     {
         Description = "Then plays this many stages on end, and tells the peak memory of each ten of them.",
     };
 
     public Command Command =>
-        new("bench", "Times the busiest scenes against a plain one, and the opening of every screen.") { _scenesOnly, _levels };
+        new("bench", "Times the busiest scenes against a plain one, and the opening of every screen.") { _scenesOnly, _textOnly, _levels };
 
     public bool NeedsWindow(ParseResult arguments) => true;
 
     public bool Run(ParseResult arguments, DriverOptions options, JsonObject report)
     {
         options = options with { PaintsWhilePlaying = false, Storage = null };
+        if (arguments.GetValue(_textOnly))
+        {
+            foreach (var language in TextLayoutBench.Languages)
+                report[$"layoutUs{language}"] = Math.Round(TextLayoutBench.MicrosecondsPerText(options, language), 1);
+            return true;
+        }
+
         var floor = Rounds(FloorScene.Start, options);
         var scenes = Discovery.All<IBenchScene>().Select(scene => (scene.Name, Timing: Rounds(scene.Start, options))).ToList();
         report["floorMs"] = Math.Round(floor.FrameMs, 2);
