@@ -178,9 +178,22 @@ public sealed class LessonAlbum(string folder)
         return [.. stations.Select(station => ($"the {station.Template.TechName} it names", station.WorldArea)),
             .. crates.Select(crate => ($"the {crate.Name} crate it means", crate.WorldBounds))];
 
+        // The station's own name, as a word of its own: "platos" (dishes) does not name the "plato" (plate) station.
         static bool Names(string said, string key) =>
-            Loc(key) is { Length: > 1 } name && said.Contains(name, StringComparison.CurrentCultureIgnoreCase);
+            Loc(key) is { Length: > 1 } name && IndexesOf(said, name).Any(at => !IsLetterAt(said, at - 1) && !IsLetterAt(said, at + name.Length));
     }
+
+    private static IEnumerable<int> IndexesOf(string text, string word)
+    {
+        for (var at = text.IndexOf(word, StringComparison.CurrentCultureIgnoreCase); at >= 0;
+             at = text.IndexOf(word, at + 1, StringComparison.CurrentCultureIgnoreCase))
+            yield return at;
+    }
+
+    /// <summary>A letter of a word that parts its words by blanks: a Japanese, Chinese or Korean name is a word wherever it
+    /// stands, as Korean joins its particles to it.</summary>
+    private static bool IsLetterAt(string text, int at) =>
+        at >= 0 && at < text.Length && char.IsLetter(text[at]) && text[at] < '\u3040';
 
     /// <summary>The words of the buttons on the screen beneath that the chef or his bubble stands over.</summary>
     private static IEnumerable<(string Button, string Fault)> HiddenButtons(Driver game)
