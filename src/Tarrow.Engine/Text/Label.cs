@@ -59,6 +59,15 @@ public class Label(string text, Font font) : Node
         }
     }
 
+    /// <summary>How wide a text of <see cref="Lines"/> is on one line, in letters of the font: a Chinese character is 1 wide.</summary>
+    public static float Breadth(string line)
+    {
+        var width = 0f;
+        foreach (var rune in line.EnumerateRunes())
+            width += rune.Value == 0xFFFC ? TextLayout.IconSize : Typefaces.Find(rune.Value, Typefaces.LanguageTag)?.Advance ?? 0;
+        return width;
+    }
+
     /// <summary>
     /// Where each line could have ended between two phrases or words, as places in the text of <see cref="Lines"/>, and
     /// whether it begins inside a phrase or word rather than between two.

@@ -68,7 +68,8 @@ public sealed class PhraseModel
     /// inside a phrase, the better a place it is to part the phrase. The first character's score is 0.
     /// </summary>
     /// <param name="key">Names the text, so that its scores are found once.</param>
-    internal long[] Scores(string key, ReadOnlySpan<int> characters)
+    /// <param name="joins">Where phrases hold though the model would end them: always the same list for one model.</param>
+    internal long[] Scores(string key, ReadOnlySpan<int> characters, PhraseJoins? joins = null)
     {
         if (_kept.TryGetValue(key, out var known) && known.Length == characters.Length)
             return known;
@@ -87,6 +88,8 @@ public sealed class PhraseModel
 
             scores[gap] = 2 * sum - _total;
         }
+
+        joins?.Apply(characters, scores);
 
         if (_kept.Count >= KeptTexts)
             _kept.Clear();

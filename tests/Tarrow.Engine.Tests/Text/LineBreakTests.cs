@@ -42,18 +42,19 @@ public sealed class LineBreakTests
     // A sign before a number, and a minus, stay with it; a closing quote, a voicing mark or a wide blank do not begin a line.
     [InlineData("ja", "価格は＄５です", 6, "価格は／＄５です")]
     [InlineData("ja", "残り-5個", 3, "残り／-5個")]
-    [InlineData("ja", "ボタン〝スタート〞を押そう", 9, "ボタン〝スタート〞／を押そう")]
+    [InlineData("ja", "ボタン〝スタート〞を押そう", 9, "ボタン／〝スタート〞を／押そう")]
     [InlineData("zh-Hans", "请稍候\u3000再试", 4, "请稍候\u3000／再试")]
     // Korean breaks at blanks, keeps a number with its counter and a bound noun with its word, rather ends a line after a
     // sentence, and is evened like Japanese.
     [InlineData("ko", "이 레벨의 두 번째 별을 따서 열쇠를 받으세요.", 9, "이 레벨의 두 번째／별을 따서／열쇠를 받으세요.")]
     [InlineData("ko", "지금은 이용할 수 없어요. 연결을 확인하고 다시 시도하세요.", 16, "지금은 이용할 수 없어요.／연결을 확인하고 다시 시도하세요.")]
     [InlineData("ko", "보석 {X}개를 더 모으면 열 수 있어요", 8, "보석 {X}개를／더 모으면／열 수 있어요")]
-    [InlineData("ko", "다음 레스토랑에서 레벨 {X} 클리어 시 열려요:", 12, "다음 레스토랑에서 레벨／{X} 클리어 시 열려요:")]
+    [InlineData("ko", "다음 레스토랑에서 레벨 {X} 클리어 시 열려요:", 12, "다음 레스토랑에서／레벨 {X} 클리어 시 열려요:")]
     [InlineData("ko", "단계마다 보상을 받으세요", 8, "단계마다／보상을 받으세요")]
     [InlineData("ko", "요리를 만들어 손님에게 드리세요", 9, "요리를 만들어／손님에게 드리세요")]
-    // Latin breaks at blanks only, and fills each line as far as it goes: its lines are not evened.
-    [InlineData("en", "ONE TWO THREE FOUR", 9, "ONE TWO THREE／FOUR")]
+    // Latin breaks at blanks and hyphens, and is evened as the others are.
+    [InlineData("en", "ONE TWO THREE FOUR FIVE", 9, "ONE TWO THREE／FOUR FIVE")]
+    [InlineData("en", "ONE TWO THREE FOUR", 9, "ONE TWO／THREE FOUR")]
     public void Lines_break_as_each_script_expects(string language, string text, float room, string lines)
     {
         using var run = new TestRun();
@@ -63,5 +64,51 @@ public sealed class LineBreakTests
         layout.Wrap(room);
 
         Assert.Equal(lines, string.Join("／", layout.Lines.Select(line => text[line.Start..line.End])));
+    }
+
+    /// <summary>
+    /// Hard cases from the game's own rows, at widths where they once broke badly. Rooms are in letters, as above; a Latin
+    /// capital is about 0.6 of one.
+    /// </summary>
+    [Theory]
+    // A last line of one word is spared by evening, in every language.
+    [InlineData("de", "WENN DU JETZT GEHST, VERLIERST DU EIN LEBEN.", 24, "WENN DU JETZT GEHST,／VERLIERST DU EIN LEBEN.")]
+    [InlineData("es", "¡LA MEJOR PASTELERÍA DE LA CIUDAD!", 17, "¡LA MEJOR PASTELERÍA／DE LA CIUDAD!")]
+    // A number stays on the line of the word before it, and no French line ends before a hyphened pronoun.
+    [InlineData("de", "DIE ZEIT IST UM! DEIN PLATZ: 10", 12, "DIE ZEIT IST UM!／DEIN PLATZ: 10")]
+    [InlineData("it", "VINCI IL LIVELLO 15 QUI:", 10, "VINCI IL／LIVELLO 15 QUI:")]
+    [InlineData("fr", "TU ES INVITÉ, REJOINS-MOI !", 11, "TU ES INVITÉ,／REJOINS-MOI !")]
+    // The strongest end that fits: a sentence's over a clause's, a clause's over a phrase's.
+    [InlineData("zh-Hans", "金币用于升级，顾客每道菜都会支付金币。", 12, "金币用于升级，／顾客每道菜都会支付金币。")]
+    [InlineData("ko", "손님이 곧 떠나겠어요! 컵케이크는 가장 화난 손님의 기분을 풀어 줘요.", 22, "손님이 곧 떠나겠어요!／컵케이크는 가장 화난 손님의 기분을 풀어 줘요.")]
+    // Each language has its own particles: 着 begins a Japanese phrase, and Traditional 著 holds to the word before it.
+    [InlineData("ja", "ミラノ大聖堂は1386年に着工し、完成まで600年近くかかりました。", 11, "ミラノ大聖堂は／1386年に着工し、／完成まで600年近く／かかりました。")]
+    [InlineData("zh-Hant", "不要讓顧客餓著離開。", 6, "不要讓顧客／餓著離開。")]
+    // No break inside a listed word: an idiom, a name, a verb and its 在, 每 and its measure word, a game's term.
+    [InlineData("zh-Hans", "我在 Tarrow Kitchen 大显身手，快来一起玩！", 14, "我在 Tarrow Kitchen／大显身手，快来一起玩！")]
+    [InlineData("zh-Hans", "法兰克福和维也纳都自称是这种香肠的故乡，所以它有两个名字。", 8, "法兰克福和／维也纳都自称是／这种香肠的／故乡，所以它有／两个名字。")]
+    [InlineData("zh-Hans", "还差一把钥匙！有些钥匙藏在关卡后面的星级里。", 12, "还差一把钥匙！／有些钥匙藏在关卡／后面的星级里。")]
+    [InlineData("zh-Hant", "金幣用於升級，顧客每道菜都會支付金幣。", 12, "金幣用於升級，／顧客每道菜都會支付金幣。")]
+    [InlineData("ja", "待っているお客さん全員のがまんゲージを回復します", 12, "待っているお客さん／全員のがまんゲージを／回復します")]
+    [InlineData("ja", "コイン、ジェム、ブースターはゲーム内だけのもので、金銭的価値はありません。", 14, "コイン、ジェム、ブースターは／ゲーム内だけのもので、／金銭的価値はありません。")]
+    // Korean: a bare noun or one in -의 holds to the next word, -지 to 않다, 레벨 to its number, and no short word is alone.
+    [InlineData("ko", "연승하면 다음 레벨에서 무료 부스터가 주어져요", 10, "연승하면 다음 레벨에서／무료 부스터가 주어져요")]
+    [InlineData("ko", "모두 받으면 셰프의 길을 다시 시작할 수 있어요", 9, "모두 받으면／셰프의 길을／다시 시작할 수 있어요")]
+    [InlineData("ko", "구매는 실제로 결제되지는 않아요.", 10, "구매는 실제로／결제되지는 않아요.")]
+    [InlineData("ko", "다음 레스토랑에서 레벨 6-1 클리어 시 열려요:", 10, "다음 레스토랑에서／레벨 6-1／클리어 시 열려요:")]
+    // A joiner in a row holds its characters together.
+    [InlineData("zh-Hans", "每次获胜都会\u2060向存钱罐存入宝石", 10, "每次获胜都／会向存钱罐存入宝石")]
+    [InlineData("zh-Hans", "每次获胜都会向存钱罐存入宝石", 8, "每次获胜都会／向存钱罐存入宝石")]
+    public void Hard_cases_break_where_their_readers_expect(string language, string text, float room, string lines)
+    {
+        using var run = new TestRun();
+        Typefaces.LanguageTag = language;
+        var layout = new TextLayout();
+        layout.Read(text, isMarkup: true);
+        layout.Wrap(room);
+
+        var shown = string.Join("／", layout.Lines.Select(line =>
+            string.Concat(layout.Items.Skip(line.Start).Take(line.End - line.Start).Select(item => char.ConvertFromUtf32(item.Character)))));
+        Assert.Equal(lines, shown);
     }
 }
