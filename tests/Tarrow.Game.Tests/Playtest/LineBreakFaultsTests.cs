@@ -67,6 +67,55 @@ public sealed class LineBreakFaultsTests
         Assert.Empty(LineBreakFaults.LoneKoreanWord("더 많이 서빙하세요!", ["더 많이", "서빙하세요!"], lastPhraseAbove: 0));
     }
 
+    /// <summary>Widths are counted in letters here, one a letter or blank.</summary>
+    [Theory]
+    [InlineData("WENN DU JETZT GEHST, VERLIERST DU EIN／LEBEN.",
+        "the last line holds only \"LEBEN.\", though \"EIN LEBEN.\" would fit on a line")]
+    [InlineData("WENN DU JETZT GEHST,／VERLIERST DU EIN LEBEN.")]
+    // A word nearly as wide as the line above, or under a clause's end, is left alone.
+    [InlineData("TU ES INVITÉ,／REJOINS-MOI !")]
+    [InlineData("DIE ZEIT IST UM! DEIN PLATZ:／10", "the number \"10\" is parted from the word before it: \"DIE ZEIT IST UM! DEIN PLATZ:\"",
+        "a line goes on past the end of a sentence: \"DIE ZEIT IST UM! DEIN PLATZ:\", though \"DEIN PLATZ: 10\" would fit on a line")]
+    [InlineData("VINCI IL LIVELLO／15 QUI:", "the number \"15\" is parted from the word before it: \"VINCI IL LIVELLO\"")]
+    [InlineData("GUT GEMACHT!／10 STERNE")]
+    [InlineData("셰프의／길을／다시 시작할 수 있어요", "the line \"길을\" holds one short word alone between \"셰프의\" and \"다시 시작할 수 있어요\"")]
+    [InlineData("DATENSCHUTZERKLÄRUNG／UND／NUTZUNGSBEDINGUNGEN.")]
+    [InlineData("손님이 떠나요! 케이크는／가장 화난 손님을／달래는 데 아주 좋은 방법이에요.",
+        "a line goes on past the end of a sentence: \"손님이 떠나요! 케이크는\", though \"케이크는 가장 화난 손님을\" would fit on a line")]
+    [InlineData("到达礼盒处。失败会／退回上一个礼盒／每次获胜都会向存钱罐存入宝石",
+        "a line goes on past the end of a sentence: \"到达礼盒处。失败会\", though \"失败会退回上一个礼盒\" would fit on a line")]
+    [InlineData("到达礼盒处。／失败会退回上一个礼盒")]
+    // Where what follows the end would not fit with the next line, the line could not have ended sooner.
+    [InlineData("OK! TAP THE BUTTON／TO START THE FIRST LEVEL NOW")]
+    public void Lines_that_strand_a_word_or_pass_a_sentence_are_named(string lines, string? fault = null, string? also = null, string? text = null)
+    {
+        var laidOut = lines.Split('／');
+        text ??= string.Join(laidOut[0].Any(character => character > '\u3000' && character < '\uAC00') ? "" : " ", laidOut);
+        static float Letters(string line) => line.Length;
+
+        var faults = LineBreakFaults.LoneWord(text, laidOut, breadth: Letters)
+            .Concat(LineBreakFaults.AloneBetween(text, laidOut, Letters))
+            .Concat(LineBreakFaults.PartedNumbers(text, laidOut, Letters))
+            .Concat(LineBreakFaults.PassedSentences(text, laidOut, Letters));
+
+        Assert.Equal(new[] { fault, also }.Where(line => !string.IsNullOrEmpty(line)), faults);
+    }
+
+    [Fact]
+    public void A_line_that_parts_a_word_of_the_join_list_is_named()
+    {
+        var joins = PhraseJoins.Parse("""{ "words": ["大显身手"], "holdNext": ["每"], "holdBefore": ["的"], "leanBefore": ["とき"] }""");
+
+        Assert.Equal(["the word \"大显身手\" is parted: \"我在这里大显\" / \"身手\""], joins.Breaks(["我在这里大显", "身手"]));
+        Assert.Equal(["a line ends with \"每\", which holds to what follows: \"顾客每\""], joins.Breaks(["顾客每", "道菜都会支付金币。"]));
+        Assert.Equal(["a line begins with \"的\", which holds to what comes before: \"的食材\""], joins.Breaks(["升级后", "的食材"]));
+        Assert.Single(joins.Breaks(["忙しい", "ときのために"]));
+        Assert.Empty(joins.Breaks(["忙しい", "ときのために"], [false, true]));
+        Assert.Empty(joins.Breaks(["我在这里", "大显身手"]));
+        Assert.Throws<FormatException>(() => PhraseJoins.Parse("""{ "phrases": ["大显身手"] }"""));
+        Assert.Throws<FormatException>(() => PhraseJoins.Parse("""{ "words": ["大"] }"""));
+    }
+
     private static List<int> PhraseEnds(string marked)
     {
         var (ends, place) = (new List<int>(), 0);
