@@ -149,6 +149,7 @@ public sealed class Life(Driver game, int days, bool travels = true, TextWriter?
         }
 
         game.WaitUntil(() => Prepared.AreTablesLoaded, "the tables", 30);
+        _checks.Saw(game.Now);
         if (_random.Next(5) == 0)
             game.MoveClock(-TimeSpan.FromSeconds(_random.Next(1, 60)));
         if (_random.Next(14) == 0 && travels)

@@ -78,9 +78,12 @@ public sealed class LifeChecks
         if (!before.IsChestOwed && after.IsChestOwed)
             yield return "The free chest, taken, is owed again.";
 
-        if (after.GiftStart != before.GiftStart && before.GiftStart > Never
-            && after.GiftStart - before.GiftStart < GiftWait)
-            yield return $"The daily gift was given at {before.GiftStart:s} and again at {after.GiftStart:s}.";
+        // The gift's wait is counted by the game's clock from its end stamp; its start is the system clock's, and a system
+        // clock set back before it makes the first day's gift due again.
+        var (gave, gives) = (Wait(before, "daily gift"), Wait(after, "daily gift"));
+        if (after.GiftStart != before.GiftStart && before.GiftStart > Never && after.GiftStart >= before.GiftStart
+            && gives.End - gave.End < GiftWait)
+            yield return $"The daily gift was given at {gave.End:s} and again at {gives.End:s}.";
 
         // A wait that keeps only its end starts again at a claim, and may not before it is over.
         foreach (var name in (string[])["coins wallet", "free loot box"])
@@ -95,6 +98,9 @@ public sealed class LifeChecks
             yield return $"The wheel's free spin was taken at {before.WheelStart:s} and again at {after.WheelStart:s}, "
                 + $"before its wait ended at {wheel.End:s}.";
     }
+
+    private static (string Name, DateTime Start, DateTime End, TimeSpan Longest) Wait(Holdings holdings, string name) =>
+        holdings.Waits.Single(wait => wait.Name == name);
 
     private static IEnumerable<string> Fallen(Dictionary<string, long> before, Dictionary<string, long> after) =>
         from pair in before

@@ -38,7 +38,7 @@ internal sealed class LifeVerb : IVerb
             throw new PlaytestFailure("Many lives cannot share one data folder.");
 
         var frames = options with { FrameRate = Math.Clamp(arguments.GetValue(_fps), 10, 240) };
-        var outcomes = Enumerable.Range(options.Seed, seeds).AsParallel().AsOrdered()
+        var outcomes = Enumerable.Range(options.Seed, seeds).AsParallel()
             .WithDegreeOfParallelism(Math.Clamp(arguments.GetValue(_threads), 1, 64))
             .WithMergeOptions(ParallelMergeOptions.NotBuffered)
             .Select(seed => Live(frames with { Seed = seed }, days, !arguments.GetValue(_stayHome)));
