@@ -69,6 +69,26 @@ public class CityTutorialTests
     }
 
     [Fact]
+    public void ACloseButtonThatTheHandHoldsThePlayerFromLooksUnavailableUntilItLetsGo()
+    {
+        // Leaving level 3 brings back the hint that points at its Play, which holds the player on the level list.
+        using var game = new StarStage("Burger:3").Play().Follow();
+        game.Click("Pause").Click("Exit").Expect<LevelSelectionScreen>().Wait(1);
+        var close = ViewOf<LevelSelectionScreen>().Descendants().OfType<ButtonView>().First(button => button.Name == "Close");
+
+        Assert.True(ViewOf<CanvasGameCookTutorial>().Tutorial.IsPointing);
+        Assert.False(close.IsInteractable);
+        game.Press(Key.Escape).Wait(0.5);
+        Assert.True(game.Sees<LevelSelectionScreen>());
+
+        ViewOf<MissingLifeView>().Enable();
+        game.Wait(0.5);
+        Assert.True(close.IsInteractable);
+        game.Click("MissingLifeView/Close").Wait(0.5);
+        Assert.False(close.IsInteractable);
+    }
+
+    [Fact]
     public void WithoutALifeTheBoostersLastPointerMakesWayForThePopup()
     {
         using var game = Prepared.WithTutorials("HotDog:4");

@@ -36,6 +36,10 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     private int _framesPlaced;
     private (Vector2 Scale, Vector2 Offset) _placing;
 
+    /// <summary>The close buttons that the hand keeps the player from, shown unavailable while it does.</summary>
+    private readonly List<ButtonView> _heldCloses = [];
+    private int _framesHeld;
+
     /// <param name="screen">The tutorial's screen, which the pointer looks through to see what lies beneath.</param>
     public Tutorial(Node screen)
     {
@@ -90,6 +94,7 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
         (Target, _isDimmed, _placedFor) = (null, false, default);
         _tapping.Stop();
         _hand.Hide();
+        ReleaseCloses();
     }
 
     public void LateRun()
@@ -100,6 +105,53 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
         if (Target is not null)
             Follow(Target);
         _spotlight.Aim(IsPointing ? Lit : null, Darkness);
+        ShowHeldCloses();
+    }
+
+    protected override void OnHidden() => ReleaseCloses();
+
+    protected override void OnDestroyed() => ReleaseCloses();
+
+    /// <summary>
+    /// While the hand holds the player to its target, a close button elsewhere would take the click and do nothing, so it
+    /// looks unavailable instead, as Escape does nothing either; it comes back as soon as the hand lets go.
+    /// </summary>
+    private void ShowHeldCloses()
+    {
+        if (!IsPointing)
+        {
+            ReleaseCloses();
+            return;
+        }
+
+        if (_heldCloses.Count > 0 && ++_framesHeld < ReplaceFrames && _heldCloses.TrueForAll(close => close.IsShown))
+            return;
+
+        _framesHeld = 0;
+        var closes = App.Stage.Descendants().OfType<ButtonView>()
+            .Where(button => button is { Name: "Close", IsShown: true, IsDoomed: false } && !button.IsWithin(_screen)
+                && !button.IsWithin(Target!) && !Target!.IsWithin(button))
+            .ToList();
+        foreach (var gone in _heldCloses.Except(closes).ToList())
+            Release(gone);
+        foreach (var close in closes.Where(close => close.IsInteractable))
+        {
+            close.Interactable(false);
+            _heldCloses.Add(close);
+        }
+    }
+
+    private void ReleaseCloses()
+    {
+        foreach (var close in _heldCloses.ToList())
+            Release(close);
+    }
+
+    private void Release(ButtonView close)
+    {
+        _heldCloses.Remove(close);
+        if (close.IsAlive)
+            close.Interactable(true);
     }
 
     /// <summary>A click in the light that misses the target's own shape counts for the target.</summary>
