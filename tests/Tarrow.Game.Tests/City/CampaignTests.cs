@@ -9,9 +9,15 @@ public sealed class CampaignTests
     {
         using var game = Driver.Start(new DriverOptions { Group = group, FrameRate = 20 });
 
-        new Campaign(game).PlayUntil(Place.Parse("HotDog:5"));
+        var campaign = new Campaign(game).PlayUntil(Place.Parse("HotDog:5"));
 
         Assert.Equal(2, Campaign.RestaurantsOpen);
+        // Every popup that the city opened by itself is counted once, by name, for the start or the win that brought it.
+        IEnumerable<PopupTally.Occasion> occasions = [.. campaign.Popups.Starts, .. campaign.Popups.Wins];
+        Assert.Equal((1, campaign.StagesWon), (campaign.Popups.Starts.Count, campaign.Popups.Wins.Count));
+        Assert.Equal(GameManager.Instance.CityPopupsOpened, occasions.Sum(occasion => occasion.Count));
+        Assert.All(occasions, occasion => Assert.Equal(occasion.Count, occasion.Names.Count(name => name != "?")));
+        Assert.Contains(occasions, occasion => occasion.Names.Contains(nameof(DailyRewardScreen)));
         Assert.Equal([$"passed_1_0_{group}"],
             game.Events.Select(sent => sent.Name).Where(name => name.StartsWith("passed_")).Distinct());
         Assert.Equal(

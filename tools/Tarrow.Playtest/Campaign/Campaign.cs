@@ -16,12 +16,15 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
     private readonly PopupManners _manners = new(game);
     private readonly Errands _errands = new(game, wantsEveryStar);
     private readonly Dictionary<string, int> _losses = [];
+    private readonly PopupTally _popups = new();
     private Level? _lastCounted;
     private double _lastStageAt;
 
     public int StagesWon { get; private set; }
 
     public int StagesLost { get; private set; }
+
+    public PopupTally Popups => _popups;
 
     public static int RestaurantsOpen => Errands.Furthest.City * KitchenBalance.KitchensPerCity + Errands.Furthest.Kitchen + 1;
 
@@ -33,13 +36,18 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
     {
         game.WaitUntil(() => Prepared.AreTablesLoaded, "the tables");
         _lastStageAt = game.Seconds;
+        if (_popups.Starts.Count == 0)
+            _popups.Start(Here);
         for (var lastActAt = game.Seconds; !isDone(); game.TryWaitUntil(isDone, GlanceSeconds))
         {
+            _popups.Glance();
             if (game.FollowPointer() || Act() || (game.Seconds - lastActAt > HesitationSeconds && _manners.TryAnything()))
                 lastActAt = game.Seconds;
             if (game.Seconds - _lastStageAt > StuckSeconds)
                 throw game.Failure("The campaign finds no way to its next stage.");
         }
+
+        _popups.Glance();
 
         return this;
     }
@@ -66,9 +74,12 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
         if (GameManager.Instance is not { Level.IsClosed: false, UserPause: false })
             return false;
 
+        _popups.LevelBegins();
         new Cook(game, skill).PlayUntil(() => GameManager.Instance.UserPause || game.IsTutored());
         return true;
     }
+
+    private static string Here => $"{KitchenBalance.GetKitchenName(Services.City, Services.Kitchen)} {AnalyticHelper.LevelStartIndex()}";
 
     private bool FinishWith(LotteryTicketView ticket)
     {
@@ -95,6 +106,7 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
     private bool ComeBackLater()
     {
         game.Restart(away: Rest).WaitUntil(() => Prepared.AreTablesLoaded, "the tables");
+        _popups.Start(Here);
         return true;
     }
 
@@ -109,13 +121,14 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
     private void Count(Level level, bool isWon)
     {
         (_lastCounted, _lastStageAt) = (level, game.Seconds);
-        var stage = $"{KitchenBalance.GetKitchenName(Services.City, Services.Kitchen)} {AnalyticHelper.LevelStartIndex()}";
+        var stage = Here;
         progress?.WriteLine($"{stage,-16} {(isWon ? "won " : "lost")} {level.Score,4}/{level.LevelBalance.GoalAmount,-4} "
             + $"coins {Services.Coins,5}  gems {Services.Gems,3}  chef level {Services.ProgressData.NumberLevelXp}");
         _manners.Forget();
         _errands.Note(isWon);
         if (isWon)
         {
+            _popups.Win(stage);
             StagesWon++;
             return;
         }

@@ -46,6 +46,7 @@ internal sealed class CampaignVerb : IVerb
             report["restaurantsOpen"] = Campaign.RestaurantsOpen;
             report["chefLevel"] = Services.ProgressData.NumberLevelXp;
             report["coins"] = Services.Coins;
+            campaign.Popups.Report(report);
             report["gameSeconds"] = Math.Round(game.Seconds);
             report["wallSeconds"] = Math.Round(clock.Elapsed.TotalSeconds, 1);
             game.Quit();

@@ -103,6 +103,12 @@ public sealed partial class GameManager
         new(() => Services.Progress.PiggyData.IsPiggyReadyToShow, () => Chained<PiggyBankView>().Enable()),
     ];
 
+    /// <summary>How many popups the chain has opened by itself in this run, which the play-test counts by start and by win.</summary>
+    public int CityPopupsOpened { get; private set; }
+
+    /// <summary>The screen that the chain opened last.</summary>
+    public string? LastCityPopup { get; private set; }
+
     /// <summary>Opens the first popup that is due. Closing it comes back here, until nothing is left.</summary>
     public void OpenCityScreens()
     {
@@ -111,7 +117,12 @@ public sealed partial class GameManager
 
         RestaurantBuilding.Focused?.UpdateButtons(false);
         if (Array.Find(CityPopups, popup => popup.IsDue()) is { } due)
+        {
+            var shown = ShownScreens();
             due.Open();
+            CityPopupsOpened++;
+            LastCityPopup = ShownScreens().Except(shown).LastOrDefault()?.Name;
+        }
         else
             CheckAndOpenAutomaticLevelSelectionScreen();
     }
@@ -152,6 +163,8 @@ public sealed partial class GameManager
 
     /// <summary>The screen, set to go on with the chain when it closes.</summary>
     private T Chained<T>() where T : View, new() => ViewOf<T>().With(view => view.SetDisableAction(OpenCityScreens));
+
+    private static List<View> ShownScreens() => [.. App.Stage.Children.OfType<View>().Where(view => view.IsShown)];
 
     private sealed record CityPopup(Func<bool> IsDue, Action Open);
 }
