@@ -28,6 +28,11 @@ public sealed class LevelScenes : IGalleryScenes
         {
             Start = options => new StarStage("Burger:14").Play(PreparedBoosters.HandOut, options),
         },
+        // A goal missed under no rule, which the card puts in words.
+        new("LoseShort", game => ToTheLoseCard(Abandon(game)))
+        {
+            Start = options => new StarStage("Burger:8").Play(options: options),
+        },
         new("QuitWarning", game => game.Wait(12).Click("Pause").Click("Exit"))
         {
             Start = options => new StarStage("Burger:7").Play(options: options),
@@ -38,6 +43,13 @@ public sealed class LevelScenes : IGalleryScenes
                 .Play(() => Log.Warning("A warning looks like this."), options with { IsTestBuild = true }),
         },
     ];
+
+    private static Driver ToTheLoseCard(Driver game)
+    {
+        while (!game.WaitUntil(() => game.Sees<LoseView>() || game.Sees("Close"), "the end", 400).Sees<LoseView>())
+            game.Click(game.Sees("LoseRewardsView/Close") ? "LoseRewardsView/Close" : "Close");
+        return game;
+    }
 
     private static Driver Abandon(Driver game) =>
         new Cook(game).PlayUntil(() => GameManager.Instance.Level!.UserCoins > 0).Cook(Skill.Idle);

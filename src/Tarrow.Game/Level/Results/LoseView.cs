@@ -6,6 +6,7 @@ public sealed class LoseView() : View(ViewRole.Popup)
     private readonly ContainerImageText _goal = new(230, 190), _end = new(190, 190), _rule = new(190, 190);
     private readonly Picture _goalMissed = Cross(), _ruleBroken = Cross(), _ruleIcon = Icon(null, 130);
     private readonly Label _endCaption = Named("");
+    private readonly Label _shortfall = new Label("", Theme.BodyFont).Within(Theme.TextWidth);
     private Node _ruleCell = null!;
     private Dialog _dialog = null!;
     private TextButton _useBoost = null!;
@@ -31,6 +32,7 @@ public sealed class LoseView() : View(ViewRole.Popup)
         Dialog("", onClose: Close,
                 Picture("Results/SorryPan").Sized(432, 270).Swaying(1.5f),
                 Heading(Loc("levelFailed")).Within(Theme.TextWidth),
+                _shortfall,
                 Row(
                     Column(_goal.Holding(_goalMissed), Named(Loc("levelGoal"))).Spaced(8),
                     Column(_end, _endCaption).Spaced(8),
@@ -57,7 +59,18 @@ public sealed class LoseView() : View(ViewRole.Popup)
         _ruleCell.Visible = _rule.Visible = stage.conditions != Conditions.No;
         _ruleIcon.Key = _rule.Visible ? $"Goals/{stage.conditions}" : null;
         (_goalMissed.Visible, _ruleBroken.Visible) = (!level.ConditionFail, level.ConditionFail);
+        _shortfall.Text = level.ConditionFail ? "" : Shortfall(stage.Goal, stage.GoalAmount - level.Score) ?? "";
+        _shortfall.Visible = _shortfall.Text != "";
     }
+
+    /// <summary>What the goal still lacked, in words, beside the figures that the cell shows.</summary>
+    public static string? Shortfall(GoalUsers goal, int missing) => missing < 1 ? null : goal switch
+    {
+        GoalUsers.Dishes => Loc("loseShortDishes", missing),
+        GoalUsers.Money => Loc("loseShortCoins", missing),
+        GoalUsers.Hearts => Loc("loseShortHearts", missing),
+        _ => null,
+    };
 
     // This screen goes first, or its resuming would undo the replay popup's pause.
     private void OnClickReplay()

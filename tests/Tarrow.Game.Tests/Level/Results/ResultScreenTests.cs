@@ -108,6 +108,23 @@ public sealed class ResultScreenTests
         Assert.Subset(game.Texts.ToHashSet(), new HashSet<string> { Loc("levelGoal"), Loc(endCaption), Loc("levelRule") });
     }
 
+    [Fact]
+    public void The_lose_screen_says_in_words_what_the_goal_lacked()
+    {
+        using var game = Where(row => row.Goal == GoalUsers.Dishes && row.conditions == Conditions.No).Play();
+        var goal = GameManager.Instance.Level!.LevelBalance.GoalAmount;
+
+        game.Cook(Skill.Idle).WaitUntil(() => game.Sees<LoseView>() || game.Sees("Close"), "the end", 400);
+        while (!game.Sees<LoseView>())
+            game.Click(game.Sees("LoseRewardsView/Close") ? "LoseRewardsView/Close" : "Close");
+
+        Assert.Contains($"{goal} DISHES SHORT OF THE GOAL", game.Texts);
+        Assert.Equal(
+            ["1 DISH SHORT OF THE GOAL", "12 COINS SHORT OF THE GOAL", "2 HEARTS SHORT OF THE GOAL", ""],
+            new[] { (GoalUsers.Dishes, 1), (GoalUsers.Money, 12), (GoalUsers.Hearts, 2), (GoalUsers.Dishes, 0) }
+                .Select(shortfall => LoseView.Shortfall(shortfall.Item1, shortfall.Item2) ?? ""));
+    }
+
     private static void LetPacingAllowAnOffer()
     {
         for (var win = 0; win < 50; win++)
