@@ -22,6 +22,39 @@ public sealed class CityDisplayTests
     }
 
     [Fact]
+    public void A_badge_goes_once_its_screen_has_been_opened_and_comes_back_only_for_more()
+    {
+        using var game = Prepared.InCity(Place.Parse("Burger:17"));
+        var piggy = Services.Progress.PiggyData;
+        var icon = ViewOf<CityInterfaceView>().IconOf<PiggyBankIcon>();
+        piggy.EarnedGems = piggy.CountToBuy;
+        ViewOf<CityInterfaceView>().UpdateIcons();
+        Assert.True(icon.Badge.IsShown);
+
+        game.Click("PiggyBankIcon").Expect<PiggyBankView>().Click("PiggyBankView/Close").ExpectGone<PiggyBankView>();
+        ViewOf<CityInterfaceView>().UpdateIcons();
+        Assert.False(icon.Badge.IsShown);
+
+        piggy.EarnedGems = 0;
+        ViewOf<CityInterfaceView>().UpdateIcons();
+        piggy.EarnedGems = piggy.CountToBuy;
+        ViewOf<CityInterfaceView>().UpdateIcons();
+        Assert.True(icon.Badge.IsShown);
+
+        // A count comes back when it grows past what was seen, and from nothing.
+        var badge = icon.Badge;
+        var shown = new[] { 2, -1, 2, 3, 0, 1 }.Select(count =>
+        {
+            if (count < 0)
+                badge.Seen();
+            else
+                badge.SetCount(count);
+            return badge.Visible;
+        });
+        Assert.Equal([true, false, false, true, false, true], shown);
+    }
+
+    [Fact]
     public void The_lives_counter_ticks_catches_up_after_a_pause_and_offers_more_only_when_empty()
     {
         using var game = Prepared.InCity(() => Services.Energy.SetCountEnergy(-5));

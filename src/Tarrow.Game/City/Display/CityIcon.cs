@@ -22,13 +22,18 @@ public abstract class CityIcon : ButtonView
         _captionPlate = Row(Plate(Theme.SoftInk, 18).Filling(), _caption)
             .Padded(9, 2).AtLeast(104, 38).Docked(Align.Bottom).Hidden();
         Face.AddRange(_medallion, Image, _captionPlate, _lock, Badge.At(-24, 20));
-        this.Does(GetType().Name, OnClick);
+        this.Does(GetType().Name, () =>
+        {
+            Badge.Seen();
+            OnClick();
+        });
     }
 
     public CityIconSlot IconSlot { get; }
 
     public Picture Image { get; }
 
+    /// <summary>Says that something waits behind the icon, until the player has opened it.</summary>
     public Badge Badge { get; } = new();
 
     /// <summary>A name or a countdown under the picture; empty for none.</summary>
