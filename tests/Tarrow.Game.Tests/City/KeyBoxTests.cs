@@ -33,9 +33,22 @@ public sealed class KeyBoxTests
 
         game.Click("Level1").Click("KeyBox").Expect<GiftScreen>();
         Assert.Contains($"1 / {FirstBox.numberLevel}", game.Texts);
+        Assert.Null(GiftScreen.LaterStar());
         game.Click("Find");
 
         Assert.Equal((2, 0), (Services.ProgressData.CurrentLevelNumber, LevelsManager.GetNumberOpenBox(1, 0)));
+    }
+
+    [Fact]
+    public void A_won_level_that_keeps_its_key_for_a_later_star_is_named_by_the_box()
+    {
+        // The sixth level of the first restaurant gives its key at its second star, and the levels behind the box wait for it.
+        using var game = new StarStage("Burger:6").Play().Follow().Cook().Expect<WinView>().Click("WinView/Continue")
+            .Restart().WaitForCity().DismissPopups().EnterRestaurant();
+
+        game.Click("KeyBox").Expect<GiftScreen>();
+
+        Assert.Contains("LEVEL 6 GIVES ITS KEY AT A LATER STAR: PLAY IT AGAIN.", game.Texts);
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public sealed class RestaurantScenes : IGalleryScenes
         new("RestaurantNews", game => Open(game)) { Save = ShowNews },
         new("RestaurantStuff", game => Open(game).Click("Stuff")) { Save = () => Prepared.Reach(0, 1, 12) },
         new("RestaurantKeyBox", game => Open(game).Click("KeyBox")),
+        // The sixth level is won once and keeps its key for its second star.
+        new("RestaurantKeyAtLaterStar", game => Open(game).Click("KeyBox")) { Save = () => Services.KitchenData.SetStarsLevel(0, 0, 6) },
         new("RestaurantUpgraded", game => Open(game).Click("Stuff").Click("Upgrade")) { Save = () => Services.Coins = 5000 },
         new("RestaurantShortOfCoins", game => Open(game).Click("Stuff").Click("Upgrade")) { Save = () => Services.Coins = 20 },
         new("RewardPopup", _ => ShowLastBox()) { Save = () => Services.ProgressData.IsAdsEnabled = true, Settle = 2.5 },
