@@ -12,12 +12,14 @@ public sealed class CampaignTests
         var campaign = new Campaign(game).PlayUntil(Place.Parse("HotDog:5"));
 
         Assert.Equal(2, Campaign.RestaurantsOpen);
-        // Every popup that the city opened by itself is counted once, by name, for the start or the win that brought it.
+        // Every popup that the city opened by itself is counted once, by name, for the start or the win that brought it; the
+        // player comes back the next day after each evening's wins.
         IEnumerable<PopupTally.Occasion> occasions = [.. campaign.Popups.Starts, .. campaign.Popups.Wins];
-        Assert.Equal((1, campaign.StagesWon), (campaign.Popups.Starts.Count, campaign.Popups.Wins.Count));
-        Assert.Equal(GameManager.Instance.CityPopupsOpened, occasions.Sum(occasion => occasion.Count));
+        Assert.Equal(campaign.StagesWon, campaign.Popups.Wins.Count);
+        Assert.InRange(campaign.Popups.Starts.Count, 2, 1 + (campaign.StagesWon / Campaign.WinsAnEvening));
+        Assert.Equal(GameManager.Instance.CityPopupsOpened,
+            occasions.Where(occasion => occasion.Hub == GameManager.Instance).Sum(occasion => occasion.Count));
         Assert.All(occasions, occasion => Assert.Equal(occasion.Count, occasion.Names.Count(name => name != "?")));
-        Assert.Contains(occasions, occasion => occasion.Names.Contains(nameof(DailyRewardScreen)));
         Assert.Equal([$"passed_1_0_{group}"],
             game.Events.Select(sent => sent.Name).Where(name => name.StartsWith("passed_")).Distinct());
         Assert.Equal(

@@ -11,7 +11,10 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
     private const double StuckSeconds = 600;
     private const int MostLossesOfOneStage = 20;
 
-    private static readonly TimeSpan Rest = TimeSpan.FromHours(6);
+    /// <summary>A player's evening: this many wins, and then the game is closed until the next.</summary>
+    public const int WinsAnEvening = 10;
+
+    private static readonly TimeSpan Rest = TimeSpan.FromHours(6), Night = TimeSpan.FromHours(14);
 
     private readonly PopupManners _manners = new(game);
     private readonly Errands _errands = new(game, wantsEveryStar);
@@ -19,6 +22,7 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
     private readonly PopupTally _popups = new();
     private Level? _lastCounted;
     private double _lastStageAt;
+    private bool _isEveningOver;
 
     public int StagesWon { get; private set; }
 
@@ -57,10 +61,11 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
     {
         null or AdCardView => false,
         CanvasUserGame => Cook(),
+        CityInterfaceView or CanvasCityScreen or LevelSelectionScreen when _isEveningOver => ComeBack(Night),
         CityInterfaceView or CanvasCityScreen => _errands.InCity(),
         RestaurantBuldView renovation => _errands.Renovate(renovation),
         LevelSelectionScreen restaurant => _errands.InRestaurant(restaurant),
-        MissingLifeView when !Services.Progress.EnergyData.CheckHaveEnergy => ComeBackLater(),
+        MissingLifeView when !Services.Progress.EnergyData.CheckHaveEnergy => ComeBack(Rest),
         LotteryTicketView ticket => game.TryScratch() || FinishWith(ticket),
         InputPlayerNicknameView => EnterNickname(),
         SurveyView => AnswerSurvey(),
@@ -103,9 +108,11 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
         return true;
     }
 
-    private bool ComeBackLater()
+    /// <summary>Closes the game, and starts it again this much later.</summary>
+    private bool ComeBack(TimeSpan away)
     {
-        game.Restart(away: Rest).WaitUntil(() => Prepared.AreTablesLoaded, "the tables");
+        _isEveningOver = false;
+        game.Restart(away: away).WaitUntil(() => Prepared.AreTablesLoaded, "the tables");
         _popups.Start(Here);
         return true;
     }
@@ -130,6 +137,7 @@ public sealed class Campaign(Driver game, Skill skill = Skill.Good, TextWriter? 
         {
             _popups.Win(stage);
             StagesWon++;
+            _isEveningOver = StagesWon % WinsAnEvening == 0;
             return;
         }
 

@@ -20,7 +20,8 @@ public sealed class PopupTally
 
     private static GameManager Hub => GameManager.Instance;
 
-    public void Start(string place) => Begin(new Occasion("start", place, Hub, Hub.CityPopupsOpened), _starts);
+    /// <summary>The game has started, which may already have opened popups of its own.</summary>
+    public void Start(string place) => Begin(new Occasion("start", place, Hub, From: 0), _starts);
 
     public void Win(string place) => Begin(new Occasion("win", place, Hub, Hub.CityPopupsOpened), _wins);
 
