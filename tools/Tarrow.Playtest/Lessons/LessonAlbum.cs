@@ -19,8 +19,11 @@ public sealed class LessonAlbum(string folder)
     private readonly HashSet<string> _seen = [];
     private readonly HashSet<(string, TutorialSettings.StateEnum)> _lessons = [];
 
-    /// <summary>Buttons that the chef stood over, kept until the lesson points at one of them: then it was his target too.</summary>
-    private readonly List<(string Picture, string Lesson, string Button, string Fault)> _hiddenButtons = [];
+    /// <summary>
+    /// Buttons, stations and crates that the chef stood over, kept until the lesson points at one of them or at what lies on
+    /// it: then it was his target too.
+    /// </summary>
+    private readonly List<(string Picture, string Lesson, Node Hidden, string Fault)> _hiddenButtons = [];
 
     public int Pictures { get; private set; }
 
@@ -50,14 +53,17 @@ public sealed class LessonAlbum(string folder)
         var faults = Inspect(game, screen).ToList();
         NoteLines(game, name, screen);
         var lesson = $"{where}|{TutorialSettings._StateEnum}";
-        if (screen.Tutorial is { IsPointing: true, Target: ButtonView pointed })
+        if (screen.Tutorial is { IsPointing: true, Target: { } pointed })
         {
-            Faults.AddRange(_hiddenButtons.Where(hidden => hidden.Lesson == lesson && hidden.Button == pointed.Name)
+            bool IsPointed((string Picture, string Lesson, Node Hidden, string Fault) hidden) =>
+                hidden.Lesson == lesson && (pointed.IsWithin(hidden.Hidden) || hidden.Hidden.IsWithin(pointed)
+                    || (pointed is ButtonView && hidden.Hidden is ButtonView && hidden.Hidden.Name == pointed.Name));
+            Faults.AddRange(_hiddenButtons.Where(IsPointed)
                 .Select(hidden => $"{hidden.Picture}: {hidden.Fault}, which the lesson points at later"));
-            _hiddenButtons.RemoveAll(hidden => hidden.Lesson == lesson && hidden.Button == pointed.Name);
+            _hiddenButtons.RemoveAll(IsPointed);
         }
 
-        _hiddenButtons.AddRange(HiddenButtons(game).Select(hidden => (name, lesson, hidden.Button, hidden.Fault)));
+        _hiddenButtons.AddRange(HiddenButtons(game).Select(hidden => (name, lesson, hidden.Node, hidden.Fault)));
         Lines.Add($"{name}: {string.Join("; ", faults.DefaultIfEmpty("fine"))}");
         Faults.AddRange(faults.Select(fault => $"{name}: {fault}"));
     }
@@ -195,35 +201,48 @@ public sealed class LessonAlbum(string folder)
     private static bool IsLetterAt(string text, int at) =>
         at >= 0 && at < text.Length && char.IsLetter(text[at]) && text[at] < '\u3040';
 
-    /// <summary>The words of the buttons on the screen beneath that the chef or his bubble stands over.</summary>
-    private static IEnumerable<(string Button, string Fault)> HiddenButtons(Driver game)
+    /// <summary>
+    /// The words of the buttons on the screens beneath, or in a level the stations and crates, that the chef or his bubble
+    /// stands over.
+    /// </summary>
+    private static IEnumerable<(Node Node, string Fault)> HiddenButtons(Driver game)
     {
-        if (GameManager.Instance.Level is not null && AllView.Container.IsShown<CanvasUserGame>())
-            yield break;
-
+        var inLevel = GameManager.Instance.Level is not null && AllView.Container.IsShown<CanvasUserGame>();
+        List<(Node Node, string Name, Rect Bounds)> beneath = inLevel && GameManager.Instance.Level is { } level
+            ? [.. level.Kitchen.FoodProcessors.Where(station => station.IsShown)
+                    .Select(station => ((Node)station, $"the {station.Template.TechName}", station.WorldArea)),
+                .. level.Kitchen.Sources.Where(crate => crate.IsShown)
+                    .Select(crate => ((Node)crate, $"the {crate.Name} crate", crate.WorldBounds))]
+            : [.. ButtonWords(said: null)];
         foreach (var dialog in game.Shown<TutorialDialog>().Where(dialog => dialog.Alpha > 0))
         {
             var bubble = dialog.Descendants().OfType<Picture>()
                 .FirstOrDefault(picture => picture.IsShown && picture.Key?.StartsWith("Tutorial/Speech", StringComparison.Ordinal) == true);
-            foreach (var (who, area) in new[] { ("bubble", bubble?.WorldBounds.Grown(-BubbleShadow)), ("chef", ChefOf(dialog)) })
+            // In a kitchen the bubble goes with the step, and where the foot is full it finds no room there: the chef must.
+            (string Who, Rect? Area)[] speaker = inLevel
+                ? [("chef", ChefOf(dialog))]
+                : [("bubble", bubble?.WorldBounds.Grown(-BubbleShadow)), ("chef", ChefOf(dialog))];
+            foreach (var (who, area) in speaker)
             {
-                foreach (var (name, bounds) in NamedButtons(said: null).Where(button => area is { } covering && covering.Overlaps(button.Bounds)))
-                    yield return (name[(name.LastIndexOf(" on ", StringComparison.Ordinal) + 4)..], $"the {who} covers {name}");
+                foreach (var (node, name, _) in beneath.Where(item => area is { } covering && covering.Overlaps(item.Bounds)))
+                    yield return (node, $"the {who} covers {name}");
             }
         }
     }
 
-    /// <summary>The buttons of the screen beneath whose words the chef says, or all of them.</summary>
+    /// <summary>The buttons of the screens beneath whose words the chef says, or all of them, on any screen that shows.</summary>
     private static List<(string Name, Rect Bounds)> NamedButtons(string? said) =>
-        App.Stage.Children.OfType<View>().LastOrDefault(view => view.IsShown && view is not CanvasGameCookTutorial) is { } screen
-            ? [.. from button in screen.Descendants().OfType<ButtonView>()
-                  where button.IsShown
-                  from word in button.Descendants().OfType<Label>()
-                  where word.IsShown && word.Text.Length > 1 && word.Alpha > 0 && !word.InkBounds.IsEmpty
-                      && (said is null || said.Contains(word.Text, StringComparison.CurrentCultureIgnoreCase))
-                  select (said is null ? $"\"{word.Text}\" on {button.Name}" : $"\"{word.Text}\" on {button.Name}, which it names",
-                      word.InkBounds)]
-            : [];
+        [.. ButtonWords(said).Select(word => (said is null ? word.Name : $"{word.Name}, which it names", word.Bounds))];
+
+    private static IEnumerable<(Node Node, string Name, Rect Bounds)> ButtonWords(string? said) =>
+        from screen in App.Stage.Children.OfType<View>()
+        where screen.IsShown && screen is not CanvasGameCookTutorial
+        from button in screen.Descendants().OfType<ButtonView>()
+        where button.IsShown
+        from word in button.Descendants().OfType<Label>()
+        where word.IsShown && word.Text.Length > 1 && word.Alpha > 0 && !word.InkBounds.IsEmpty
+            && (said is null || said.Contains(word.Text, StringComparison.CurrentCultureIgnoreCase))
+        select ((Node)button, $"\"{word.Text}\" on {button.Name}", word.InkBounds);
 
     /// <summary>What is written in this part of the stage, on the target's screen or above it, beneath the tutorial.</summary>
     private static List<(string Text, Rect Ink)> WordsWithin(Node target, Rect area) =>

@@ -42,14 +42,17 @@ public sealed partial class CanvasGameCookTutorial
         new("13_5", Block, Cue.CustomerLeaving),
         new("13_6", () => HandBack(StateEnum.TutorialPotate)));
 
-    /// <summary>The crates of the order's food that this level brings in, and the stations that cook it: what the words name.</summary>
-    private IEnumerable<Node> WhereToCook(CustomerNeedFrame order)
+    /// <summary>
+    /// The crates of the order's food that this level brings in, and the stations that cook it: what the words name. Without
+    /// <paramref name="onlyNew"/>, every crate of its food and every station that takes any of it, where the guide leads next.
+    /// </summary>
+    private IEnumerable<Node> WhereToCook(CustomerNeedFrame order, bool onlyNew = true)
     {
         var wanted = order.Products.SelectMany(dish => dish.Components).ToHashSet();
         var crates = Level.Kitchen.Sources.Where(source => wanted.Contains(source.IngredientEnum)
-            && source.Template.NamberLevelOpen() == Services.ProgressData.CurrentLevelNumber).ToList();
+            && (!onlyNew || source.Template.NamberLevelOpen() == Services.ProgressData.CurrentLevelNumber)).ToList();
         return crates.Concat<Node>(Level.Kitchen.FoodProcessors.Where(station =>
-            crates.Exists(crate => crate.RawIngredient && station.CheckInteractiveIngredient(crate.IngredientEnum))));
+            crates.Exists(crate => (crate.RawIngredient || !onlyNew) && station.CheckInteractiveIngredient(crate.IngredientEnum))));
     }
 
     private void ShowTutorForCombo() => Run(StateEnum.TutorForCombo,
@@ -68,7 +71,7 @@ public sealed partial class CanvasGameCookTutorial
         {
             Level.Kitchen.PauseInFoodProcessors(true);
             AutoTesterManager.Instance.ClearAutoTesters();
-            Explain(_order, Loc("tutorialNewDish"));
+            Explain(_order, Loc("tutorialNewDish"), [.. WhereToCook(_order, onlyNew: false)]);
         }, Cue.Click),
         new("newDish_2", StartTutorialProducts, Cue.OrderServed),
         new("newDish_0", () =>
