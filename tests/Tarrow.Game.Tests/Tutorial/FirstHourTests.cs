@@ -40,6 +40,34 @@ public class FirstHourTests
     }
 
     [Fact]
+    public void AfterAWinEachStepComesAsSoonAsTheOneBeforeHasGone()
+    {
+        // After level 9 the coins fly, the level list shows the key flying into its box, and the coffee maker's lesson begins.
+        using var game = Driver.Start(new DriverOptions { FrameRate = 30 });
+        new Newcomer(game).Win(8);
+        var (sawWin, left, idle) = (false, (double?)null, 0.0);
+        game.AfterFrame = () =>
+        {
+            sawWin |= game.Sees<WinView>();
+            if (!sawWin || game.Sees<WinView>() || game.IsTutored())
+                return;
+
+            left ??= game.Seconds;
+            var isShowing = game.Sees<LoadingScreen>() || game.Shown<RewardCoinsAndXp>().Count > 0
+                || ViewOf<LevelSelectionScreen>().GetBlockObj.IsShown;
+            if (!isShowing && !game.Targets.Any())
+                idle += 1.0 / game.Options.FrameRate;
+        };
+
+        new Newcomer(game).Win(9);
+        game.WaitUntil(game.IsTutored, "the coffee maker's lesson");
+
+        Assert.Equal("Stuff", ViewOf<CanvasGameCookTutorial>().Tutorial.Target?.Name);
+        Assert.InRange(idle, 0, 0.2);
+        Assert.InRange(game.Seconds - left!.Value, 0, 7);
+    }
+
+    [Fact]
     public void StrayClicksAndMinimisingChangeNothingAtAnyStep()
     {
         using var game = Driver.Start(new DriverOptions { FrameRate = 30 });
