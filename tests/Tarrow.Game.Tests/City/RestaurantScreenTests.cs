@@ -7,6 +7,16 @@ public sealed class RestaurantScreenTests
     private const string Play = "LevelSelectionScreen/Play";
 
     [Fact]
+    public void The_food_tab_shows_the_food_of_the_restaurant_it_belongs_to()
+    {
+        using var game = Prepared.InCity(Place.Parse("HotDog:3")).EnterRestaurant();
+
+        var food = Assert.Single(game.Shown<RestaurantTab>(), tab => tab.Name == "Food");
+        Assert.Equal($"LogoRestaurants/{GameTexts.NameKitchen(0, 1)}", food.IconKey);
+        Assert.NotEqual(GameTexts.NameKitchen(0, 0), GameTexts.NameKitchen(0, 1));
+    }
+
+    [Fact]
     public void The_first_new_level_is_selected_and_a_later_one_cannot_be_played()
     {
         using var game = AtHotDog(level: 2);

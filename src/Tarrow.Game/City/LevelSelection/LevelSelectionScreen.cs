@@ -62,6 +62,8 @@ public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
         if (ScreenIngredients is null || ScreenFoodProcessors is null)
             CreateScreen();
 
+        // The food is the restaurant's own, which its logo shows.
+        _foodTab.IconKey = $"LogoRestaurants/{GameTexts.NameKitchen(Services.City, Services.Kitchen)}";
         _foodTab.IsChosen = ScreenIngredients.Visible = nameShopScreen == NameScreen.ScreenIngredient;
         _stuffTab.IsChosen = ScreenFoodProcessors.Visible = nameShopScreen == NameScreen.ScreensFoodProcessor;
         _levelTab.IsChosen = LevelsScreen.Visible = !_foodTab.IsChosen && !_stuffTab.IsChosen;
