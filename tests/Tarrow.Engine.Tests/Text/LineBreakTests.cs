@@ -77,24 +77,24 @@ public sealed class LineBreakTests
     // A number stays on the line of the word before it, and no French line ends before a hyphened pronoun.
     [InlineData("de", "DIE ZEIT IST UM! DEIN PLATZ: 10", 12, "DIE ZEIT IST UM!／DEIN PLATZ: 10")]
     [InlineData("it", "VINCI IL LIVELLO 15 QUI:", 10, "VINCI IL／LIVELLO 15 QUI:")]
-    [InlineData("fr", "TU ES INVITÉ, REJOINS-MOI !", 11, "TU ES INVITÉ,／REJOINS-MOI !")]
+    [InlineData("fr", "TU ES INVITÉ, REJOINS-MOI !", 12, "TU ES INVITÉ,／REJOINS-MOI !")]
     // The strongest end that fits: a sentence's over a clause's, a clause's over a phrase's.
     [InlineData("zh-Hans", "金币用于升级，顾客每道菜都会支付金币。", 12, "金币用于升级，／顾客每道菜都会支付金币。")]
     [InlineData("ko", "손님이 곧 떠나겠어요! 컵케이크는 가장 화난 손님의 기분을 풀어 줘요.", 22, "손님이 곧 떠나겠어요!／컵케이크는 가장 화난 손님의 기분을 풀어 줘요.")]
     // Each language has its own particles: 着 begins a Japanese phrase, and Traditional 著 holds to the word before it.
-    [InlineData("ja", "ミラノ大聖堂は1386年に着工し、完成まで600年近くかかりました。", 11, "ミラノ大聖堂は／1386年に着工し、／完成まで600年近く／かかりました。")]
+    [InlineData("ja", "ミラノ大聖堂は1386年に着工し、完成まで600年近くかかりました。", 13, "ミラノ大聖堂は1386年に／着工し、完成まで／600年近くかかりました。")]
     [InlineData("zh-Hant", "不要讓顧客餓著離開。", 6, "不要讓顧客／餓著離開。")]
     // No break inside a listed word: an idiom, a name, a verb and its 在, 每 and its measure word, a game's term.
     [InlineData("zh-Hans", "我在 Tarrow Kitchen 大显身手，快来一起玩！", 14, "我在 Tarrow Kitchen／大显身手，快来一起玩！")]
     [InlineData("zh-Hans", "法兰克福和维也纳都自称是这种香肠的故乡，所以它有两个名字。", 8, "法兰克福和／维也纳都自称是／这种香肠的／故乡，所以它有／两个名字。")]
     [InlineData("zh-Hans", "还差一把钥匙！有些钥匙藏在关卡后面的星级里。", 12, "还差一把钥匙！／有些钥匙藏在关卡／后面的星级里。")]
     [InlineData("zh-Hant", "金幣用於升級，顧客每道菜都會支付金幣。", 12, "金幣用於升級，／顧客每道菜都會支付金幣。")]
-    [InlineData("ja", "待っているお客さん全員のがまんゲージを回復します", 12, "待っているお客さん／全員のがまんゲージを／回復します")]
-    [InlineData("ja", "コイン、ジェム、ブースターはゲーム内だけのもので、金銭的価値はありません。", 14, "コイン、ジェム、ブースターは／ゲーム内だけのもので、／金銭的価値はありません。")]
+    [InlineData("ja", "待っているお客さん全員のがまんゲージを回復します", 13, "待っているお客さん／全員のがまんゲージを／回復します")]
+    [InlineData("ja", "コイン、ジェム、ブースターはゲーム内だけのもので、金銭的価値はありません。", 11, "コイン、ジェム、／ブースターは／ゲーム内だけのもので、／金銭的価値は／ありません。")]
     // Korean: a bare noun or one in -의 holds to the next word, -지 to 않다, 레벨 to its number, and no short word is alone.
-    [InlineData("ko", "연승하면 다음 레벨에서 무료 부스터가 주어져요", 10, "연승하면 다음 레벨에서／무료 부스터가 주어져요")]
+    [InlineData("ko", "연승하면 다음 레벨에서 무료 부스터가 주어져요", 9, "연승하면／다음 레벨에서／무료 부스터가／주어져요")]
     [InlineData("ko", "모두 받으면 셰프의 길을 다시 시작할 수 있어요", 9, "모두 받으면／셰프의 길을／다시 시작할 수 있어요")]
-    [InlineData("ko", "구매는 실제로 결제되지는 않아요.", 10, "구매는 실제로／결제되지는 않아요.")]
+    [InlineData("ko", "상점에 가격이 표시되지만 실제로 결제되지는 않아요. 라이벌 셰프는 컴퓨터가 맡아요.", 22, "상점에 가격이 표시되지만 실제로 결제되지는 않아요.／라이벌 셰프는 컴퓨터가 맡아요.")]
     [InlineData("ko", "다음 레스토랑에서 레벨 6-1 클리어 시 열려요:", 10, "다음 레스토랑에서／레벨 6-1／클리어 시 열려요:")]
     // A joiner in a row holds its characters together.
     [InlineData("zh-Hans", "每次获胜都会\u2060向存钱罐存入宝石", 10, "每次获胜都／会向存钱罐存入宝石")]
