@@ -29,4 +29,7 @@ public sealed record Host
     public Action<string> OpenAddress { get; init; } = _ => { };
 
     public Action<LogEntry> OnLog { get; init; } = _ => { };
+
+    /// <summary>Told of each value of the save that the game mended, after its warning is logged.</summary>
+    public Action<SaveMend> OnSaveMended { get; init; } = _ => { };
 }

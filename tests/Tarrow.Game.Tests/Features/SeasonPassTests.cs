@@ -24,6 +24,13 @@ public sealed class SeasonPassTests
         game.Restart(TimeSpan.FromDays(30.1)).WaitForCity().DismissPopups().Click("CombatPassIcon").Wait(2);
         Assert.Equal((0, 0, false), (CountOpenRewards, CountAdmission, GetStateReward(1, PassTrack.Free)));
         Assert.Contains("30 D", game.Texts);
+
+        // The new season stays before its first level at the next start, with the first level's goal ahead of it.
+        game.Kill().WaitForCity().DismissPopups().Click("CombatPassIcon").Wait(2);
+        Assert.Equal(0, CountOpenRewards);
+        Assert.Contains($"0/{Services.Tables.GoldCouponsSettings[0].Goal}", game.Texts);
+        Assert.False(game.Sees("Claim1Free"));
+        Assert.False(GetPlaySlider(1));
     }
 
     [Fact]

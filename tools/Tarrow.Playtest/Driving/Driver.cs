@@ -13,12 +13,15 @@ public sealed partial class Driver : IDisposable
     private readonly OutsideServices _outside = new();
     private readonly Queue<string> _history = new();
     private readonly List<string> _errors = [];
+    private readonly OwnSave _save;
+    private bool _readsOwnSave;
     private long _lastPicture;
 
     private Driver(DriverOptions options)
     {
         Options = options;
         Storage = options.Storage ?? new MemoryStorage();
+        _save = new OwnSave(Storage);
         Now = options.Now ?? LatestSeenIn(Storage) ?? DriverOptions.FirstDay;
         if (options.Group is not null)
             _outside.RemoteValues["strategy"] = options.Group;
@@ -181,24 +184,40 @@ public sealed partial class Driver : IDisposable
         return this;
     }
 
-    private AppRun Launch() => Game.Launch(new Host
+    private AppRun Launch()
     {
-        Storage = Storage,
-        Content = Options.Content,
-        Clock = () => Now,
-        Seed = Options.Seed + (int)(Seconds * Options.FrameRate),
-        Audio = Options.Audio,
-        Outside = _outside,
-        SystemLanguage = Options.Language,
-        IsTestBuild = Options.IsTestBuild,
-        IsStepped = true,
-        CopyToClipboard = text => Clipboard = text,
-        OnLog = entry =>
+        _readsOwnSave = _save.IsOwn;
+        return Game.Launch(new Host
         {
-            if (entry.Level == LogLevel.Error)
-                _errors.Add(entry.Message);
-        },
-    });
+            Storage = _save,
+            Content = Options.Content,
+            Clock = () => Now,
+            Seed = Options.Seed + (int)(Seconds * Options.FrameRate),
+            Audio = Options.Audio,
+            Outside = _outside,
+            SystemLanguage = Options.Language,
+            IsTestBuild = Options.IsTestBuild,
+            IsStepped = true,
+            CopyToClipboard = text => Clipboard = text,
+            OnLog = entry =>
+            {
+                if (entry.Level == LogLevel.Error)
+                    _errors.Add(entry.Message);
+            },
+            OnSaveMended = Judge,
+        });
+    }
+
+    // A save handed in, or edited since the game wrote it, may hold what the game mends as it reads it; what the game
+    // wrote itself, or holds in memory before a write, must never need it.
+    private void Judge(SaveMend mend)
+    {
+        if (Options.AllowsOwnMends || !(mend.IsBeforeWrite || _readsOwnSave))
+            return;
+
+        var when = mend.IsBeforeWrite ? "before writing it" : "as it read a save that it wrote itself";
+        _errors.Add($"The game mended {mend.Field} of {Log.Quote(mend.Value)} {when}: {mend.Message}");
+    }
 }
 
 public sealed class PlaytestFailure(string message, int errors = 0) : Exception(message)

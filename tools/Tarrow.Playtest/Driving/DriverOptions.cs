@@ -38,6 +38,12 @@ public sealed record DriverOptions
     /// <summary>Collects logged errors in <see cref="Driver.Errors"/> in place of failing on the first.</summary>
     public bool AllowsErrors { get; init; }
 
+    /// <summary>
+    /// Lets the game mend a save that it wrote itself, or its model before a write, for a run that puts a value out of range
+    /// on purpose; else each such mend counts as an error.
+    /// </summary>
+    public bool AllowsOwnMends { get; init; }
+
     public IAudioDevice? Audio { get; init; }
 
     /// <summary>None plays headless.</summary>

@@ -28,7 +28,7 @@ public static class OwedRewards
         if (won.Fault() is not { } fault)
             return won;
 
-        Log.Warning($"A kept win was passed over, since {fault}: {Log.Quote(won.ToString())}");
+        SaveMends.Report("Ledger.Win", won.ToString(), $"A kept win was passed over, since {fault}: {Log.Quote(won.ToString())}");
         return null;
     }
 
@@ -47,13 +47,13 @@ public static class OwedRewards
 
     public static void PayCoins(int count)
     {
-        if (Take(ref Ledger.Coins, "coins", WonLevel.MostPaidCoinsOfAnyWin, count) is > 0 and var due)
+        if (Take(ref Ledger.Coins, "Ledger.Coins", "coins", WonLevel.MostPaidCoinsOfAnyWin, count) is > 0 and var due)
             Services.Coins = Services.Coins.Plus(due);
     }
 
     public static void PayXp(int count)
     {
-        if (Take(ref Ledger.Xp, "experience", MostXp, count) is not (> 0 and var due))
+        if (Take(ref Ledger.Xp, "Ledger.Xp", "experience", MostXp, count) is not (> 0 and var due))
             return;
 
         var progress = Services.ProgressData;
@@ -80,11 +80,11 @@ public static class OwedRewards
         WonLevel.MostXpOfAnyWin.Plus(Services.Tables.RestaurantUpgradeSettings.Aggregate(0, (sum, row) => sum.Plus(row.XpReward)));
 
     // What is owed in flight comes from one win or renovation at a time, so more than the most of those is forged.
-    private static int Take(ref int owed, string what, int most, int wanted)
+    private static int Take(ref int owed, string field, string what, int most, int wanted)
     {
         if (owed < 0 || owed > most)
         {
-            Log.Warning($"The {owed} {what} owed in flight are more than a win pays, and were passed over.");
+            SaveMends.Report(field, $"{owed}", $"The {owed} {what} owed in flight are more than a win pays, and were passed over.");
             owed = 0;
             Prefs.Flush();
             return 0;

@@ -42,7 +42,7 @@ public static class ChefLevelRewards
         if (count < 0 || count > Math.Min(progress.CurrentPlayerLevel, lastOfPass) || last < 1 || last > lastOfPass)
         {
             if (count != 0)
-                Log.Warning($"The {count} chef levels owed are more than were reached, and were passed over.");
+                SaveMends.Report("Ledger.ChefLevels", $"{count}", $"The {count} chef levels owed are more than were reached, and were passed over.");
             Ledger.ChefLevels = 0;
             return [];
         }

@@ -8,10 +8,10 @@ namespace Tarrow.City;
 public sealed class UnclaimedRewards
 {
     /// <summary>The common reward popup.</summary>
-    public static readonly UnclaimedRewards Popup = new(ledger => ledger.Popup);
+    public static readonly UnclaimedRewards Popup = new(ledger => ledger.Popup, "Ledger.Popup");
 
     /// <summary>The gift of a finished food truck race.</summary>
-    public static readonly UnclaimedRewards RaceGift = new(ledger => ledger.RaceGift);
+    public static readonly UnclaimedRewards RaceGift = new(ledger => ledger.RaceGift, "Ledger.RaceGift");
 
     /// <summary>The sources under which the popup and the race's gift keep prizes, before the video's mark.</summary>
     private static readonly HashSet<string> Sources =
@@ -27,7 +27,10 @@ public sealed class UnclaimedRewards
 
     private readonly Func<Ledger, OwedPrizes> _place;
 
-    private UnclaimedRewards(Func<Ledger, OwedPrizes> place) => _place = place;
+    private UnclaimedRewards(Func<Ledger, OwedPrizes> place, string field) => (_place, Field) = (place, field);
+
+    /// <summary>Where the prizes are kept, by its path in the save.</summary>
+    private string Field { get; }
 
     private OwedPrizes Kept => _place(Services.Progress.Ledger);
 
@@ -76,8 +79,8 @@ public sealed class UnclaimedRewards
         var paid = IsOwnSource(source) ? rewards.Where(IsPayable).ToList() : [];
         if (Fault(rewards, source) is { } fault)
         {
-            Log.Warning($"Unclaimed rewards were passed over, since {fault}: "
-                + Describe(rewards.Where(reward => !paid.Contains(reward)), source));
+            var passed = Describe(rewards.Where(reward => !paid.Contains(reward)), source);
+            SaveMends.Report(Field, passed, $"Unclaimed rewards were passed over, since {fault}: {passed}");
         }
 
         foreach (var reward in paid)

@@ -84,7 +84,8 @@ public sealed class AchievementsManager : AssetSingleton<AchievementsManager>
         }
         catch (JsonException problem)
         {
-            Log.Warning($"The saved achievements cannot be read and start again: {Log.Quote(problem.Message)}");
+            SaveMends.Report(AchievementsSaveKey, text,
+                $"The saved achievements cannot be read and start again: {Log.Quote(problem.Message)}");
             return [];
         }
     }

@@ -28,7 +28,8 @@ public static class LotteryTicket
 
             // A ticket paid for before prizes were kept with tickets has none yet.
             if (Ledger.Ticket is { Prize: { } forged })
-                Log.Warning($"A lottery prize that the table does not hold was passed over and drawn again: {Log.Quote(forged.ToString())}");
+                SaveMends.Report("Ledger.Ticket.Prize", forged.ToString(),
+                    $"A lottery prize that the table does not hold was passed over and drawn again: {Log.Quote(forged.ToString())}");
             var drawn = Drawn();
             drawn.IsPaid = Ledger.Ticket?.IsPaid ?? false;
             Ledger.Ticket = drawn;

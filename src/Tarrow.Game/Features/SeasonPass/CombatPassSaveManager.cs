@@ -19,8 +19,9 @@ public static class CombatPassSaveManager
         SavedKey.Flag("PlaySlider[0-9]+") with { IsPattern = true },
     ];
 
+    // Every season after the first starts before level 1, at 0.
     private static IEnumerable<SavedKey> SavedKeysByTables =>
-        [new(LevelKey, FirstSeasonLevel, Math.Max(FirstSeasonLevel, CombatPassManager.LevelCount), FirstSeasonLevel)];
+        [new(LevelKey, 0, Math.Max(FirstSeasonLevel, CombatPassManager.LevelCount), FirstSeasonLevel)];
 
     /// <summary>The track has been opened at least once.</summary>
     public static bool StartInit { get => Prefs.GetInt(StartKey) != 0; set => SaveFlag(StartKey, value); }

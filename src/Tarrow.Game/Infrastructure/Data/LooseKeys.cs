@@ -90,7 +90,7 @@ public static class LooseKeys
             };
         }
 
-        Log.Warning($"A kept win that does not read was passed over: {Log.Quote(text)}");
+        SaveMends.Report("Ledger.Win", text, $"A kept win that does not read was passed over: {Log.Quote(text)}");
         return null;
     }
 
@@ -106,7 +106,7 @@ public static class LooseKeys
             if (part.Split('x') is [var kind, var count] && int.TryParse(kind, out var k) && int.TryParse(count, out var c))
                 into.Rewards.Add(new Rewards((RewardsEnum)k, c));
             else
-                Log.Warning($"An unclaimed reward that does not read was passed over: {Log.Quote(part)}");
+                SaveMends.Report(key, part, $"An unclaimed reward that does not read was passed over: {Log.Quote(part)}");
         }
     }
 }

@@ -92,7 +92,7 @@ public sealed class SaveLoadService(IPersistentProgressService progress) : ISave
     private void StoreModel()
     {
         progress.PlayerProgress.DateData.LatestSeen = Calendar.LatestSeen;
-        SavedModel.Mend(progress.PlayerProgress);
+        SaveMends.BeforeWrite(() => SavedModel.Mend(progress.PlayerProgress));
         Prefs.SetString(Key, progress.PlayerProgress.ToJson());
     }
 }

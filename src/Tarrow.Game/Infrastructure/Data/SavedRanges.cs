@@ -43,7 +43,8 @@ public static class SavedRanges
             var kept = experience < least ? least : experience >= levels[^1].ExpCount ? Math.Max(least, next - 1) : experience;
             if (kept != experience)
             {
-                Log.Warning($"The saved ProgressData.CurrentPlayerExperience of {experience} is out of range and is now {kept}.");
+                SaveMends.Report("ProgressData.CurrentPlayerExperience", $"{experience}",
+                    $"The saved ProgressData.CurrentPlayerExperience of {experience} is out of range and is now {kept}.");
                 progress.CurrentPlayerExperience = kept;
                 mended = true;
             }
@@ -62,7 +63,8 @@ public static class SavedRanges
         if (sessions.PlayerSession >= 1 || Services.KitchenData.GetCountOpenLevel(0, 0) <= 1)
             return false;
 
-        Log.Warning($"The saved AnalyticData.PlayerSession of {sessions.PlayerSession} counts no session of a game that has "
+        SaveMends.Report("AnalyticData.PlayerSession", $"{sessions.PlayerSession}",
+            $"The saved AnalyticData.PlayerSession of {sessions.PlayerSession} counts no session of a game that has "
             + "won a level and is now 1.");
         sessions.PlayerSession = 1;
         return true;
@@ -77,7 +79,8 @@ public static class SavedRanges
         if (!consent.AcceptAge || consent.AcceptAcceptPrivacyPolicy)
             return false;
 
-        Log.Warning("The saved PrivacyPolicyData.AcceptAge of true stands without an accepted privacy policy and is now false.");
+        SaveMends.Report("PrivacyPolicyData.AcceptAge", "true",
+            "The saved PrivacyPolicyData.AcceptAge of true stands without an accepted privacy policy and is now false.");
         consent.AcceptAge = false;
         return true;
     }
@@ -90,7 +93,8 @@ public static class SavedRanges
             return false;
 
         var mended = chefs.Count == 0 ? 0 : chefs.Max(chef => chef.Id);
-        Log.Warning($"The saved WorldChefData.PlayerId of {board.PlayerId} names no entry of the board and is now {mended}.");
+        SaveMends.Report("WorldChefData.PlayerId", $"{board.PlayerId}",
+            $"The saved WorldChefData.PlayerId of {board.PlayerId} names no entry of the board and is now {mended}.");
         board.PlayerId = mended;
         return true;
     }

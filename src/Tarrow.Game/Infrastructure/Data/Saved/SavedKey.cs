@@ -82,7 +82,7 @@ public sealed record SavedKey
             return false;
 
         var mended = IsReset ? Fallback : Math.Clamp(IsFractional ? value : Math.Floor(value), Least, Most);
-        Log.Warning($"The saved {Log.Quote(key)} of {value} is out of range and is now {mended}.");
+        SaveMends.Report(key, $"{value}", $"The saved {Log.Quote(key)} of {value} is out of range and is now {mended}.");
         Prefs.SetNumber(key, mended);
         return true;
     }

@@ -179,7 +179,7 @@ public static class SavedModel
                 if (reason is not null)
                 {
                     if (value is IList)
-                        Log.Warning($"The saved {name} {reason}.");
+                        SaveMends.Report(name, "a list", $"The saved {name} {reason}.");
                     else
                         Warn(name, Text(before), reason, value);
                     property.Set!(record, value);
@@ -210,7 +210,7 @@ public static class SavedModel
             : property.DeclaringType.GetField(property.Name)?.GetCustomAttribute<SavedAttribute>());
 
     private static void Warn(string name, string saved, string reason, object? mended) =>
-        Log.Warning($"The saved {name} of {Log.Quote(saved)} {reason} and is now {Log.Quote(Text(mended))}.");
+        SaveMends.Report(name, saved, $"The saved {name} of {Log.Quote(saved)} {reason} and is now {Log.Quote(Text(mended))}.");
 
     private static string Text(object? value) => value switch
     {

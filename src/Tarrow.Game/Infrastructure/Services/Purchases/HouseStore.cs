@@ -69,7 +69,7 @@ public sealed class HouseStore : IStore
         var fields = purchase.Split(' ');
         if (fields.Length != 2 || !decimal.TryParse(fields[1], System.Globalization.CultureInfo.InvariantCulture, out var price))
         {
-            Log.Warning($"A deferred purchase that does not read was passed over: {Log.Quote(purchase)}");
+            SaveMends.Report(DeferredKey, purchase, $"A deferred purchase that does not read was passed over: {Log.Quote(purchase)}");
             return;
         }
 
