@@ -97,8 +97,8 @@ public sealed class QuestManager : AssetSingleton<QuestManager>
             return;
 
         if (ActualGlobalQuests.questEnum == kind)
-            Progress.GlobalCountCollectionQuest++;
+            Progress.GlobalCountCollectionQuest = Progress.GlobalCountCollectionQuest.Plus(1);
         if (ActualDailyQuests.questEnum == kind)
-            Progress.DailyCountCollectionQuest++;
+            Progress.DailyCountCollectionQuest = Progress.DailyCountCollectionQuest.Plus(1);
     }
 }

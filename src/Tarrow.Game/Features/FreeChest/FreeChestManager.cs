@@ -37,7 +37,7 @@ public static class FreeChestManager
     public static void SetUserKey()
     {
         if (CheckActiveObj)
-            Prefs.SaveInt(KeysKey, UserKey + 1);
+            Prefs.SaveInt(KeysKey, UserKey.Plus(1));
     }
 
     public static void Claim()

@@ -40,7 +40,7 @@ public static class CombatPassManager
     /// <summary>Points come one at a time, so that no level is skipped. None is kept until the track has been seen.</summary>
     public static void AddPoint()
     {
-        CountAdmission++;
+        CountAdmission = CountAdmission.Plus(1);
         if (!OpenCombatPass)
             return;
 

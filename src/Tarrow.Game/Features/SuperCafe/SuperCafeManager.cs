@@ -59,7 +59,7 @@ public static class SuperCafeManager
         if (!CheckActiveSuperCafe)
             return;
 
-        Data.UserProgress = win ? Math.Min(Data.UserProgress + 1, TopStep) : TierStart;
+        Data.UserProgress = win ? Math.Min(Data.UserProgress.Plus(1), TopStep) : TierStart;
         Data.OpenView |= win && CheckOpenAllRewards;
     }
 

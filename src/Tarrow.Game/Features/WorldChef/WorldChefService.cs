@@ -54,7 +54,7 @@ public sealed class WorldChefService(INicknameService nicknames) : IWorldChefSer
         if (Data is not { IsFeatureOpened: true, WorldChefState: WorldChefState.Opened, IsFinished: false })
             return;
 
-        Player.DishesCount += value;
+        Player.DishesCount = Player.DishesCount.Plus(value);
         ViewOf<CityInterfaceView>().AddRewardIvents(Features.WorldChefLeaderboard, value);
     }
 
@@ -89,7 +89,7 @@ public sealed class WorldChefService(INicknameService nicknames) : IWorldChefSer
         for (; chef.LastUpdatedTime.Plus(period) < until; chef.LastUpdatedTime = chef.LastUpdatedTime.Plus(period))
         {
             if (Rng.Value <= pace.ChanceToAddPoints)
-                chef.DishesCount += Rng.Range(pace.RangeStart, pace.RangeFinish + 1);
+                chef.DishesCount = chef.DishesCount.Plus(Rng.Range(pace.RangeStart, pace.RangeFinish + 1));
         }
     }
 

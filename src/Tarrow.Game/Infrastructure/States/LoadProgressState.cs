@@ -35,7 +35,7 @@ public sealed class LoadProgressState(GameStateMachine stateMachine) : IState
 
         // That state tells a first launch by the count still being 0.
         stateMachine.Enter<InitializationExternalSDKState>();
-        sessions.PlayerSession++;
+        sessions.PlayerSession = sessions.PlayerSession.Plus(1);
         Services.Save();
     }
 }

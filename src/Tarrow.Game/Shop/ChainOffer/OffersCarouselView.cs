@@ -63,7 +63,7 @@ public sealed class OffersCarouselView() : View(ViewRole.Popup)
         // A deferred purchase is paid whenever it completes, but by then the chain may stand elsewhere.
         if (index != Data.OfferIndex)
             return;
-        Data.OfferIndex++;
+        Data.OfferIndex = Data.OfferIndex.Plus(1);
         if (!IsShown)
             return;
         _row.Add(new RisingRewards(bundle).At(SlotAt(0)).Ordered(1));

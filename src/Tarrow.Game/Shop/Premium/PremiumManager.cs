@@ -43,7 +43,7 @@ public static class PremiumManager
     /// <summary>Grants the day's gift.</summary>
     public static void GetRewards()
     {
-        Log.Info($"GetRewardPremiumPack {++Data.NumberGetReward}");
+        Log.Info($"GetRewardPremiumPack {Data.NumberGetReward = Data.NumberGetReward.Plus(1)}");
         PremiumTimer.UpdateTimerGetReward();
         foreach (var row in Services.Tables.PremiumContentData)
             GetReward(row);

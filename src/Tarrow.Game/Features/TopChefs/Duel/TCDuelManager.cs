@@ -60,7 +60,7 @@ public static class TCDuelManager
     {
         if (!IsPlaying)
             return;
-        Data.UserDishCount += countDish;
+        Data.UserDishCount = Data.UserDishCount.Plus(countDish);
         ViewOf<CityInterfaceView>().AddRewardIvents(Features.TopChefsDuel, countDish);
     }
 
@@ -95,7 +95,7 @@ public static class TCDuelManager
             var total = Data.UserDishCount + Data.RivalDishCount;
             if (SimulatedChefs.Lead(Data.RivalDishCount, Data.UserDishCount, total) > Strength.StopPointsPercent)
                 return;
-            Data.RivalDishCount += Rng.Range(Strength.TimePointsAddStart, Strength.TimePointsAddFinish + 1);
+            Data.RivalDishCount = Data.RivalDishCount.Plus(Rng.Range(Strength.TimePointsAddStart, Strength.TimePointsAddFinish + 1));
         }
     }
 

@@ -49,7 +49,7 @@ public sealed partial class ProgressData
 
         OpenLevelXpScreen = true;
         IndexRewardsNewLevelsXp++;
-        CurrentPlayerLevel++;
+        CurrentPlayerLevel = CurrentPlayerLevel.Plus(1);
 
         // Past the table's end its rows repeat while the chef level goes on counting.
         if (IndexRewardsNewLevelsXp == levels.Count)

@@ -40,7 +40,8 @@ public sealed class DailyQuestProgressData
 
         // Play after midnight belongs to the new day's set.
         Services.Get<IDailyQuestService>().CheckConditions();
-        Counter(questType) += value;
+        ref var counter = ref Counter(questType);
+        counter = counter.Plus(value);
     }
 
     public int GetProgress(QuestType questType) => Enum.IsDefined(questType) ? Counter(questType) : 0;

@@ -75,7 +75,7 @@ public sealed class AdsService(
 
     public void MainMapAdsWatched()
     {
-        Player.AdsData.CountShowAdsInMainMap++;
+        Player.AdsData.CountShowAdsInMainMap = Player.AdsData.CountShowAdsInMainMap.Plus(1);
         Services.Save();
     }
 
@@ -110,7 +110,7 @@ public sealed class AdsService(
     private void CountWatched(string placement, string source)
     {
         var counts = Player.AnalyticData;
-        counts.AdsOnDay++;
+        counts.AdsOnDay = counts.AdsOnDay.Plus(1);
         analytics.SendEvent("adsFinished",
         [
             ("day", counts.SessionEventDay), ("count", counts.AdsOnDay), .. AnalyticHelper.CommonBlock,

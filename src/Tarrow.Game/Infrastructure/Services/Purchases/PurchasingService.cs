@@ -76,7 +76,7 @@ public sealed class PurchasingService : IPurchasingService
 
         var player = Services.Progress;
         _analytics.SendEvent("shop_buy_item", ("product_id", product.PackId), ("days_in_game", player.DateData.PlayingDay));
-        player.PrivacyPolicyData.PurchaseAmount++;
+        player.PrivacyPolicyData.PurchaseAmount = player.PrivacyPolicyData.PurchaseAmount.Plus(1);
         player.PrivacyPolicyData.MoneySpent = receipt.AddedTo(player.PrivacyPolicyData.MoneySpent);
         GrantContents(product);
 

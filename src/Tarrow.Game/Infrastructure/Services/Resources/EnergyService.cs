@@ -18,7 +18,7 @@ public sealed class EnergyService(IPersistentProgressService progress, IDateServ
     public void SetMaxEnergy(int minutes)
     {
         if (Lives.IsMaxEnergy)
-            Lives.CurrentMinutesEnergy += minutes;
+            Lives.CurrentMinutesEnergy = Lives.CurrentMinutesEnergy.Plus(minutes);
         else
             SetCountdown(minutes);
         Lives.EnergyMode = EnergyModes.Infinite;
@@ -66,7 +66,7 @@ public sealed class EnergyService(IPersistentProgressService progress, IDateServ
         int seconds = Lives.CurrentSecondsEnergy - date.SecondsPassedForEnergy();
         int carry = (int)Math.Floor(seconds / 60.0);
         Lives.CurrentSecondsEnergy = seconds - carry * 60;
-        Lives.CurrentMinutesEnergy += carry;
+        Lives.CurrentMinutesEnergy = Lives.CurrentMinutesEnergy.Plus(carry);
 
         if (!Lives.IsMaxEnergy)
         {
@@ -91,7 +91,7 @@ public sealed class EnergyService(IPersistentProgressService progress, IDateServ
             return;
         }
 
-        Lives.CurrentMinutesEnergy += Lives.MaxMinutesRecoveryEnergy;
+        Lives.CurrentMinutesEnergy = Lives.CurrentMinutesEnergy.Plus(Lives.MaxMinutesRecoveryEnergy);
         if (!Lives.IsFull)
             Restore(1, reported: 1);
     }

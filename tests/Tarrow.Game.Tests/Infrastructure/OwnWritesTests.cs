@@ -1,0 +1,80 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Tarrow.Tests;
+
+/// <summary>What the game writes itself it never has to mend when it reads it back.</summary>
+public sealed class OwnWritesTests
+{
+    [Fact]
+    public void A_value_that_the_game_put_out_of_range_fails_the_run_by_its_field_and_value()
+    {
+        // Held in the model, it is mended before the write.
+        var inModel = Assert.Throws<PlaytestFailure>(() =>
+            Prepared.InCity(() => Services.Progress.DailyQuestProgressData.MadeCombos = -3).Wait(0.5).Dispose());
+        Assert.Contains("DailyQuestProgressData.MadeCombos of -3 before writing it", inModel.Message);
+
+        // Held in a single key, it is mended at the next start.
+        using var game = Prepared.InCity();
+        Prefs.SaveInt("Admission", -9);
+        game.Wait(0.2);
+        var inKey = Assert.Throws<PlaytestFailure>(() => game.Kill().WaitForCity());
+        Assert.Contains("Admission of -9 as it read a save that it wrote itself", inKey.Message);
+    }
+
+    [Fact]
+    public void A_save_handed_in_may_be_mended_as_it_is_read_and_what_the_game_then_writes_needs_nothing()
+    {
+        var storage = new MemoryStorage();
+        Prepared.InCity(options: new DriverOptions { Storage = storage }).Quit();
+        storage.Write(SaveFile.Name, storage.Read(SaveFile.Name)!.Replace("\"MadeCombos\":0", "\"MadeCombos\":-3"));
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
+        Assert.Equal(0, Services.Progress.DailyQuestProgressData.MadeCombos);
+        game.Kill().WaitForCity();
+    }
+
+    /// <summary>
+    /// Every count of the model at the top of its range, through a won level and the start after it: a sum that went past
+    /// the end of the integers would be mended before the write, which fails the run.
+    /// </summary>
+    [Fact]
+    public void Every_saved_count_at_its_top_stays_there_through_a_won_level_and_the_next_start()
+    {
+        var tops = new List<string>();
+        using var game = new StarStage("HotDog:6").Play(() => AtTop(Services.Progress, "", tops));
+        game.Cook().Click("WinView/Continue").Restart().ToTheMap().Kill().ToTheMap();
+
+        Assert.Contains("DailyQuestProgressData.MadeCombos", tops);
+        Assert.Equal(int.MaxValue, Services.Progress.DailyQuestProgressData.ServedDishes);
+        Assert.Equal(int.MaxValue, Services.Progress.AnalyticData.PlayerSession);
+    }
+
+    // Counts that the game keeps below their top by a rule that joins them to another field.
+    private static readonly HashSet<string> Joined = ["ProgressData.CurrentPlayerExperience", "ProgressData.CurrentLevelNumber"];
+
+    private static void AtTop(object record, string path, List<string> tops)
+    {
+        foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var name = path.Length == 0 ? field.Name : $"{path}.{field.Name}";
+            var value = field.GetValue(record);
+            if (field.FieldType == typeof(int) && field.GetCustomAttribute<RangeAttribute>() is { } range
+                && range is not IndexAttribute && !Joined.Contains(name))
+            {
+                field.SetValue(record, range.Most);
+                tops.Add(name);
+            }
+            else if (value is IList list)
+            {
+                foreach (var item in list)
+                    if (item is not null && item.GetType().IsClass && item is not string)
+                        AtTop(item, $"{name}[]", tops);
+            }
+            else if (value is not null && field.FieldType.IsClass && field.FieldType != typeof(string))
+            {
+                AtTop(value, name, tops);
+            }
+        }
+    }
+}
