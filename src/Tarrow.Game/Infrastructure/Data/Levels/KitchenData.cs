@@ -19,7 +19,11 @@ public sealed class KitchenData
             let levels = LevelCount(kitchen, city)
             from key in Enumerable.Range(1, levels)
                 .Select(level => new SavedKey(StarsKey(kitchen, city, level), 1, StagesPerLevel + 1, fallback: 1))
-                .Append(new SavedKey(OpenLevelsKey(kitchen, city), 1, levels, fallback: 1))
+                .Append(new SavedKey(OpenLevelsKey(kitchen, city), 1, levels, fallback: 1)
+                {
+                    // Every level whose first star is won has opened the next, so the stars give the least that is open.
+                    Follows = () => Services.ProgressData.CountOpenLevelsUser(kitchen, city),
+                })
                 .Append(SavedKey.Count(KeysKey(kitchen, city)))
             select key,
     ];

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
 
@@ -45,6 +46,12 @@ public sealed record SavedKey
     /// <summary>The key holds text, not a number.</summary>
     public bool IsText { get; init; }
 
+    /// <summary>
+    /// What the keys that this one follows from make of it, such as the open levels that the stars won give: it is also the
+    /// least that the key may hold, and what a value out of range becomes.
+    /// </summary>
+    public Func<double>? Follows { get; init; }
+
     /// <summary>A balance or a count: never below 0.</summary>
     public static SavedKey Count(string name) => new(name, 0, int.MaxValue);
 
@@ -71,17 +78,37 @@ public sealed record SavedKey
 
         var mended = false;
         foreach (var key in IsPattern ? Prefs.Keys.Where(Names) : [Name])
-            mended |= Prefs.HoldsNumber(key) && Mend(key);
+        {
+            if (Prefs.HoldsNumber(key))
+                mended |= Mend(key);
+            else if (Prefs.HasKey(key))
+                mended |= MendText(key);
+        }
+
         return mended;
+    }
+
+    // A number written as text is read as that number, and any other text as the key's fallback; neither goes unsaid.
+    private bool MendText(string key)
+    {
+        var text = Prefs.GetString(key);
+        var isNumber = double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            && double.IsFinite(number);
+        var read = isNumber ? number : Fallback;
+        SaveMends.Report(key, text, $"The saved {Log.Quote(key)} of {Log.Quote(text)} is text, not a number, and is now {read}.");
+        Prefs.SetNumber(key, read);
+        Mend(key);
+        return true;
     }
 
     private bool Mend(string key)
     {
         var value = Prefs.GetNumber(key, Fallback);
-        if (Most < Least || (value >= Least && value <= Most && (IsFractional || value == Math.Floor(value))))
+        var least = Follows?.Invoke() ?? Least;
+        if (Most < least || (value >= least && value <= Most && (IsFractional || value == Math.Floor(value))))
             return false;
 
-        var mended = IsReset ? Fallback : Math.Clamp(IsFractional ? value : Math.Floor(value), Least, Most);
+        var mended = Follows?.Invoke() ?? (IsReset ? Fallback : Math.Clamp(IsFractional ? value : Math.Floor(value), Least, Most));
         SaveMends.Report(key, $"{value}", $"The saved {Log.Quote(key)} of {value} is out of range and is now {mended}.");
         Prefs.SetNumber(key, mended);
         return true;
