@@ -103,7 +103,7 @@ public sealed class PurchaseTests : IDisposable
         {
             Services.Gems = 0;
             Prefs.SetString("StoreDeferred", "gems.gone 1.99;unreadable");
-        }, new DriverOptions { AllowsErrors = true });
+        }, new DriverOptions { AllowsErrors = true, AllowsOwnMends = true });
         game.Kill().WaitForCity();
 
         Assert.Equal(["purchase data not found! (gems.gone)"], game.Errors);

@@ -11,7 +11,7 @@ public sealed partial class GameManager : ActivityController
     private static IEnumerable<SavedKey> SavedKeys =>
     [
         // Far above what any player spends, and far enough from the end of the floats that a price more stays finite.
-        new(SpendBucksKey, 0, 1e9) { IsFractional = true },
+        new(SpendBucksKey, 0, MostSpendBucks) { IsFractional = true },
         new("RestaurantUpgradedForAds[0-9]+", 0, 1, 1) { IsPattern = true },
         SavedKey.Flag(LevelOpenKey),
     ];
@@ -37,6 +37,9 @@ public sealed partial class GameManager : ActivityController
     public Node blocking_Obj { get; } = App.Stage.Add(Blocker().Hidden().Ordered(Layers.Blocker));
 
     /// <summary>The running total of money spent in the store.</summary>
+    /// <summary>The most that the money spent counts, where its sum stops.</summary>
+    public const float MostSpendBucks = 1e9f;
+
     public float SpendBucks
     {
         get => Prefs.GetFloat(SpendBucksKey);

@@ -88,17 +88,29 @@ public sealed record WonLevel
     }
 
     /// <summary>
-    /// The most that one win of a stage can pay, with room to spare: every customer that its count and its clock allow,
-    /// and more, each ordering the most dishes at the dearest price of every ingredient with the best combo, under the
-    /// double-coins booster. Half the integers at most, so that doubling cannot overflow.
+    /// The most that one win of a stage can pay, with room to spare: every customer that its end allows (its count, or one
+    /// a second of its clock) and more, each ordering the most dishes of the restaurant's dearest recipe at its best
+    /// upgrades with the best combo, under the double-coins booster. Half the integers at most, so that doubling cannot
+    /// overflow.
     /// </summary>
     private static (int Coins, int Xp, int Dishes) Most(int city, int kitchen, LevelBalance stage)
     {
         var ingredients = KitchenBalance.GetKitchenSettings(kitchen, city)?.dishesBalance ?? [];
-        var dishes = ((double)Math.Max(0, stage.clients) + Math.Max(0, stage.time) + SpareCustomers) * OrderCustomer.MaxDishes;
-        var price = ingredients.Sum(part => Dearest(part, row => row.coins)) + Payment.ForCombo(5).Coins;
-        var xp = ingredients.Sum(part => Dearest(part, row => row.xp));
-        return (Half(dishes * price * 2), Half(dishes * xp), Half(dishes));
+        var customers = Math.Max(0, stage.End == LevelConditions.Time ? stage.time : stage.clients) + SpareCustomers;
+        var dishes = (double)customers * OrderCustomer.MaxDishes;
+        var price = Recipe(row => row.coins) + Payment.ForCombo(5).Coins;
+        return (Half(dishes * price * 2), Half(dishes * Recipe(row => row.xp)), Half(dishes));
+
+        // The dearest recipe, each of its parts at its dearest upgrade; every part of the kitchen where it has no recipes.
+        double Recipe(Func<DishBalance, int> amount)
+        {
+            var dearest = ingredients.GroupBy(part => part.dishName)
+                .ToDictionary(name => name.Key, name => name.Max(part => Dearest(part, amount)));
+            var recipes = RestaurantManager.GetRecipes(city, kitchen);
+            return recipes.Count == 0 || recipes.Any(recipe => recipe.components.Any(part => !dearest.ContainsKey(part.techNemeIngredient)))
+                ? dearest.Values.Sum()
+                : recipes.Max(recipe => recipe.components.Sum(part => dearest[part.techNemeIngredient]));
+        }
 
         static double Dearest(DishesBalance part, Func<DishBalance, int> amount) =>
             part.dishBalance.Select(row => Math.Max(0, amount(row))).DefaultIfEmpty(0).Max();

@@ -52,7 +52,7 @@ public sealed class InAppManager(IStore store, IEventService analytics) : IStore
     {
         PurchaseComplete.Raise(receipt);
         analytics.SendPurchase(receipt);
-        GameManager.Instance.SpendBucks = receipt.AddedTo(GameManager.Instance.SpendBucks);
+        GameManager.Instance.SpendBucks = Math.Min(receipt.AddedTo(GameManager.Instance.SpendBucks), GameManager.MostSpendBucks);
     }
 
     public void OnPurchaseFailed(string productId, PurchaseFailureReason reason)
