@@ -12,6 +12,7 @@ public sealed class LedgerTests
     [InlineData("Ledger", """{"Win":{"City":0,"Kitchen":0,"Number":6,"Stars":99,"Coins":10}}""")]
     [InlineData("Ledger", """{"Win":{"City":0,"Kitchen":0,"Number":6,"Stars":1,"Dishes":5,"Coins":2147483647,"IsDoubled":true}}""")]
     [InlineData("Ledger", """{"Win":{"City":0,"Kitchen":0,"Number":6,"Stars":1,"Dishes":5,"Xp":-40}}""")]
+    [InlineData("Ledger", """{"Win":{"City":0,"Kitchen":0,"Number":6,"Stars":1,"Dishes":5,"Coins":25000}}""")]
     [InlineData("Ledger", """{"Coins":2147483647}""")]
     [InlineData("Ledger", """{"Xp":1000000000}""")]
     [InlineData("Ledger", """{"ChefLevels":200000}""")]
@@ -58,6 +59,48 @@ public sealed class LedgerTests
             (Services.ProgressData.CurrentPlayerLevel, Services.ProgressData.CurrentPlayerExperience));
         Assert.DoesNotContain("Restaurant100", game.Kill().WaitForCity().Storage.Read(SaveFile.Name));
         Assert.Equal((500, 50), (Services.Coins, Services.Gems));
+    }
+
+    /// <summary>No screen pays more of a kind at once than the largest prize of it, doubled, however long its list.</summary>
+    [Theory]
+    [InlineData("Popup", "KeyProgressGift", 500)]
+    [InlineData("RaceGift", "TopChefsRace", 500)]
+    public void A_long_list_of_prizes_of_one_kind_pays_no_more_than_one_prize_of_it_could(string place, string source, int gems)
+    {
+        var storage = new MemoryStorage();
+        Prepared.InCity(() => (Services.Coins, Services.Gems) = (500, 50), new DriverOptions { Storage = storage }).Quit();
+        EditSave(storage, (save, model) => model["Ledger"] = new JsonObject
+        {
+            [place] = new JsonObject
+            {
+                ["Source"] = source,
+                ["Rewards"] = new JsonArray([.. Enumerable.Range(0, 100)
+                    .Select(_ => new JsonObject { ["rEnum"] = (int)RewardsEnum.Gems, ["rCount"] = gems })]),
+            },
+        });
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
+        Assert.True(gems * 100 > PrizeCeiling.Of(RewardsEnum.Gems));
+        Assert.Equal((500, 50), (Services.Coins, Services.Gems));
+        Assert.Single(storage.Read("game.log")!.Split('\n'), line => line.Contains("passed over"));
+    }
+
+    [Fact]
+    public void A_ticket_whose_prize_is_of_no_kind_is_drawn_again_as_the_save_is_read_before_it_is_shown()
+    {
+        var storage = new MemoryStorage();
+        Prepared.InCity(options: new DriverOptions { Storage = storage }).Quit();
+        EditSave(storage, (save, model) => model["Ledger"] = JsonNode.Parse("""{"Ticket":{"Prize":{"rEnum":999,"rCount":5}}}"""));
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity().Wait(0.5);
+        Assert.Contains(Services.Progress.Ledger.Ticket!.Prize, LotteryTicketRewards());
+        var written = JsonNode.Parse((string)JsonNode.Parse(storage.Read(SaveFile.Name)!)![SaveLoadService.Key]!)!;
+        Assert.NotEqual(999, (int)written["Ledger"]!["Ticket"]!["Prize"]!["rEnum"]!);
+        Assert.Single(storage.Read("game.log")!.Split('\n'), line => line.Contains("passed over"));
+        game.Kill().WaitForCity();
+
+        static IEnumerable<Rewards> LotteryTicketRewards() =>
+            Services.Tables.LotteryTicketRewardData.Select(row => new Rewards(row.Prize, row.Amount));
     }
 
     [Fact]

@@ -76,7 +76,7 @@ public sealed class UnclaimedRewards
             return;
 
         // A source that is not the game's own forges the whole list; else a forged prize costs only itself.
-        var paid = IsOwnSource(source) ? rewards.Where(IsPayable).ToList() : [];
+        var paid = IsOwnSource(source) ? Payable(rewards) : [];
         if (Fault(rewards, source) is { } fault)
         {
             var passed = Describe(rewards.Where(reward => !paid.Contains(reward)), source);
@@ -88,10 +88,21 @@ public sealed class UnclaimedRewards
     }
 
     /// <summary>Why no game could have kept these, or none if one could.</summary>
-    private static string? Fault(IEnumerable<Rewards> rewards, string source) =>
+    private static string? Fault(IReadOnlyCollection<Rewards> rewards, string source) =>
         !IsOwnSource(source) ? "no screen keeps prizes under their source"
-        : rewards.All(IsPayable) ? null
+        : Payable(rewards).Count == rewards.Count ? null
         : "they are more than any prize of the game, or of no kind that pays";
+
+    // The prizes that a game could have kept, each on its own and those of one kind together: no screen pays more of a kind
+    // at once than the largest prize of it, doubled, however many entries the list is made of.
+    private static List<Rewards> Payable(IReadOnlyCollection<Rewards> rewards)
+    {
+        var each = rewards.Where(IsPayable).ToList();
+        var over = each.GroupBy(reward => reward.rEnum)
+            .Where(kind => kind.Aggregate(0, (sum, reward) => sum.Plus(reward.rCount)) > PrizeCeiling.Of(kind.Key))
+            .Select(kind => kind.Key).ToHashSet();
+        return [.. each.Where(reward => !over.Contains(reward.rEnum))];
+    }
 
     // A kind that pays, and no more than the most that the game's tables give of it in one prize, doubled by a video.
     private static bool IsPayable(Rewards? reward) =>
@@ -99,11 +110,16 @@ public sealed class UnclaimedRewards
 
     private static bool IsOwnSource(string source)
     {
-        var name = source.EndsWith(DoubledMark, StringComparison.Ordinal) ? source[..^DoubledMark.Length] : source;
+        var name = NameOf(source);
         return Sources.Contains(name) || (name.StartsWith(SuperCafeSource, StringComparison.Ordinal)
-            && name[SuperCafeSource.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } boxes
-            && boxes.All(box => SuperCafeManager.Tiers.Any(tier => $"{tier}" == box)));
+            && Boxes(name) is { Length: > 0 } boxes && boxes.All(box => SuperCafeManager.Tiers.Any(tier => $"{tier}" == box)));
     }
+
+    private static string NameOf(string source) =>
+        source.EndsWith(DoubledMark, StringComparison.Ordinal) ? source[..^DoubledMark.Length] : source;
+
+    private static string[] Boxes(string name) =>
+        name[SuperCafeSource.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     private static string Describe(IEnumerable<Rewards?> rewards, string source) =>
         Log.Quote($"{string.Join(", ", rewards.Select(reward => reward?.ToString() ?? "nothing"))} under {source}");

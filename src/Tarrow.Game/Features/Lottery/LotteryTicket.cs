@@ -38,6 +38,13 @@ public static class LotteryTicket
         }
     }
 
+    /// <summary>Judges the ticket's prize as the save is read, so that a forged one is not written back until it is shown.</summary>
+    public static void Judge()
+    {
+        if (Ledger.Ticket is { } ticket && !IsPrize(ticket.Prize))
+            _ = Current;
+    }
+
     /// <summary>The ticket is taken or thrown away, in the frame that pays its prize or forfeits it.</summary>
     public static void End()
     {

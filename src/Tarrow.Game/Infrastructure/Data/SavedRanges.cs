@@ -30,6 +30,7 @@ public static class SavedRanges
         var mended = SavedModel.Mend(model);
         foreach (var key in SavedKey.All(SavedKey.ListsByTables))
             mended |= key.Mend();
+        LiveOps.LotteryTicket.Judge();
 
         // The thresholds are totals, so the experience never lies below the one that the chef level began at. Nor does it
         // reach the last one, which the level-up passes only by starting the rows again; one beyond it stands just below the
