@@ -158,6 +158,9 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <inheritdoc cref="Painter.LeftOut"/>
+    public int LeftOut => _painter.LeftOut;
+
     public void Present(Stage stage)
     {
         Draw(stage, exact: false);

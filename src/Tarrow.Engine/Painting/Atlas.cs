@@ -44,6 +44,9 @@ internal sealed class Atlas
         _paintedAll = _sprites.PaintedAll;
     }
 
+    /// <inheritdoc cref="RasterOrders.Lacking"/>
+    public int Lacking => _orders.Lacking;
+
     public void BeginFrame(Viewport viewport, bool exact)
     {
         _sprites.BeginPass();

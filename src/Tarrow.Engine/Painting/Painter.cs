@@ -26,6 +26,9 @@ public sealed class Painter(ITextureStore textures)
     /// <summary>How long a frame waits at most for the pictures of a whole that it would show without them.</summary>
     public TimeSpan WholePatience { get; init; } = TimeSpan.FromMilliseconds(700);
 
+    /// <summary>How many drawings the last frame showed nothing for, since they were still on their way.</summary>
+    public int LeftOut => _canvas.Atlas.Lacking;
+
     /// <param name="exact">Rasterise everything for its size in this very frame, as a still picture needs.</param>
     public DrawList Paint(Stage stage, Viewport viewport, bool exact = false)
     {

@@ -21,8 +21,8 @@ internal sealed class BenchVerb : IVerb
     private const int RoundCount = 3;
     private const int SettlingFrames = 8;
 
-    /// <summary>The frames after a screen appears, in which its pictures are rasterised.</summary>
-    private const int OpeningFrames = 3;
+    /// <summary>The most frames that an opening is followed for, two seconds of play.</summary>
+    private const int LongestOpening = 120;
 
     private readonly Option<bool> _scenesOnly = new("--scenes-only") { Description = "Leave out the opening of every screen." };
 
@@ -63,11 +63,15 @@ internal sealed class BenchVerb : IVerb
             report[$"layoutUs{language}"] = Math.Round(TextLayoutBench.MicrosecondsPerText(options, language), 1);
         if (!arguments.GetValue(_scenesOnly))
         {
-            var openings = Gallery.Scenes.Select(scene => (scene.Name, Ms: TimeOpening(scene, options)))
-                .OrderByDescending(open => open.Ms).ToList();
-            Console.Error.WriteLine(
-                $"Slowest to open: {string.Join(", ", openings.Take(8).Select(open => $"{open.Name} {open.Ms:0} ms"))}");
-            report["worstOpenMs"] = Math.Round(openings[0].Ms);
+            var openings = Gallery.Scenes.Select(scene => (scene.Name, Ms: TimeOpening(scene, options))).ToList();
+            Console.Error.WriteLine($"Slowest to open, with the longest frame: {string.Join(", ", openings.OrderByDescending(open => open.Ms.OpenMs)
+                .Take(8).Select(open => $"{open.Name} {open.Ms.OpenMs:0} ms ({open.Ms.FrameMs:0})"))}");
+            Console.Error.WriteLine($"Longest frames in an opening: {string.Join(", ", openings.OrderByDescending(open => open.Ms.FrameMs)
+                .Take(8).Select(open => $"{open.Name} {open.Ms.FrameMs:0} ms"))}");
+            report["worstOpenMs"] = Math.Round(openings.Max(open => open.Ms.OpenMs));
+            report["worstOpeningFrameMs"] = Math.Round(openings.Max(open => open.Ms.FrameMs));
+            report["openingsOver50Ms"] = openings.Count(open => open.Ms.OpenMs > 50);
+            report["openingFramesOver50Ms"] = openings.Count(open => open.Ms.FrameMs > 50);
         }
 
         report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
@@ -117,31 +121,46 @@ internal sealed class BenchVerb : IVerb
     }
 
     /// <summary>
-    /// The longest frame, with its update, layout, rasterising and drawing, among those that bring a new screen.
+    /// Each opening's time, from the start of the frame that brings a new screen to the end of the first that shows all of
+    /// its drawings, and its longest frame, with its update, layout, rasterising and drawing: a frame held up for a whole
+    /// counts in both. Every frame of an opening is painted, as the window paints it; an opening that still leaves a
+    /// drawing out after <see cref="LongestOpening"/> frames counts as taking them all.
     /// </summary>
-    private static double TimeOpening(GalleryScene scene, DriverOptions options)
+    private static (double OpenMs, double FrameMs) TimeOpening(GalleryScene scene, DriverOptions options)
     {
         using var game = scene.Begin(options);
         var window = options.Window!;
         // What the screen opens over has been on show for a while, as it has for a player.
         for (var frame = 0; frame < SettlingFrames; frame++)
             window.Present(game.Run.Stage);
-        var (screens, framesLeft, worst, start) = (game.Screens.ToList(), 0, 0.0, Stopwatch.GetTimestamp());
+        var screens = game.Screens.ToList();
+        var (framesLeft, opened, worstOpen, worstFrame) = (0, 0L, 0.0, 0.0);
+        var start = Stopwatch.GetTimestamp();
         game.AfterFrame = () =>
         {
             if (!game.Screens.SequenceEqual(screens))
-                (screens, framesLeft) = ([.. game.Screens], OpeningFrames);
-            if (framesLeft-- > 0)
+            {
+                screens = [.. game.Screens];
+                // A screen that opens over one still coming counts from the first.
+                (framesLeft, opened) = (LongestOpening, framesLeft > 0 ? opened : start);
+            }
+
+            if (framesLeft > 0)
             {
                 window.Present(game.Run.Stage);
-                worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                worstFrame = Math.Max(worstFrame, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                if (window.LeftOut == 0 || --framesLeft == 0)
+                {
+                    worstOpen = Math.Max(worstOpen, Stopwatch.GetElapsedTime(opened).TotalMilliseconds);
+                    framesLeft = 0;
+                }
             }
 
             start = Stopwatch.GetTimestamp();
         };
         scene.Show(game);
         game.Wait(scene.Settle);
-        return worst;
+        return (worstOpen, worstFrame);
     }
 
     private static double Percentile95(double[] values) => values.Order().ElementAt(values.Length * 95 / 100);
