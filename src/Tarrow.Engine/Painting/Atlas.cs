@@ -47,6 +47,9 @@ internal sealed class Atlas
     /// <inheritdoc cref="RasterOrders.Lacking"/>
     public int Lacking => _orders.Lacking;
 
+    /// <inheritdoc cref="RasterOrders.LackingFromWholes"/>
+    public int LackingFromWholes => _orders.LackingFromWholes;
+
     public void BeginFrame(Viewport viewport, bool exact)
     {
         _sprites.BeginPass();
@@ -62,7 +65,7 @@ internal sealed class Atlas
 
     /// <summary>For drawings: a new size is ordered from a worker, and meanwhile another size stands in, or none.</summary>
     /// <param name="exact">A stand-in counts as lacking too.</param>
-    /// <param name="whole">Part of what appears together: lacking, it holds the frame up.</param>
+    /// <param name="whole">Part of what appears together: lacking, the frame waits a little for it, and leaves the whole out without it.</param>
     public Sprite? Order(SpriteKey key, bool exact, bool whole = false)
     {
         if (_sprites.Find(key) is { } sprite)
@@ -81,7 +84,7 @@ internal sealed class Atlas
     /// at once, if softly; while it goes on moving, a whole with half of them is ordered to stand in.
     /// </summary>
     /// <param name="exact">The part itself counts as lacking until it is there.</param>
-    /// <param name="whole">Part of what appears together: with nothing to show, it holds the frame up.</param>
+    /// <param name="whole">Part of what appears together: with nothing to show, the frame waits a little for it, and leaves the whole out without it.</param>
     public Sprite? OrderPart(PartKeys keys, bool exact, bool whole)
     {
         var (part, half, quarter, place) = keys;

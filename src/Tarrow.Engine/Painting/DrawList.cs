@@ -25,6 +25,19 @@ public sealed class DrawList
         _batches.Clear();
     }
 
+    /// <summary>Where the list stands, to be gone back to.</summary>
+    internal (int Vertices, int Batches, int LastBatchCount) Mark =>
+        (_vertices.Count, _batches.Count, _batches is [.., var last] ? last.VertexCount : 0);
+
+    /// <summary>Takes back every quad added since the mark.</summary>
+    internal void GoBackTo((int Vertices, int Batches, int LastBatchCount) mark)
+    {
+        _vertices.RemoveRange(mark.Vertices, _vertices.Count - mark.Vertices);
+        _batches.RemoveRange(mark.Batches, _batches.Count - mark.Batches);
+        if (mark.Batches > 0)
+            _batches[^1] = _batches[^1] with { VertexCount = mark.LastBatchCount };
+    }
+
     internal void Add(int texture, Rect clip, params ReadOnlySpan<Vertex> quad)
     {
         if (_batches is [.., var last] && last.Texture == texture && last.Clip == clip)

@@ -23,8 +23,11 @@ public sealed class Painter(ITextureStore textures)
     /// <summary>How long a frame waits for new pictures. Those that take longer appear in a later one.</summary>
     public TimeSpan Patience { get; init; } = TimeSpan.FromMilliseconds(20);
 
-    /// <summary>How long a frame waits at most for the pictures of a whole that it would show without them.</summary>
-    public TimeSpan WholePatience { get; init; } = TimeSpan.FromMilliseconds(700);
+    /// <summary>
+    /// How long a frame waits at most, from its start, for the pictures of a whole that it would show without them. A whole
+    /// that still lacks one is left out of the frame, and shows with all of them in a later one.
+    /// </summary>
+    public TimeSpan WholePatience { get; init; } = TimeSpan.FromMilliseconds(30);
 
     /// <summary>How many drawings the last frame showed nothing for, since they were still on their way.</summary>
     public int LeftOut => _canvas.Atlas.Lacking;
@@ -34,8 +37,9 @@ public sealed class Painter(ITextureStore textures)
     {
         var start = Stopwatch.GetTimestamp();
         Pass(stage, viewport, exact);
-        var left = Patience - Stopwatch.GetElapsedTime(start);
-        if (_canvas.Atlas.WaitForLacking(exact ? Timeout.InfiniteTimeSpan : (left > TimeSpan.Zero ? left : TimeSpan.Zero), WholePatience))
+        var (left, wholeLeft) = (Patience - Stopwatch.GetElapsedTime(start), WholePatience - Stopwatch.GetElapsedTime(start));
+        if (_canvas.Atlas.WaitForLacking(exact ? Timeout.InfiniteTimeSpan : (left > TimeSpan.Zero ? left : TimeSpan.Zero),
+                wholeLeft > TimeSpan.Zero ? wholeLeft : TimeSpan.Zero))
             Pass(stage, viewport, exact);
         return _canvas.List;
     }

@@ -34,6 +34,9 @@ internal sealed class RasterOrders(Action<SpriteKey, Raster> arrive)
     /// <summary>How many drawings this pass had to paint without, or with a stand-in where it asked for the exact size.</summary>
     public int Lacking => _lacking.Count;
 
+    /// <summary>How many drawings of wholes this pass had nothing to paint for.</summary>
+    public int LackingFromWholes => _lackingFromWholes.Count;
+
     /// <summary>Starts a pass: takes in a share of what the workers have finished, or all of it, and forgets what was lacking.</summary>
     public void BeginPass(long pass, bool takesAll)
     {

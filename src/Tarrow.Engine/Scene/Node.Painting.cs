@@ -26,6 +26,9 @@ public partial class Node
     /// </summary>
     public bool IsDrawnWhole { get; set; }
 
+    /// <summary>Whether the last frame showed this whole, with all its pictures: one that lacked any left all of them out.</summary>
+    public bool WasShownWhole { get; private set; }
+
     /// <summary>Paints the node in its own space, behind its children. It must not change the game.</summary>
     protected virtual void Draw(Canvas canvas)
     {
@@ -53,6 +56,8 @@ public partial class Node
         var matrix =
             pose is { } flourish ? Matrix3x2.CreateTranslation(-Pivot * Size / 2) * flourish.Matrix * PivotMatrix : LocalMatrix;
         canvas.Enter(matrix, Tint.Faded(Alpha * (pose?.Alpha ?? 1)), MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y)));
+        var isOutermostWhole = IsDrawnWhole && canvas.WholeDepth == 0;
+        var (mark, lacking) = isOutermostWhole ? (canvas.List.Mark, canvas.Atlas.LackingFromWholes) : default;
         if (IsDrawnWhole)
             canvas.WholeDepth++;
         Draw(canvas);
@@ -70,6 +75,14 @@ public partial class Node
 
         if (IsDrawnWhole)
             canvas.WholeDepth--;
+        if (isOutermostWhole)
+        {
+            // A picture on its way would leave a hole in the whole, so none of it shows until all of it can.
+            WasShownWhole = canvas.Atlas.LackingFromWholes == lacking;
+            if (!WasShownWhole)
+                canvas.List.GoBackTo(mark);
+        }
+
         canvas.State = outer;
     }
 

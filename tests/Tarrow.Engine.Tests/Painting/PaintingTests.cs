@@ -247,8 +247,12 @@ public sealed class PaintingTests
         Assert.True(SpinWait.SpinUntil(() => painter.Paint(run.Stage, FullSize).Vertices.Length == 160, TimeSpan.FromMinutes(1)));
     }
 
+    /// <summary>
+    /// A figure whose parts are not all there when the frame's patience for it is up is left out whole, and shows with every
+    /// part in a later frame; its wait holds up no frame for long, and a picture of its own is not waited for.
+    /// </summary>
     [Fact]
-    public void A_figure_shows_every_part_in_its_first_frame_while_other_pictures_may_come_later()
+    public void A_figure_shows_with_every_part_or_not_at_all_while_other_pictures_may_come_later()
     {
         // Many heavy parts, so that a frame that does not wait for them would miss some.
         var parts = string.Concat(Enumerable.Range(0, 24).Select(i => $"<g id=\"p{i}\" data-pivot=\"100 100\">"
@@ -256,12 +260,23 @@ public sealed class PaintingTests
         using var run = TestRun.With(
             ("art/Crowd.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 200 200\">{parts}</svg>"),
             ("art/Moves.json", Moves), ("art/Figure.svg", Figure));
-        var painter = new Painter(_textures) { Patience = TimeSpan.Zero };
-        run.Stage.Add(new Rig("Crowd", "Moves").Sized(2000));
+        var painter = new Painter(_textures) { Patience = TimeSpan.Zero, WholePatience = TimeSpan.FromMilliseconds(1) };
+        var box = run.Stage.Add(new Box(Color.White).Sized(10));
+        var rig = run.Stage.Add(new Rig("Crowd", "Moves").Sized(2000));
+        var shown = new List<int>();
+        for (var frame = 0; frame < 3000 && shown is not [.., 1 + 24]; frame++)
+        {
+            shown.Add(painter.Paint(run.Stage, FullSize).Vertices.Length / 4);
+            Assert.Equal(shown[^1] > 1, rig.WasShownWhole);
+            Thread.Sleep(1);
+        }
 
-        Assert.Equal(24 * 4, painter.Paint(run.Stage, FullSize).Vertices.Length);
+        Assert.All(shown, quads => Assert.True(quads is 1 or 1 + 24, $"{quads} quads"));
+        Assert.Equal(1 + 24, shown[^1]);
 
         // A picture of its own is not held for.
+        box.Destroy();
+        run.Step();
         run.Stage.Add(new Picture("Figure").Sized(3000));
         Assert.Equal(24 * 4, painter.Paint(run.Stage, FullSize).Vertices.Length);
     }

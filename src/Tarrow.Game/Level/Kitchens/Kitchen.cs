@@ -6,7 +6,6 @@ public sealed partial class Kitchen : Node
     private readonly List<TargetSpawnIngredient> _sources = [];
     private readonly List<FoodProcessor> _stations = [];
     private readonly Node _worktop = new() { IsDrawnWhole = true };
-    private int _paintings;
 
     public Kitchen(KitchenTemplate template, IKitchenLevel level)
     {
@@ -21,13 +20,12 @@ public sealed partial class Kitchen : Node
     public KitchenTemplate Template { get; }
 
     /// <summary>
-    /// The stations, pans and crates come in with the kitchen's first frame, which waits for them; later pictures, such as
-    /// the food, appear when they are ready and hold no frame up.
+    /// The stations, pans and crates come in together, in the first frame that has them all; later pictures, such as the
+    /// food, appear when they are ready.
     /// </summary>
     protected override void Draw(Canvas canvas)
     {
-        // A frame that waited paints twice.
-        if (_worktop.IsDrawnWhole && ++_paintings > 2)
+        if (_worktop.IsDrawnWhole && _worktop.WasShownWhole)
             _worktop.IsDrawnWhole = false;
     }
 
