@@ -28,6 +28,9 @@ internal sealed class Atlas
     /// <summary>Counts of passes that a part must be asked for unchanged before it is rasterised, as a view stops moving.</summary>
     private const int SteadyPasses = 8;
 
+    /// <summary>The pixels from which a drawing with nothing to stand in for it first comes with half its detail.</summary>
+    private const int QuickFrom = 256 * 256;
+
     private readonly ITextureStore _textures;
     private readonly SpriteCache _sprites = new();
     private readonly AtlasPages _pages;
@@ -43,6 +46,9 @@ internal sealed class Atlas
         _orders = new RasterOrders((key, raster) => Add(key, raster));
         _paintedAll = _sprites.PaintedAll;
     }
+
+    /// <inheritdoc cref="Painter.ComesQuickFirst"/>
+    public bool OrdersQuickFirst { get; set; } = true;
 
     /// <inheritdoc cref="RasterOrders.Lacking"/>
     public int Lacking => _orders.Lacking;
@@ -63,7 +69,10 @@ internal sealed class Atlas
     /// <summary>For letters and plain shapes, which take no time: rasterised here and now.</summary>
     public Sprite Get(SpriteKey key) => _sprites.UsedAsItself(_sprites.Find(key) ?? Add(key, new Raster(key)));
 
-    /// <summary>For drawings: a new size is ordered from a worker, and meanwhile another size stands in, or none.</summary>
+    /// <summary>
+    /// For drawings: a new size is ordered from a worker, and meanwhile another size stands in, or none, in which case a
+    /// large one is first ordered with half its detail.
+    /// </summary>
     /// <param name="exact">A stand-in counts as lacking too.</param>
     /// <param name="whole">Part of what appears together: lacking, the frame waits a little for it, and leaves the whole out without it.</param>
     public Sprite? Order(SpriteKey key, bool exact, bool whole = false)
@@ -71,8 +80,10 @@ internal sealed class Atlas
         if (_sprites.Find(key) is { } sprite)
             return _sprites.UsedAsItself(sprite);
 
-        var work = _orders.Ask(key);
         var standIn = _sprites.Latest(key);
+        // With nothing to stand in, a large drawing comes first with half its detail, which takes a quarter of the time to
+        // rasterise, and stands in while the exact one is rasterised: a new screen shows whole within a frame or two.
+        var work = _orders.Ask(standIn is null && !exact && OrdersQuickFirst && Raster.PixelsOf(key) >= QuickFrom ? key with { Scale = key.Scale / 2 } : key);
         if (exact || standIn is null)
             _orders.Lacks(work, ofWhole: whole && standIn is null);
         return standIn is null ? null : _sprites.StandsIn(standIn, key);

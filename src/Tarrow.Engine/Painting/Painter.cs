@@ -29,6 +29,16 @@ public sealed class Painter(ITextureStore textures)
     /// </summary>
     public TimeSpan WholePatience { get; init; } = TimeSpan.FromMilliseconds(30);
 
+    /// <summary>
+    /// A large drawing with nothing to stand in for it comes first with half its detail, so that a new screen shows whole
+    /// within a frame or two and sharpens in the next few. A painter that waits for all its pictures has no use for that.
+    /// </summary>
+    public bool ComesQuickFirst
+    {
+        get => _canvas.Atlas.OrdersQuickFirst;
+        init => _canvas.Atlas.OrdersQuickFirst = value;
+    }
+
     /// <summary>How many drawings the last frame showed nothing for, since they were still on their way.</summary>
     public int LeftOut => _canvas.Atlas.Lacking;
 

@@ -281,6 +281,33 @@ public sealed class PaintingTests
         Assert.Equal(24 * 4, painter.Paint(run.Stage, FullSize).Vertices.Length);
     }
 
+    /// <summary>
+    /// A large picture with nothing to stand in for it comes first with half its detail, which shows in the first frame, and
+    /// sharpens in a later one; a small one comes as it is.
+    /// </summary>
+    [Fact]
+    public void A_large_new_picture_shows_first_with_half_its_detail_and_then_sharpens()
+    {
+        const string Square = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect width="9" height="9"/></svg>""";
+        using var run = TestRun.With(("art/Full.svg", Square), ("art/Small.svg", Square));
+        var painter = new Painter(_textures) { Patience = TimeSpan.FromMinutes(1) };
+        run.Stage.Add(new Picture("Full").Sized(600));
+
+        Assert.Equal(4, painter.Paint(run.Stage, FullSize).Vertices.Length);
+        Assert.Equal([302], _textures.UploadedWidths);
+        for (var frame = 0; frame < 3000 && _textures.UploadedWidths.Count < 2; frame++)
+        {
+            run.Step();
+            Assert.Equal(4, painter.Paint(run.Stage, FullSize).Vertices.Length);
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal([302, 602], _textures.UploadedWidths);
+        run.Stage.Add(new Picture("Small").Sized(100));
+        Assert.Equal(8, painter.Paint(run.Stage, FullSize).Vertices.Length);
+        Assert.Equal([302, 602, 102], _textures.UploadedWidths);
+    }
+
     [Fact]
     public void Textures_that_are_no_longer_used_make_room_for_new_ones()
     {
@@ -482,5 +509,5 @@ public sealed class PaintingTests
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    private Painter PatientPainter() => new(_textures) { Patience = TimeSpan.FromMinutes(1) };
+    private Painter PatientPainter() => new(_textures) { Patience = TimeSpan.FromMinutes(1), ComesQuickFirst = false };
 }
