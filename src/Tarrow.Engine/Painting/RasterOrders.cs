@@ -82,7 +82,9 @@ internal sealed class RasterOrders(Action<SpriteKey, Raster> arrive)
         var isWhole = patience == Timeout.InfiniteTimeSpan || forWholes;
         if (!isWhole)
         {
-            Task.WaitAny([Task.WhenAll(_lacking)], patience);
+            // Taken in as they come, so that the next pass has them all, however many the frame's share would take.
+            paintedAll();
+            CollectUntilDone(_lacking, patience);
             return true;
         }
 

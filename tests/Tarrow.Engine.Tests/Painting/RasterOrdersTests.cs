@@ -3,11 +3,14 @@ namespace Tarrow.Engine.Tests;
 public sealed class RasterOrdersTests
 {
     /// <summary>
-    /// Held until the wait is over, the rasters of a screen would all lie in memory at once beside their textures. Here the
-    /// slow drawing is done only once the quick one has been taken in, which it is while the pass still waits.
+    /// Held until the wait is over, the rasters of a screen would all lie in memory at once beside their textures, and the
+    /// next pass would take in only its share. Here the slow drawing is done only once the quick one has been taken in, which
+    /// it is while the pass still waits, for all it lacks or for a while.
     /// </summary>
-    [Fact]
-    public void A_pass_that_waits_for_what_it_lacks_takes_each_raster_in_as_it_is_done()
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(60_000)]
+    public void A_pass_that_waits_for_what_it_lacks_takes_each_raster_in_as_it_is_done(int patienceMs)
     {
         using var taken = new ManualResetEventSlim();
         var arrived = new List<SpriteKey>();
@@ -24,7 +27,7 @@ public sealed class RasterOrdersTests
         orders.Lacks(orders.Ask(slow), ofWhole: false);
         var paintedAll = false;
 
-        Assert.True(orders.WaitForLacking(Timeout.InfiniteTimeSpan, TimeSpan.Zero, () => paintedAll = true));
+        Assert.True(orders.WaitForLacking(TimeSpan.FromMilliseconds(patienceMs), TimeSpan.Zero, () => paintedAll = true));
         Assert.True(slowSquare.WasLetThrough);
         Assert.Equal([quick, slow], arrived);
         Assert.True(paintedAll);
