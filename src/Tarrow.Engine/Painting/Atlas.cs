@@ -89,6 +89,15 @@ internal sealed class Atlas
         return standIn is null ? null : _sprites.StandsIn(standIn, key);
     }
 
+    /// <summary>For a drawing about to be shown: ordered at its size, which nothing waits for, and kept once it is there.</summary>
+    public void OrderAhead(SpriteKey key)
+    {
+        if (_sprites.Find(key) is { } sprite)
+            _sprites.UsedAsItself(sprite);
+        else
+            _orders.Ask(key);
+    }
+
     /// <summary>
     /// For a magnified drawing that shows only in part, as a street does under a zoom: what shows is rasterised once the
     /// view has stopped moving. A whole with a quarter of its pixels stays in use beside it, so that a view that widens shows

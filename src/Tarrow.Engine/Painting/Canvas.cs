@@ -40,6 +40,9 @@ public sealed class Canvas
 
     internal float WindowScale { get; private set; }
 
+    /// <summary>Painting a node ahead of its showing: its drawings are ordered, and nothing is shown or waited for.</summary>
+    internal bool IsAhead { get; private set; }
+
     /// <summary>Above zero behind a shade that darkens the whole clip, where magnified drawings need no more than the window's detail.</summary>
     internal int ShadedDepth { get; set; }
 
@@ -140,6 +143,18 @@ public sealed class Canvas
         Quad(sprite.Page, new Rect(point + sprite.Bounds.Min * scale, point + sprite.Bounds.Max * scale), sprite.Uv, color);
     }
 
+    /// <summary>Orders the drawings of a hidden node as if it were shown, and takes back what it painted.</summary>
+    internal void PaintAhead(Node node, Viewport viewport)
+    {
+        var (outer, mark, (matrix, scale)) = (State, List.Mark, node.ParentSpace);
+        IsAhead = true;
+        State = new CanvasState(matrix * viewport.Matrix, Color.White, viewport.Scale * scale,
+            new Rect(Vector2.Zero, viewport.WindowSize));
+        node.PaintAsShown(this);
+        List.GoBackTo(mark);
+        (IsAhead, State) = (false, outer);
+    }
+
     internal void Begin(Viewport viewport, bool exact)
     {
         (Time, IsExact, WindowScale, WholeDepth, ShadedDepth) = (Engine.Time.Real, exact, viewport.Scale, 0, 0);
@@ -163,8 +178,17 @@ public sealed class Canvas
         var detail = ShadedDepth > 0 && density > WindowScale * Magnified ? WindowScale * Magnified : density;
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(frame.Size * detail));
         var key = new SpriteKey(drawing, pixels / drawing.Size, grey);
-        var sprite = part is { } fractions && Shown(frame, frame.Size * density, density, fractions) is { } shown
-            ? Atlas.OrderPart(PartKeys(key, drawing.Size, frame, pixels, shown), IsExact, WholeDepth > 0)
+        var shown = part is { } fractions ? Shown(frame, frame.Size * density, density, fractions) : null;
+        // Ahead of its showing, a drawing that would be rasterised in part waits for its view.
+        if (IsAhead)
+        {
+            if (shown is null)
+                Atlas.OrderAhead(key);
+            return null;
+        }
+
+        var sprite = shown is { } seen
+            ? Atlas.OrderPart(PartKeys(key, drawing.Size, frame, pixels, seen), IsExact, WholeDepth > 0)
             : Atlas.Order(key, IsExact, WholeDepth > 0);
         return sprite is { Bounds.IsEmpty: false }
             ? (sprite, new Rect(frame.At(sprite.Bounds.Min / drawing.Size), frame.At(sprite.Bounds.Max / drawing.Size)))

@@ -61,5 +61,10 @@ public sealed class Painter(ITextureStore textures)
             frame.Canvas.ClipTo(frame.Stage.Bounds);
             frame.Stage.SettleLayout();
             frame.Stage.Paint(frame.Canvas);
+            // Once shown, or gone, it is no longer ahead, and keeps nothing in use when it is hidden again.
+            if (frame.Stage.Ahead is { IsAlive: false } or { IsShown: true })
+                frame.Stage.Ahead = null;
+            if (frame.Stage.Ahead is { } ahead)
+                frame.Canvas.PaintAhead(ahead, frame.Viewport);
         });
 }

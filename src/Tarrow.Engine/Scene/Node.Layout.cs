@@ -71,6 +71,18 @@ public partial class Node
 
     private Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
+    /// <summary>From the parent's space to the stage's, and how much the ancestors magnify, as painting goes down to it.</summary>
+    internal (Matrix3x2 Matrix, float Scale) ParentSpace
+    {
+        get
+        {
+            var scale = 1f;
+            for (var node = Parent; node is not null; node = node.Parent)
+                scale *= MathF.Max(MathF.Abs(node.Scale.X), MathF.Abs(node.Scale.Y));
+            return (Parent?.WorldMatrix ?? Matrix3x2.Identity, scale);
+        }
+    }
+
     public Vector2 ToWorld(Vector2 local)
     {
         SettleLayout();

@@ -48,7 +48,14 @@ public partial class Node
 
     internal void Paint(Canvas canvas)
     {
-        if (!Visible || Alpha <= 0 || Scale.X == 0 || Scale.Y == 0)
+        if (Visible)
+            PaintAsShown(canvas);
+    }
+
+    /// <summary>Paints the node as it would look shown, whether it is or not.</summary>
+    internal void PaintAsShown(Canvas canvas)
+    {
+        if (Alpha <= 0 || Scale.X == 0 || Scale.Y == 0)
             return;
 
         var outer = canvas.State;

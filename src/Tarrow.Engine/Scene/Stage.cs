@@ -16,6 +16,12 @@ public sealed class Stage : Node
 
     private protected override bool IsRoot => true;
 
+    /// <summary>
+    /// A hidden node that is about to be shown, as the screen of a button under the pointer: its pictures are rasterised
+    /// meanwhile, without showing, so that it opens with them. It is no longer ahead once it has shown.
+    /// </summary>
+    public Node? Ahead { get; set; }
+
     /// <summary>The frontmost node that catches the pointer at a point.</summary>
     public Node? NodeAt(Vector2 point)
     {

@@ -308,6 +308,31 @@ public sealed class PaintingTests
         Assert.Equal([302, 602, 102], _textures.UploadedWidths);
     }
 
+    /// <summary>
+    /// A hidden node named as about to be shown has its pictures rasterised at their size while nothing of it shows and no
+    /// frame waits for it, so that it shows with all of them in the frame that shows it.
+    /// </summary>
+    [Fact]
+    public void A_node_ahead_of_its_showing_is_rasterised_unseen_and_shows_whole_at_once()
+    {
+        using var run = TestRun.With(("art/Full.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><rect width="9" height="9"/></svg>"""));
+        var painter = new Painter(_textures) { Patience = TimeSpan.Zero };
+        var screen = run.Stage.Add(new Node().Filling().Hidden().Holding(new Picture("Full").Sized(600)));
+        run.Stage.Ahead = screen;
+        for (var frame = 0; frame < 3000 && _textures.UploadedWidths.Count == 0; frame++)
+        {
+            run.Step();
+            Assert.Equal(0, painter.Paint(run.Stage, FullSize).Vertices.Length);
+            Assert.Equal(0, painter.LeftOut);
+            Thread.Sleep(1);
+        }
+
+        screen.Visible = true;
+        run.Step();
+        Assert.Equal(4, painter.Paint(run.Stage, FullSize).Vertices.Length);
+        Assert.Equal([602], _textures.UploadedWidths);
+    }
+
     [Fact]
     public void Textures_that_are_no_longer_used_make_room_for_new_ones()
     {

@@ -24,6 +24,11 @@ internal sealed class BenchVerb : IVerb
     /// <summary>The most frames that an opening is followed for, two seconds of play.</summary>
     private const int LongestOpening = 120;
 
+    /// <summary>How long each click rests on its target before it presses: about a third of a second.</summary>
+    private const int PointingFrames = 20;
+
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
+
     private readonly Option<bool> _scenesOnly = new("--scenes-only") { Description = "Leave out the opening of every screen." };
 
     private readonly Option<bool> _textOnly = new("--text-only") { Description = "Only time the laying out of every text, in each language." };
@@ -63,7 +68,8 @@ internal sealed class BenchVerb : IVerb
             report[$"layoutUs{language}"] = Math.Round(TextLayoutBench.MicrosecondsPerText(options, language), 1);
         if (!arguments.GetValue(_scenesOnly))
         {
-            var openings = Gallery.Scenes.Select(scene => (scene.Name, Ms: TimeOpening(scene, options))).ToList();
+            var pointing = options with { PointsBeforePressing = PointingFrames };
+            var openings = Gallery.Scenes.Select(scene => (scene.Name, Ms: TimeOpening(scene, pointing))).ToList();
             Console.Error.WriteLine($"Slowest to open, with the longest frame: {string.Join(", ", openings.OrderByDescending(open => open.Ms.OpenMs)
                 .Take(8).Select(open => $"{open.Name} {open.Ms.OpenMs:0} ms ({open.Ms.FrameMs:0})"))}");
             Console.Error.WriteLine($"Longest frames in an opening: {string.Join(", ", openings.OrderByDescending(open => open.Ms.FrameMs)
@@ -143,6 +149,15 @@ internal sealed class BenchVerb : IVerb
                 screens = [.. game.Screens];
                 // A screen that opens over one still coming counts from the first.
                 (framesLeft, opened) = (LongestOpening, framesLeft > 0 ? opened : start);
+            }
+
+            if (framesLeft == 0 && game.IsPointing)
+            {
+                // A player's pointer rests on a button for a few frames of a sixtieth of a second before pressing it.
+                window.Present(game.Run.Stage);
+                var left = FrameTime - Stopwatch.GetElapsedTime(start);
+                if (left > TimeSpan.Zero)
+                    System.Threading.Thread.Sleep(left);
             }
 
             if (framesLeft > 0)

@@ -30,6 +30,13 @@ public sealed partial class Driver
     {
         Recorder?.Clicked(point, Seconds);
         Run.Pointer.Move(point);
+        for (var frame = 0; frame < Options.PointsBeforePressing; frame++)
+        {
+            IsPointing = true;
+            Step();
+        }
+
+        IsPointing = false;
         Run.Pointer.Down();
         Run.Pointer.Up();
     }).Step();

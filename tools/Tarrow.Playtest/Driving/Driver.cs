@@ -50,6 +50,9 @@ public sealed partial class Driver : IDisposable
     /// </summary>
     public Action? AfterFrame { get; set; }
 
+    /// <summary>In the frames that a click rests on its target before it presses.</summary>
+    public bool IsPointing { get; private set; }
+
     /// <summary>Runs before each click that the follower makes for a tutorial, for a verb that wants to see it first.</summary>
     public Action? BeforeFollowing { get; set; }
 

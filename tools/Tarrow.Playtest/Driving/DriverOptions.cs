@@ -31,6 +31,9 @@ public sealed record DriverOptions
 
     public Vector2 Size { get; init; } = new(1280, 720);
 
+    /// <summary>Frames that each click rests on its target before it presses, as a player's pointer does.</summary>
+    public int PointsBeforePressing { get; init; }
+
     public int FrameRate { get; init; } = 60;
 
     public bool IsTestBuild { get; init; }

@@ -27,6 +27,8 @@ public sealed class BakeryIcon : CityIcon
         this.Every(1, UpdateObj);
     }
 
+    protected override View? Screen => ViewOf<BakeryScreen>();
+
     protected override void OnClick() => OpenUnlessLocked(Features.Bakery, () => ViewOf<BakeryScreen>().Enable());
 
     private void UpdateTimerText(string time)

@@ -27,7 +27,11 @@ public abstract class CityIcon : ButtonView
             Badge.Seen();
             OnClick();
         });
+        Opens = () => IsLocked ? null : Screen;
     }
+
+    /// <summary>The screen that a click opens, when it is one; it is made ready while the pointer rests on the icon.</summary>
+    protected virtual View? Screen => null;
 
     public CityIconSlot IconSlot { get; }
 

@@ -4,5 +4,7 @@ public sealed class WardrobeIcon() : CityIcon(CityIconSlot.Wardrobe, "Wardrobe/D
 {
     public override void UpdateObj() => Follow(Features.Wardrobe);
 
+    protected override View? Screen => ViewOf<WardrobeScreen>();
+
     protected override void OnClick() => OpenUnlessLocked(Features.Wardrobe, () => ViewOf<WardrobeScreen>().Init(WardrobeScreen.FirstCustomer));
 }

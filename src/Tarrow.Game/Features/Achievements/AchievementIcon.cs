@@ -8,5 +8,7 @@ public sealed class AchievementIcon() : CityIcon(CityIconSlot.Achievements, "Ico
         Badge.SetAlert(Visible && AchievementsManager.Instance.IsAnyRewardReady(Services.City));
     }
 
+    protected override View? Screen => ViewOf<AchievementsView>();
+
     protected override void OnClick() => ViewOf<AchievementsView>().Enable();
 }

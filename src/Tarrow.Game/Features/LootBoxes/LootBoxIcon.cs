@@ -12,6 +12,8 @@ public sealed class LootBoxIcon() : CityIcon(CityIconSlot.LootBox, "Features/Loo
 
     protected override void OnShown() => this.Every(1, UpdateBadge);
 
+    protected override View? Screen => ViewOf<LootBoxView>();
+
     protected override void OnClick() => OpenUnlessLocked(Features.LootBox, () => ViewOf<LootBoxView>().Enable());
 
     private void UpdateBadge() => Badge.SetAlert(!IsLocked && Services.Get<ILootBoxService>().IsFreeBoxAvailable);

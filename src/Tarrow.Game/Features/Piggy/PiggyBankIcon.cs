@@ -20,5 +20,7 @@ public sealed class PiggyBankIcon() : CityIcon(CityIconSlot.PiggyBank, "Features
         Services.GlobalEvents.OnDisablePiggyOffer.Listen(this, UpdateObj);
     }
 
+    protected override View? Screen => ViewOf<PiggyBankView>();
+
     protected override void OnClick() => OpenUnlessLocked(Features.PiggyBank, () => ViewOf<PiggyBankView>().Enable());
 }

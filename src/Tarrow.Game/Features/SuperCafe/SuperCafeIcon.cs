@@ -26,6 +26,8 @@ public sealed class SuperCafeIcon : CityIcon
         });
     }
 
+    protected override View? Screen => ViewOf<SuperCafeView>();
+
     protected override void OnClick() => ViewOf<SuperCafeView>().Enable();
 
     private void ShowTime(string text) => Text = text;

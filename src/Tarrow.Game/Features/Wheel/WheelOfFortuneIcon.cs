@@ -29,6 +29,8 @@ public sealed class WheelOfFortuneIcon() : CityIcon(CityIconSlot.WheelOfFortune,
         });
     }
 
+    protected override View? Screen => ViewOf<WheelOfFortuneView>();
+
     protected override void OnClick() => ViewOf<WheelOfFortuneView>().Enable();
 
     private void ShowTime(string text) => Text = CheckFinishTimerWheelOfFortune ? Loc("wheelSpin") : text;

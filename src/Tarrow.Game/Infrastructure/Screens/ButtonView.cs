@@ -88,7 +88,15 @@ public class ButtonView : ActivityController, IShortcutTarget, IHoverTarget, ICl
         App.Stage.After(TutorialPressSeconds, OnPointerClick);
     }
 
-    public void OnHover(bool isOver) => _hover.ScaleTo(isOver && IsInteractable ? HoverScale : 1, 0.08);
+    /// <summary>The screen that a press opens, which is made ready while the pointer rests on the button.</summary>
+    public Func<Node?>? Opens { get; set; }
+
+    public void OnHover(bool isOver)
+    {
+        _hover.ScaleTo(isOver && IsInteractable ? HoverScale : 1, 0.08);
+        if (Opens?.Invoke() is { } screen && (isOver ? IsInteractable : App.Stage.Ahead == screen))
+            App.Stage.Ahead = isOver ? screen : null;
+    }
 
     protected virtual void ShowAvailability() => _hover.Alpha = IsInteractable ? 1 : 0.5f;
 

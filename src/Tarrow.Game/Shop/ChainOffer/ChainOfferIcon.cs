@@ -10,6 +10,8 @@ public sealed class ChainOfferIcon() : CityIcon(CityIconSlot.ChainOffer, "Shop/O
             Services.Timers.GetTimer(Features.ChainOffer)?.AddTimerListener(this, ShowTime);
     }
 
+    protected override View? Screen => ViewOf<OffersCarouselView>();
+
     protected override void OnClick() => ViewOf<OffersCarouselView>().Enable();
 
     private void ShowTime(string timeLeft) => Text = timeLeft;

@@ -4,5 +4,7 @@ public sealed class PremiumIcon() : CityIcon(CityIconSlot.Premium, "Shop/Premium
 {
     public override void UpdateObj() => (Visible, Text) = (PremiumManager.IsOnOffer, Loc("productPremium"));
 
+    protected override View? Screen => ViewOf<PremiumShopView>();
+
     protected override void OnClick() => ViewOf<PremiumShopView>().Enable();
 }

@@ -4,5 +4,7 @@ public sealed class ShopIcon() : CityIcon(CityIconSlot.Shop, "City/Icons/Shop", 
 {
     public override void UpdateObj() => Text = Loc("shop");
 
+    protected override View? Screen => ViewOf<ShopGameScreen>();
+
     protected override void OnClick() => ShopGameScreen.OpenForGems(null, "shop_icon");
 }
