@@ -9,9 +9,9 @@ public sealed partial class Driver
     /// Waits until the target can be clicked, scrolling to it if need be, clicks it and lets the button answer.
     /// </summary>
     public Driver Click(string target, double seconds = Patience) =>
-        ClickAt(Reach(target, () => FindAll(target), seconds), target).Settle();
+        ClickAt(PointAt(target, () => FindAll(target), seconds), target).Settle();
 
-    public Driver Click(Node node) => ClickAt(Reach(PathOf(node), () => [node], Patience), PathOf(node)).Settle();
+    public Driver Click(Node node) => ClickAt(PointAt(PathOf(node), () => [node], Patience), PathOf(node)).Settle();
 
     /// <summary>Clicks the node if it is within reach now; if it has scrolled away, turns the wheel towards it instead.</summary>
     public bool TryClick(Node? node)
@@ -30,13 +30,6 @@ public sealed partial class Driver
     {
         Recorder?.Clicked(point, Seconds);
         Run.Pointer.Move(point);
-        for (var frame = 0; frame < Options.PointsBeforePressing; frame++)
-        {
-            IsPointing = true;
-            Step();
-        }
-
-        IsPointing = false;
         Run.Pointer.Down();
         Run.Pointer.Up();
     }).Step();
@@ -80,6 +73,21 @@ public sealed partial class Driver
 
     /// <summary>Plays on until the button that was pressed has run its handlers.</summary>
     public Driver Settle() => WaitUntil(() => !ButtonView.IsAnyBusy, "a button to spring back", 2);
+
+    /// <summary>Reaches a target and, as the options ask, rests the pointer on it before aiming again for the press.</summary>
+    private Vector2 PointAt(string what, Func<IEnumerable<Node>> candidates, double seconds)
+    {
+        var point = Reach(what, candidates, seconds);
+        if (Options.PointsBeforePressing == 0)
+            return point;
+
+        Run.Pointer.Move(point);
+        IsPointing = true;
+        for (var frame = 0; frame < Options.PointsBeforePressing; frame++)
+            Step();
+        IsPointing = false;
+        return Reach(what, candidates, seconds);
+    }
 
     private Vector2 Reach(string what, Func<IEnumerable<Node>> candidates, double seconds)
     {
