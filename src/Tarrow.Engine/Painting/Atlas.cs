@@ -75,7 +75,8 @@ internal sealed class Atlas
     /// </summary>
     /// <param name="exact">A stand-in counts as lacking too.</param>
     /// <param name="whole">Part of what appears together: lacking, the frame waits a little for it, and leaves the whole out without it.</param>
-    public Sprite? Order(SpriteKey key, bool exact, bool whole = false)
+    /// <param name="pixels">About how many its raster takes, as its frame on the window tells without measuring the drawing.</param>
+    public Sprite? Order(SpriteKey key, bool exact, bool whole = false, float pixels = 0)
     {
         if (_sprites.Find(key) is { } sprite)
             return _sprites.UsedAsItself(sprite);
@@ -83,7 +84,7 @@ internal sealed class Atlas
         var standIn = _sprites.Latest(key);
         // With nothing to stand in, a large drawing comes first with half its detail, which takes a quarter of the time to
         // rasterise, and stands in while the exact one is rasterised: a new screen shows whole within a frame or two.
-        var work = _orders.Ask(standIn is null && !exact && OrdersQuickFirst && Raster.PixelsOf(key) >= QuickFrom ? key with { Scale = key.Scale / 2 } : key);
+        var work = _orders.Ask(standIn is null && !exact && OrdersQuickFirst && pixels >= QuickFrom ? key with { Scale = key.Scale / 2 } : key);
         if (exact || standIn is null)
             _orders.Lacks(work, ofWhole: whole && standIn is null);
         return standIn is null ? null : _sprites.StandsIn(standIn, key);

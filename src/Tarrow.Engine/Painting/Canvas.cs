@@ -189,7 +189,7 @@ public sealed class Canvas
 
         var sprite = shown is { } seen
             ? Atlas.OrderPart(PartKeys(key, drawing.Size, frame, pixels, seen), IsExact, WholeDepth > 0)
-            : Atlas.Order(key, IsExact, WholeDepth > 0);
+            : Atlas.Order(key, IsExact, WholeDepth > 0, pixels.X * pixels.Y);
         return sprite is { Bounds.IsEmpty: false }
             ? (sprite, new Rect(frame.At(sprite.Bounds.Min / drawing.Size), frame.At(sprite.Bounds.Max / drawing.Size)))
             : null;
