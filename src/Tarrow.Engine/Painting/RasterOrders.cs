@@ -111,8 +111,10 @@ internal sealed class RasterOrders(Action<SpriteKey, Raster> arrive)
         var deadline = patience == Timeout.InfiniteTimeSpan ? long.MaxValue : Environment.TickCount64 + (long)patience.TotalMilliseconds;
         while (true)
         {
+            // Asked first, so that one done in between is taken in too.
+            var isDone = lacking.TrueForAll(static work => work.IsCompleted);
             Collect(long.MaxValue);
-            if (lacking.TrueForAll(static work => work.IsCompleted))
+            if (isDone)
                 return true;
 
             var left = deadline - Environment.TickCount64;

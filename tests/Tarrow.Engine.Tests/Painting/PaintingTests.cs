@@ -262,7 +262,8 @@ public sealed class PaintingTests
             ("art/Moves.json", Moves), ("art/Figure.svg", Figure));
         var painter = new Painter(_textures) { Patience = TimeSpan.Zero, WholePatience = TimeSpan.FromMilliseconds(1) };
         var box = run.Stage.Add(new Box(Color.White).Sized(10));
-        var rig = run.Stage.Add(new Rig("Crowd", "Moves").Sized(2000));
+        // Within the window, so that every part shows whole rather than in the parts of it that a magnified drawing shows.
+        var rig = run.Stage.Add(new Rig("Crowd", "Moves").Sized(900));
         var shown = new List<int>();
         for (var frame = 0; frame < 3000 && shown is not [.., 1 + 24]; frame++)
         {

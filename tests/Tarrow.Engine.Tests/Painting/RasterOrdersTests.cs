@@ -23,7 +23,10 @@ public sealed class RasterOrdersTests
         var slowSquare = new Square(taken);
         var (quick, slow) = (Key(new Square(null)), Key(slowSquare));
         orders.BeginPass(1, takesAll: true);
-        orders.Lacks(orders.Ask(quick), ofWhole: false);
+        // The quick one first, so that the slow one takes no worker that it would need.
+        var first = orders.Ask(quick);
+        orders.Lacks(first, ofWhole: false);
+        Assert.True(SpinWait.SpinUntil(() => first.IsCompleted, TimeSpan.FromMinutes(1)));
         orders.Lacks(orders.Ask(slow), ofWhole: false);
         var paintedAll = false;
 
