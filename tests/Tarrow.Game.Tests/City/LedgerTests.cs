@@ -14,6 +14,7 @@ public sealed class LedgerTests
     [InlineData("Ledger", """{"Win":{"City":0,"Kitchen":0,"Number":6,"Stars":1,"Dishes":5,"Xp":-40}}""")]
     [InlineData("Ledger", """{"Win":{"City":0,"Kitchen":0,"Number":6,"Stars":1,"Dishes":5,"Coins":25000}}""")]
     [InlineData("Ledger", """{"Coins":2147483647}""")]
+    [InlineData("Ledger", """{"Coins":100000}""")]
     [InlineData("Ledger", """{"Xp":1000000000}""")]
     [InlineData("Ledger", """{"ChefLevels":200000}""")]
     [InlineData("UnpaidChefLevelRows", "1 two hundred thousand times")]
@@ -61,8 +62,9 @@ public sealed class LedgerTests
         Assert.Equal((500, 50), (Services.Coins, Services.Gems));
     }
 
-    /// <summary>No screen pays more of a kind at once than the largest prize of it, doubled, however long its list.</summary>
+    /// <summary>No screen pays more of a kind at once than its own source can, however long its list.</summary>
     [Theory]
+    [InlineData("Popup", "DailyQuest", 50)]
     [InlineData("Popup", "KeyProgressGift", 500)]
     [InlineData("RaceGift", "TopChefsRace", 500)]
     public void A_long_list_of_prizes_of_one_kind_pays_no_more_than_one_prize_of_it_could(string place, string source, int gems)
@@ -80,7 +82,6 @@ public sealed class LedgerTests
         });
 
         using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
-        Assert.True(gems * 100 > PrizeCeiling.Of(RewardsEnum.Gems));
         Assert.Equal((500, 50), (Services.Coins, Services.Gems));
         Assert.Single(storage.Read("game.log")!.Split('\n'), line => line.Contains("passed over"));
     }
@@ -104,12 +105,13 @@ public sealed class LedgerTests
     }
 
     [Fact]
-    public void A_kept_prize_pays_up_to_a_doubled_prize_of_the_tables_and_one_beyond_is_dropped_alone()
+    public void A_kept_prize_pays_up_to_a_doubled_prize_of_its_source_and_one_beyond_is_dropped_alone()
     {
         var storage = new MemoryStorage();
         var before = Prepared.InCity(() => (Services.Coins, Services.Gems) = (500, 50), new DriverOptions { Storage = storage });
-        var most = PrizeCeiling.Of(RewardsEnum.Gems);
-        Assert.InRange(most, 2, 100_000);
+        var (gems, coins) = (UnclaimedRewards.Most(RewardsEnum.Gems, "DailyReward"), UnclaimedRewards.Most(RewardsEnum.Coins, "DailyReward"));
+        Assert.InRange(gems, 2, 100_000);
+        Assert.InRange(gems, 2, PrizeCeiling.Of(RewardsEnum.Gems));
         before.Quit();
         EditSave(storage, (_, model) => model["Ledger"] = new JsonObject
         {
@@ -117,16 +119,15 @@ public sealed class LedgerTests
             {
                 ["Source"] = "DailyReward+Ads",
                 ["Rewards"] = new JsonArray(
-                    new JsonObject { ["rEnum"] = 2, ["rCount"] = most },
-                    new JsonObject { ["rEnum"] = 2, ["rCount"] = most + 1 },
-                    new JsonObject { ["rEnum"] = 1, ["rCount"] = 3 }),
+                    new JsonObject { ["rEnum"] = 2, ["rCount"] = gems },
+                    new JsonObject { ["rEnum"] = 1, ["rCount"] = coins + 1 }),
             },
         });
 
         using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
         var warnings = storage.Read("game.log")!.Split('\n').Where(line => line.Contains("passed over")).ToList();
-        Assert.Equal((503, 50 + most), (Services.Coins, Services.Gems));
-        Assert.Contains($"{most + 1}", Assert.Single(warnings));
+        Assert.Equal((500, 50 + gems), (Services.Coins, Services.Gems));
+        Assert.Contains($"{coins + 1}", Assert.Single(warnings));
     }
 
     [Fact]
@@ -139,7 +140,7 @@ public sealed class LedgerTests
             save["OwedCoins"] = 15;
             save["OwedWin"] = "0,0,6,1,0,5,40,0,1,0,0,0";
             save["UnclaimedRewards"] = "2x3;1x7";
-            save["UnclaimedRewardsSource"] = "wheelOfFortuneObj";
+            save["UnclaimedRewardsSource"] = "DailyReward";
             save["UnclaimedRaceGift"] = "2x4";
             save["UnclaimedRaceGiftSource"] = "TopChefsRace";
         });

@@ -50,6 +50,23 @@ public sealed class OwnWritesTests
         Assert.Equal(int.MaxValue, Services.Progress.AnalyticData.PlayerSession);
     }
 
+    [Fact]
+    public void A_chef_level_reached_at_the_top_of_its_count_pays_its_prize_and_stays_at_the_top()
+    {
+        // Experience still in flight lands at the start, and passes the next threshold.
+        using var game = Prepared.Arriving(() =>
+        {
+            var progress = Services.ProgressData;
+            progress.CurrentPlayerLevel = int.MaxValue;
+            progress.CurrentPlayerExperience = Services.Tables.ChefLevelsSettings[progress.IndexRewardsNewLevelsXp].ExpCount - 1;
+            OwedRewards.Add(coins: 0, xp: 5);
+        });
+        game.Reach<LvlXpScreen>().Click("LvlXpScreen/Claim").ExpectGone<LvlXpScreen>();
+
+        Assert.Equal((int.MaxValue, 0), (Services.ProgressData.CurrentPlayerLevel, Services.Progress.Ledger.ChefLevels));
+        Assert.DoesNotContain("passed over", game.Storage.Read("game.log"));
+    }
+
     // Counts that the game keeps below their top by a rule that joins them to another field.
     private static readonly HashSet<string> Joined = ["ProgressData.CurrentPlayerExperience", "ProgressData.CurrentLevelNumber"];
 

@@ -47,7 +47,7 @@ public static class OwedRewards
 
     public static void PayCoins(int count)
     {
-        if (Take(ref Ledger.Coins, "Ledger.Coins", "coins", WonLevel.MostPaidCoinsOfAnyWin, count) is > 0 and var due)
+        if (Take(ref Ledger.Coins, "Ledger.Coins", "coins", WonLevel.MostPaidCoinsOfOpenWin, count) is > 0 and var due)
             Services.Coins = Services.Coins.Plus(due);
     }
 

@@ -58,6 +58,31 @@ public static class PrizeTables
     ];
 
     /// <summary>
+    /// What each screen that keeps prizes for their claim pays at once under its source, before a video doubles it. A source
+    /// that is not here is judged by the most that any table pays of each kind.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, Func<ContainerGameDesignData, IEnumerable<Rewards>>> BySource =
+        new Dictionary<string, Func<ContainerGameDesignData, IEnumerable<Rewards>>>
+        {
+            ["KeyProgressGift"] = t => t.LevelsRewardData.Select(row => new Rewards(row.RewardEnum, row.CountRewards)),
+            ["GemIconAds"] = _ => [new(RewardsEnum.Gems, GemAdsIcon.MaxRandomGems)],
+            ["GemsOfferAds"] = t => [new(RewardsEnum.Gems, t.AdsSettings.GetAdsRangeValue(AdsType.FreeGems)[1])],
+            ["FreeCoins"] = t => [new(RewardsEnum.Coins, t.AdsSettings.GetAdsRangeValue(AdsType.FreeCoins)[1])],
+            ["MasterGift"] = t => [new(RewardsEnum.Coins, t.AdsSettings.GetAdsRangeValue(AdsType.MysteryGift)[1])],
+            ["TopChefsDuel"] = t => [new(RewardsEnum.Gems, t.TCDuelGeneralSettingsData.Param(TCDuelKeyType.Reward))],
+            ["TopChefsRace"] = t => new[] { TCRaceKeyType.reward1, TCRaceKeyType.reward2, TCRaceKeyType.reward3 }
+                .Select(place => new Rewards(RewardsEnum.Gems, t.TCRaceGeneralData.Param(place))),
+            ["DailyQuest"] = _ => [new(RewardsEnum.Gems, Services.Progress.DailyQuestProgressData.CurrentRewardForQuest)],
+            ["wheelOfFortuneObj"] = t => t.WheelOfFortuneRewardDataDefault.Select(row => new Rewards(row.RewardEnum, row.CountReward))
+                .Concat(t.WheelOfFortuneRewardDataPremium.Select(row => new Rewards(row.RewardEnum, row.CountReward))),
+            ["WorldChefLeaderboard"] = t => t.WorldChefLeaderboardRewards.Select(row => new Rewards(row.Reward, row.Amount)),
+            ["LotteryTicket"] = t => t.LotteryTicketRewardData.Select(row => new Rewards(row.Prize, row.Amount)),
+            ["CoinsWallet"] = _ => [new(RewardsEnum.Coins, CoinsWalletView.TotalCoins)],
+            ["DailyReward"] = t => t.DailyBonusSettings.Select(row => new Rewards(row.RewardType, row.RewardCount)),
+            ["piggyBank"] = t => [new(RewardsEnum.Gems, t.PiggyBankSettings.Goal1)],
+        };
+
+    /// <summary>
     /// The design tables that pay no reward: settings, opponents, texts, prices and experience. The daily quests pay a
     /// fixed number of gems, whatever their reward columns say.
     /// </summary>

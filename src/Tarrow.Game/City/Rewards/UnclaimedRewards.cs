@@ -76,7 +76,7 @@ public sealed class UnclaimedRewards
             return;
 
         // A source that is not the game's own forges the whole list; else a forged prize costs only itself.
-        var paid = IsOwnSource(source) ? Payable(rewards) : [];
+        var paid = IsOwnSource(source) ? Payable(rewards, source) : [];
         if (Fault(rewards, source) is { } fault)
         {
             var passed = Describe(rewards.Where(reward => !paid.Contains(reward)), source);
@@ -90,18 +90,38 @@ public sealed class UnclaimedRewards
     /// <summary>Why no game could have kept these, or none if one could.</summary>
     private static string? Fault(IReadOnlyCollection<Rewards> rewards, string source) =>
         !IsOwnSource(source) ? "no screen keeps prizes under their source"
-        : Payable(rewards).Count == rewards.Count ? null
+        : Payable(rewards, source).Count == rewards.Count ? null
         : "they are more than any prize of the game, or of no kind that pays";
 
     // The prizes that a game could have kept, each on its own and those of one kind together: no screen pays more of a kind
-    // at once than the largest prize of it, doubled, however many entries the list is made of.
-    private static List<Rewards> Payable(IReadOnlyCollection<Rewards> rewards)
+    // at once than its own source can, however many entries the list is made of.
+    private static List<Rewards> Payable(IReadOnlyCollection<Rewards> rewards, string source)
     {
         var each = rewards.Where(IsPayable).ToList();
         var over = each.GroupBy(reward => reward.rEnum)
-            .Where(kind => kind.Aggregate(0, (sum, reward) => sum.Plus(reward.rCount)) > PrizeCeiling.Of(kind.Key))
+            .Where(kind => kind.Aggregate(0, (sum, reward) => sum.Plus(reward.rCount)) > Most(kind.Key, source))
             .Select(kind => kind.Key).ToHashSet();
         return [.. each.Where(reward => !over.Contains(reward.rEnum))];
+    }
+
+    /// <summary>
+    /// What the source pays of a kind at once: the largest of its prizes, or those of the super cafe's boxes that it names
+    /// together, with the gems that sharing the popup adds, all doubled by a video; the most of any table for the rest.
+    /// </summary>
+    public static int Most(RewardsEnum kind, string source)
+    {
+        var name = NameOf(source);
+        var prizes = name.StartsWith(SuperCafeSource, StringComparison.Ordinal)
+            ? [new Rewards(kind, Boxes(name).Aggregate(0, (sum, box) => sum.Plus(SuperCafeManager.Tiers.Where(tier => $"{tier}" == box)
+                .SelectMany(SuperCafeManager.GetRewardsInPackReward).Where(prize => prize.rEnum == kind)
+                .Aggregate(0, (total, prize) => total.Plus(Math.Max(0, prize.rCount))))))]
+            : PrizeTables.BySource.TryGetValue(name, out var paid) ? paid(Services.Tables).ToList() : null;
+        if (prizes is null)
+            return PrizeCeiling.Of(kind);
+
+        var most = prizes.Where(prize => prize.rEnum == kind).Select(prize => Math.Max(0, prize.rCount)).DefaultIfEmpty(0).Max();
+        var shared = kind == RewardsEnum.Gems ? LevelRewardsScreen.ShareGems : 0;
+        return most.Plus(shared).Times(PrizeCeiling.MostTimesOnePrize);
     }
 
     // A kind that pays, and no more than the most that the game's tables give of it in one prize, doubled by a video.

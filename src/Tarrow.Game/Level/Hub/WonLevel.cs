@@ -11,7 +11,8 @@ public sealed record WonLevel
     // Customers beyond the stage's count and clock, for its second chances and its script.
     private const int SpareCustomers = 30;
 
-    private static readonly RunLocal<(BalanceManager? Balance, int Coins, int Xp)> MostOfAnyStage = new();
+    private static readonly RunLocal<(BalanceManager? Balance, List<(int City, int Kitchen, int Level, int Coins, int Xp)> Stages)>
+        MostOfEachStage = new();
 
     // Judged against the open levels and the balance where the win is taken, and passed over when no game could have won it.
     [Any] public int City;
@@ -48,11 +49,33 @@ public sealed record WonLevel
 
     public bool OffersMystery => Stage.Offers(AdsFeature.Mystery);
 
-    /// <summary>The most coins that any win can pay once doubled, which no flight of coins exceeds.</summary>
-    public static int MostPaidCoinsOfAnyWin => MostOfAnyWin().Coins.Times(2);
+    /// <summary>The most coins that any win can pay once doubled.</summary>
+    public static int MostPaidCoinsOfAnyWin => EachStage().Select(stage => stage.Coins).DefaultIfEmpty(0).Max().Times(2);
+
+    /// <summary>
+    /// The most coins that a win of a level open now can pay once doubled, which no flight of coins exceeds: they come from
+    /// one win at a time.
+    /// </summary>
+    public static int MostPaidCoinsOfOpenWin
+    {
+        get
+        {
+            var (progress, kitchens) = (Services.ProgressData, Services.KitchenData);
+            var cities = progress.GetCountOpenCity();
+            var open = new Dictionary<(int, int), int>();
+            return EachStage()
+                .Where(stage => stage.City < cities && stage.Kitchen <= progress.MaxOpenIndexKitchen(stage.City)
+                    && stage.Level <= OpenLevels(stage.City, stage.Kitchen))
+                .Select(stage => stage.Coins).DefaultIfEmpty(0).Max().Times(2);
+
+            int OpenLevels(int city, int kitchen) =>
+                open.TryGetValue((city, kitchen), out var levels) ? levels
+                    : open[(city, kitchen)] = kitchens.GetCountOpenLevel(kitchen, city);
+        }
+    }
 
     /// <summary>The most experience that any win can pay.</summary>
-    public static int MostXpOfAnyWin => MostOfAnyWin().Xp;
+    public static int MostXpOfAnyWin => EachStage().Select(stage => stage.Xp).DefaultIfEmpty(0).Max();
 
     private LevelBalance Stage => Row ?? throw new InvalidOperationException($"A win names no stage: {this}");
 
@@ -119,23 +142,22 @@ public sealed record WonLevel
     }
 
     // Worked out once for the balance that is loaded, since every coin that lands asks for it.
-    private static (int Coins, int Xp) MostOfAnyWin()
+    private static List<(int City, int Kitchen, int Level, int Coins, int Xp)> EachStage()
     {
         var balance = BalanceManager.Instance;
-        ref var worked = ref MostOfAnyStage.Value;
-        if (worked.Balance != balance)
+        ref var worked = ref MostOfEachStage.Value;
+        if (worked.Balance != balance || worked.Stages is null)
         {
-            var most = AllStages().Select(stage => Most(stage.City, stage.Kitchen, stage.Row)).ToList();
-            worked = (balance, most.Select(m => m.Coins).DefaultIfEmpty(0).Max(), most.Select(m => m.Xp).DefaultIfEmpty(0).Max());
+            var stages =
+                from city in Enumerable.Range(0, KitchenBalance.CityCount)
+                from kitchen in Enumerable.Range(0, KitchenBalance.KitchensPerCity)
+                from level in KitchenBalance.GetKitchenSettings(kitchen, city)?.levelsBalance ?? []
+                from row in level.levelBalance
+                let most = Most(city, kitchen, row)
+                select (city, kitchen, level.lvl, most.Coins, most.Xp);
+            worked = (balance, stages.ToList());
         }
 
-        return (worked.Coins, worked.Xp);
+        return worked.Stages;
     }
-
-    private static IEnumerable<(int City, int Kitchen, LevelBalance Row)> AllStages() =>
-        from city in Enumerable.Range(0, KitchenBalance.CityCount)
-        from kitchen in Enumerable.Range(0, KitchenBalance.KitchensPerCity)
-        from level in KitchenBalance.GetKitchenSettings(kitchen, city)?.levelsBalance ?? []
-        from row in level.levelBalance
-        select (city, kitchen, row);
 }

@@ -34,7 +34,7 @@ public sealed partial class ProgressData
     // Not saved: every start works it out from the keys won.
     private int _currentIndexCity;
 
-    public int NumberLevelXp => CurrentPlayerLevel + 1;
+    public int NumberLevelXp => CurrentPlayerLevel.Plus(1);
 
     public int GetCurrentIndexCity() => Math.Min(_currentIndexCity, CityCount - 1);
 
