@@ -37,6 +37,21 @@ public class DataCheckTests
         Assert.Contains(found.Problems, problem => problem.Contains(report));
     }
 
+    /// <summary>The casual cook makes 369 of level 1's first star: a goal of 355 leaves less than a twentieth, 340 enough.</summary>
+    [Theory]
+    [InlineData(355, true)]
+    [InlineData(340, false)]
+    public void A_first_star_that_a_casual_cook_wins_by_a_hair_is_named(int goal, bool named)
+    {
+        var shipped = DriverOptions.ShippedContent;
+        var content = shipped.With(Burger, shipped.ReadText(Burger).Replace("\"1a\": { \"money\": 230", $"\"1a\": {{ \"money\": {goal}"));
+
+        var found = CheckVerb.Check(new DriverOptions { Content = content }, new CasualMarginCheck());
+
+        Assert.Equal(named, found.Problems.Any(problem => problem.Contains($"Burger: level 1 stage 1 asks for {goal}")));
+        Assert.DoesNotContain(found.Problems, problem => !problem.Contains("Burger: level 1 stage 1"));
+    }
+
     /// <summary>What the readers pass over, the check names, and a game built on the same data logs it in the same words.</summary>
     [Theory]
     [InlineData("tables/PiggyBank.json", "Goal2", "Goal3")]
