@@ -18,7 +18,7 @@ public sealed class RestaurantScenes : IGalleryScenes
         new("RestaurantStuff", game => Open(game).Click("Stuff")) { Save = () => Prepared.Reach(0, 1, 12) },
         new("RestaurantKeyBox", game => Open(game).Click("KeyBox")),
         // The sixth level is won once and keeps its key for its second star.
-        new("RestaurantKeyAtLaterStar", game => Open(game).Click("KeyBox")) { Save = () => Services.KitchenData.SetStarsLevel(0, 0, 6) },
+        new("RestaurantKeyAtLaterStar", game => Open(game).Click("KeyBox")) { Save = () => Services.ProgressData.UpdateUserResult(0, 0, 6) },
         new("RestaurantUpgraded", game => Open(game).Click("Stuff").Click("Upgrade")) { Save = () => Services.Coins = 5000 },
         new("RestaurantShortOfCoins", game => Open(game).Click("Stuff").Click("Upgrade")) { Save = () => Services.Coins = 20 },
         new("RewardPopup", _ => ShowLastBox()) { Save = () => Services.ProgressData.IsAdsEnabled = true, Settle = 2.5 },
