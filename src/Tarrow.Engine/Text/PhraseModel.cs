@@ -29,6 +29,9 @@ public sealed class PhraseModel
     private readonly long _total;
     private readonly ConcurrentDictionary<string, long[]> _kept = new(StringComparer.Ordinal);
 
+    // The scores with a join list applied, apart from the model's own, so that neither stands for the other.
+    private readonly ConcurrentDictionary<string, long[]> _keptJoined = new(StringComparer.Ordinal);
+
     private PhraseModel(Dictionary<ulong, int> weights, long total) => (_weights, _total) = (weights, total);
 
     /// <summary>The model for a language tag such as "ja" or "zh-TW", or none for a language that parts its words by blanks.</summary>
@@ -71,7 +74,8 @@ public sealed class PhraseModel
     /// <param name="joins">Where phrases hold though the model would end them: always the same list for one model.</param>
     internal long[] Scores(string key, ReadOnlySpan<int> characters, PhraseJoins? joins = null)
     {
-        if (_kept.TryGetValue(key, out var known) && known.Length == characters.Length)
+        var kept = joins is null ? _kept : _keptJoined;
+        if (kept.TryGetValue(key, out var known) && known.Length == characters.Length)
             return known;
 
         var scores = new long[characters.Length];
@@ -91,9 +95,9 @@ public sealed class PhraseModel
 
         joins?.Apply(characters, scores);
 
-        if (_kept.Count >= KeptTexts)
-            _kept.Clear();
-        _kept[key] = scores;
+        if (kept.Count >= KeptTexts)
+            kept.Clear();
+        kept[key] = scores;
         return scores;
     }
 

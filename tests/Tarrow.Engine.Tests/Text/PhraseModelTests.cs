@@ -15,6 +15,23 @@ public sealed class PhraseModelTests
         Assert.Null(PhraseModel.For("ko"));
     }
 
+    [Fact]
+    public void Scores_with_the_join_list_never_stand_for_the_model_alone()
+    {
+        using var run = new TestRun();
+        const string text = "本关要从满意的顾客那里收集爱心。";
+        var model = PhraseModel.For("zh-CN")!;
+        var joins = PhraseJoins.For("zh-CN")!;
+        var characters = text.Select(character => (int)character).ToArray();
+
+        // A label laid out first keeps its joined scores under the text; the model's own must not be taken from them.
+        var joined = model.Scores(text, characters, joins).ToArray();
+        var alone = model.Starts(text).ToList();
+
+        Assert.Contains(text.IndexOf('的'), alone);
+        Assert.DoesNotContain(text.IndexOf('的'), Enumerable.Range(1, text.Length - 1).Where(i => joined[i] > 0));
+    }
+
     [Theory]
     [InlineData("""{"XW1": {"あ": 1}}""", "\"XW1\" is not a feature")]
     [InlineData("""{"BW1": {"あ": 1}}""", "\"あ\" in BW1 is not 2 characters long")]
