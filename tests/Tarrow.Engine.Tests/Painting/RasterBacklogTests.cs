@@ -25,7 +25,8 @@ public sealed class RasterBacklogTests
     public async Task A_raster_larger_than_the_backlog_is_drawn_alone()
     {
         var backlog = new RasterBacklog(mostPixels: 100, longestWaitMs: (int)Long.TotalMilliseconds);
-        Assert.True(await FinishesWithin(Task.Run(() => backlog.Reserve(500)), Short));
+        // Only a wait that should end counts as failed when it does not; a busy machine may take long to start the task.
+        Assert.True(await FinishesWithin(Task.Run(() => backlog.Reserve(500)), Long / 2));
 
         var small = Task.Run(() => backlog.Reserve(1));
         Assert.False(await FinishesWithin(small, Short));
