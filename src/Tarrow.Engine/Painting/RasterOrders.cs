@@ -118,11 +118,13 @@ internal sealed class RasterOrders(Action<SpriteKey, Raster> arrive)
                 return true;
 
             var left = deadline - Environment.TickCount64;
-            var working = _ordered.Values.Select(order => order.Work).Where(work => !work.IsCompleted).ToArray();
-            if (left <= 0 || working.Length == 0)
+            if (left <= 0)
                 return false;
 
-            Task.WaitAny(working, deadline == long.MaxValue ? Timeout.Infinite : (int)left);
+            // With none at work, what is lacking was done after it was asked, and the next look takes it in.
+            var working = _ordered.Values.Select(order => order.Work).Where(work => !work.IsCompleted).ToArray();
+            if (working.Length > 0)
+                Task.WaitAny(working, deadline == long.MaxValue ? Timeout.Infinite : (int)left);
         }
     }
 
