@@ -3,6 +3,8 @@ namespace Tarrow.Levels;
 /// <summary>The token that a served customer leaves. It pays the level when it reaches the display's goal.</summary>
 public sealed class CustomerRewards(ICustomerLevel level, Payment payment) : Node
 {
+    private const float IconSize = 104;
+
     private Payment Due => Services.Boosts.CheckActiveBoostsInLevel(BoostsEnum.DoubleCoins) ? payment.WithDoubleCoins() : payment;
 
     public void GetRewards()
@@ -14,8 +16,14 @@ public sealed class CustomerRewards(ICustomerLevel level, Payment payment) : Nod
 
     protected override void OnCreated()
     {
-        AddRange(Icon($"Goals/{level.LevelBalance.Goal}", 104),
-            level.LevelBalance.Goal == GoalUsers.Money ? Heading($"+{UnitTexts.Number(Due.Coins)}").At(0, 52) : null);
+        var icon = Add(Icon($"Goals/{level.LevelBalance.Goal}", IconSize));
+        if (level.LevelBalance.Goal == GoalUsers.Money)
+        {
+            // Hung by its top edge below the coin rather than across the coin's lower half.
+            var amount = Add(Heading($"+{UnitTexts.Number(Due.Coins)}").Named("Amount"));
+            (amount.Pivot, amount.Position) = (new Vector2(0, -1), new Vector2(0, icon.Height / 2 + 2));
+        }
+
         this.PopIn().Then(this.MoveTo(Position + new Vector2(0, 50), 0.5, Ease.OutBounce)).OnComplete(Fly);
     }
 
