@@ -9,6 +9,9 @@ public sealed class Spotlight : Node
 
     private readonly Box _rim = new(Color.Clear, Radius + 4, Theme.Yellow, 8);
     private Rect _opening;
+    private Rect _from;
+    private float _glide = 1;
+    private Node? _target;
     private float _darkness;
 
     public Spotlight()
@@ -17,14 +20,27 @@ public sealed class Spotlight : Node
         Add(_rim.Hidden());
     }
 
-    /// <summary>Moves one frame's worth towards the wanted look.</summary>
-    public void Aim(Rect? opening, float darkness)
+    /// <summary>What the light shows now.</summary>
+    public Rect Opening => _rim.Visible ? _opening : default;
+
+    /// <summary>
+    /// Moves one frame's worth towards the wanted look. The opening glides from the last target's light to this target's,
+    /// wherever that now is, so that it keeps on a target that moves or grows, as one in a panel that pops in, rather than
+    /// trailing behind it.
+    /// </summary>
+    /// <param name="target">Whom the opening is for.</param>
+    public void Aim(Rect? opening, Node? target, float darkness)
     {
         var pace = 1 - MathF.Exp(-Briskness * Time.Delta);
         if (opening is { } wanted)
         {
-            var glide = _rim.Visible ? pace : 1;
-            _opening = new Rect(Vector2.Lerp(_opening.Min, wanted.Min, glide), Vector2.Lerp(_opening.Max, wanted.Max, glide));
+            if (!_rim.Visible)
+                (_from, _glide) = (wanted, 1);
+            else if (target != _target)
+                (_from, _glide) = (_opening, 0);
+            _glide = float.Lerp(_glide, 1, pace);
+            _target = target;
+            _opening = new Rect(Vector2.Lerp(_from.Min, wanted.Min, _glide), Vector2.Lerp(_from.Max, wanted.Max, _glide));
             (_rim.Position, _rim.Size) = (_opening.Center, Vector2.Round(_opening.Grown(4).Size));
         }
 

@@ -59,6 +59,9 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     /// <summary>The hand swells for a moment, after a click that it has kept from elsewhere.</summary>
     public bool IsBeckoning => _beckon.Scale != Vector2.One;
 
+    /// <summary>What the light shows this frame, on its way to <see cref="Lit"/>.</summary>
+    public Rect Opening => _spotlight.Opening;
+
     /// <summary>The lit part of the stage.</summary>
     public Rect Lit { get; private set; }
 
@@ -104,7 +107,7 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
 
         if (Target is not null)
             Follow(Target);
-        _spotlight.Aim(IsPointing ? Lit : null, Darkness);
+        _spotlight.Aim(IsPointing ? Lit : null, Target, Darkness);
         ShowHeldCloses();
     }
 
