@@ -14,7 +14,7 @@ public class OrderLooksTests
 
         Assert.NotEmpty(order.Products.SelectMany(dish => dish.Descendants().OfType<Picture>()));
         Assert.All(pictures, picture => Assert.True(
-            IsInAWhole(picture), $"{picture.Key} may show before the bubble's others"));
+            IsInAWhole(picture), $"{picture.Key} may show apart from the rest of its dish or bubble"));
     }
 
     [Theory]
@@ -47,7 +47,8 @@ public class OrderLooksTests
 
     private static bool IsInAWhole(Node? node)
     {
-        for (; node is not null; node = node.Parent)
+        // A whole order would be left out, bubble and all, while one of its dishes is on its way.
+        for (; node is not null && node is not CustomerNeedFrame; node = node.Parent)
         {
             if (node.IsDrawnWhole)
                 return true;

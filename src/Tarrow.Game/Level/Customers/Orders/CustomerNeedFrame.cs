@@ -26,9 +26,6 @@ public sealed class CustomerNeedFrame : Node, IOrderBubble
         var cookingSeconds = recipes.Sum(recipe => RestaurantManager.TimeCooking(recipe, Services.City, Services.Kitchen));
         _patience = Patience.For(cookingSeconds, AnalyticHelper.IsTestGroupA);
         _dealsInHearts = level.LevelBalance is { Goal: GoalUsers.Hearts } or { conditions: Conditions.NoHearts };
-        // The bubble and each dish it reveals come with their pictures: a frame that has none to stand in waits for them,
-        // rather than showing an empty bubble while the food is rasterised.
-        IsDrawnWhole = true;
         _bubble = Add(new OrderBubble(recipes.Count));
         Size = _bubble.Size;
         Products = [.. recipes.Select(CreateProduct)];

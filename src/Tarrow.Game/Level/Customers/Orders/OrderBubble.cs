@@ -15,6 +15,8 @@ public sealed class OrderBubble : Node
 
     public OrderBubble(int dishes)
     {
+        // The bar and the heart never show without the bubble round them.
+        IsDrawnWhole = true;
         _calm = Add(new Picture($"Orders/Bubble{dishes}#calm"));
         _urgent = Add(new Picture($"Orders/Bubble{dishes}#urgent").Pulsing(0.015f, 0.4f).Hidden());
         Size = _calm.Size;

@@ -16,6 +16,9 @@ public sealed partial class PriductNew
             _bubble = bubble,
             Name = recipe.ToString(),
             CatchesPointer = false,
+            // Each dish that the bubble reveals comes with all its layers, in the frame that has them, rather than
+            // leaving the bubble empty, or a bun without its filling, while they are rasterised.
+            IsDrawnWhole = true,
         };
         order._components.AddRange(recipe.Ingredients);
         order._picture.ShowLayers(order._components);
