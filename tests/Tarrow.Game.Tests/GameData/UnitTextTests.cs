@@ -20,17 +20,12 @@ public sealed partial class UnitTextTests
         string language, string hoursMinutes, string daysHours, string price, string progress, string success, string intro,
         string range)
     {
-        using var game = Prepared.Loaded();
-        Services.Get<ILocalizationService>().SwitchLanguage(language);
-
-        Assert.Equal(
-            [hoursMinutes, daysHours, price, progress, success, intro, range],
-            new[]
+        Reads(language, [hoursMinutes, daysHours, price, progress, success, intro, range], () => new[]
             {
                 UnitTexts.HoursMinutes(49, 30), TimeFormat.DaysAndHours.Format(TimeSpan.FromDays(30)),
                 UnitTexts.Price(1.99m), ProgressBar().Set(12_345, 100_000).Text,
                 GameTexts.Success, UnitTexts.Introducing("EARN COINS"), UnitTexts.RangeShort(2, 4),
-            }.Select(Marked));
+            });
     }
 
     // No timer shows a zero part or pads a number: a season's start, the flower offer's last hours, the chain offer's two
@@ -50,17 +45,12 @@ public sealed partial class UnitTextTests
         string language, string season, string lastHours, string chainOffer, string onTheHour, string beforeTen,
         string dailyOnTheHour, string daysAndHours)
     {
-        using var game = Prepared.Loaded();
-        Services.Get<ILocalizationService>().SwitchLanguage(language);
-
-        Assert.Equal(
-            [season, lastHours, chainOffer, onTheHour, beforeTen, dailyOnTheHour, daysAndHours],
-            new[]
+        Reads(language, [season, lastHours, chainOffer, onTheHour, beforeTen, dailyOnTheHour, daysAndHours], () => new[]
             {
                 UnitTexts.DaysHoursSpaced(30, 0), TimeFormat.DaysAndHours.Format(TimeSpan.FromHours(23)),
                 TimeFormat.HoursAndMinutes.Format(new TimeSpan(47, 59, 0)), TimeFormat.HoursAndMinutes.Format(TimeSpan.FromHours(5)),
                 UnitTexts.HoursMinutes(9, 5), UnitTexts.HoursMinutes(14, 0), UnitTexts.DaysHoursSpaced(2, 5),
-            }.Select(Marked));
+            });
     }
 
     [Theory]
@@ -77,12 +67,8 @@ public sealed partial class UnitTextTests
     public void Thousands_are_grouped_by_the_language_s_rule(
         string language, string hundreds, string thousand, string pack, string tenThousand, string more)
     {
-        using var game = Prepared.Loaded();
-        Services.Get<ILocalizationService>().SwitchLanguage(language);
-
-        Assert.Equal(
-            [hundreds, thousand, pack, tenThousand, more],
-            new long[] { 999, 1000, 2700, 10_000, -20_000 }.Select(UnitTexts.Number).Select(Marked));
+        Reads(language, [hundreds, thousand, pack, tenThousand, more],
+            () => new long[] { 999, 1000, 2700, 10_000, -20_000 }.Select(UnitTexts.Number));
     }
 
     // French keeps an ordinal's ending small in capitals, in a row's choice and in a sentence alike; Italian writes the
@@ -112,16 +98,11 @@ public sealed partial class UnitTextTests
     public void Counts_stand_where_the_language_puts_them(
         string language, string livesHours, string livesMinutes, string flyingHours, string passHours, string buy, string combos)
     {
-        using var game = Prepared.Loaded();
-        Services.Get<ILocalizationService>().SwitchLanguage(language);
-
-        Assert.Equal(
-            [livesHours, livesMinutes, flyingHours, passHours, buy, combos],
-            new[]
+        Reads(language, [livesHours, livesMinutes, flyingHours, passHours, buy, combos], () => new[]
             {
                 UnitTexts.MinutesCount(480), UnitTexts.MinutesCount(90), UnitTexts.Minutes(480), UnitTexts.MinutesSmall(120),
                 GameTexts.BuyCount(3), Loc("comboCoins", 90),
-            }.Select(Marked));
+            });
     }
 
     [Theory]
@@ -134,12 +115,8 @@ public sealed partial class UnitTextTests
     public void A_count_chooses_the_form_of_its_noun_by_the_language_s_rule(
         string language, string oneDay, string week, string noGems, string oneGem)
     {
-        using var game = Prepared.Loaded();
-        Services.Get<ILocalizationService>().SwitchLanguage(language);
-
-        Assert.Equal(
-            [oneDay, week, noGems, oneGem],
-            new[] { Loc("noAdsInfoText", 1), Loc("noAdsInfoText", 7), UnitTexts.GemsCount(0), UnitTexts.GemsCount(1) }.Select(Marked));
+        Reads(language, [oneDay, week, noGems, oneGem],
+            () => new[] { Loc("noAdsInfoText", 1), Loc("noAdsInfoText", 7), UnitTexts.GemsCount(0), UnitTexts.GemsCount(1) });
     }
 
     // The screens as the readers saw them, each with a text that it wrote wrong.
@@ -185,6 +162,15 @@ public sealed partial class UnitTextTests
         Assert.DoesNotContain(texts, text => ZeroPart().IsMatch(text));
         if (language != "English")
             Assert.DoesNotContain(texts, text => EnglishUnit().IsMatch(text));
+    }
+
+    /// <summary>Asserts what the texts read in the language, its no-break spaces marked; they are made once it is chosen.</summary>
+    private static void Reads(string language, string[] expected, Func<IEnumerable<string>> texts)
+    {
+        using var game = Prepared.Loaded();
+        Services.Get<ILocalizationService>().SwitchLanguage(language);
+
+        Assert.Equal(expected, texts().Select(Marked));
     }
 
     private static string Marked(string text) => text.Replace('\u00a0', '~').Replace('\u202f', '_');
