@@ -46,7 +46,10 @@ public sealed class PopupTally
     public void Report(JsonObject report)
     {
         Glance();
-        report["popupsByStart"] = Summary(_starts);
+        report["startsOverTwoUnasked"] = _starts.Count(occasion => occasion.Count > Fair);
+        var starts = Summary(_starts);
+        starts["crowded"] = new JsonArray([.. _starts.Where(start => start.Count > Fair).Select(start => (JsonNode?)start.ToString())]);
+        report["popupsByStart"] = starts;
         report["popupsByWin"] = Summary(_wins);
     }
 
@@ -66,7 +69,7 @@ public sealed class PopupTally
             ["occasions"] = counts.Count,
             ["popups"] = counts.Sum(),
             ["most"] = most?.Count ?? 0,
-            ["mostAt"] = most is null ? null : $"{most.Place}: {string.Join(", ", most.Names)}",
+            ["mostAt"] = most?.ToString(),
             ["moreThanTwo"] = counts.Count(count => count > Fair),
             ["byCount"] = new JsonObject([.. counts.GroupBy(count => count).OrderBy(group => group.Key)
                 .Select(group => KeyValuePair.Create($"{group.Key}", (JsonNode?)group.Count()))]),
@@ -84,5 +87,7 @@ public sealed class PopupTally
         public int Count => (_until ?? Hub.CityPopupsOpened) - From;
 
         public void End() => _until ??= Hub.CityPopupsOpened;
+
+        public override string ToString() => $"{Place}: {string.Join(", ", Names)}";
     }
 }
