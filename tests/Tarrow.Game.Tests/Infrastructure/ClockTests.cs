@@ -92,7 +92,40 @@ public partial class ClockTests
         }
         ),
         ["season"] = (CombatPassTimerManager.SetTimer, () => TimeSpan.FromDays(31), () => !CombatPassTimerManager.WorkingTime),
+        ["special offer"] = (() => Prefs.SaveString("SpecialOfferTimer", Calendar.Now.ToDateText()), () => TimeSpan.FromDays(2),
+            () => !SpecialOfferTimerManager.WorkingTime),
+        ["free booster"] = (() => Services.Boosts.SetFreeTimeBoost(BoostsEnum.Freezer, 3600), () => TimeSpan.FromHours(1),
+            () => Services.Boosts.GetFreeSecondBoost(BoostsEnum.Freezer) == 0),
+        ["diary"] = (() =>
+        {
+            Prefs.DeleteKey(QuestManager.TimerKey);
+            QuestManager.RestartDailyChainIfDue();
+        }, () => TimeSpan.FromDays(1), () => !QuestManager.CheckHaveTimeForDailyQuest()),
+        ["main share"] = (() => (Services.ProgressData.IsSharingEnabled, Services.Progress.DateData.LastSharingFB) = (true, Calendar.Now),
+            () => TimeSpan.FromDays(7.01), () => Services.Get<IShareService>().IsMainShareAvailable),
+        ["duel rival"] = (() =>
+        {
+            TCDuelTimer.UpdateTimerEvent();
+            TCDuelTimer.StartInitTimerBot();
+        }, () => TimeSpan.FromMinutes(TCDuelManager.Strength.TimePeriodMinutes + 1), () => TCDuelTimer.IsRivalDue),
+        ["videos for a goal"] = Videos(() => ref Services.Progress.DateData.UncompletedGoalAds, () => ref Services.Progress.AdsData.UncompletedGoalCount),
+        ["videos for customers"] = Videos(() => ref Services.Progress.DateData.VisitorsAds, () => ref Services.Progress.AdsData.VisitorsCount),
+        ["videos for time"] = Videos(() => ref Services.Progress.DateData.TimeAds, () => ref Services.Progress.AdsData.TimeCount),
     };
+
+    private delegate ref T Field<T>();
+
+    // A second-chance offer's daily ration of videos.
+    private static (Action, Func<TimeSpan>, Func<bool>) Videos(Field<DateTime> start, Field<int> left) => (() =>
+    {
+        left() = 0;
+        start() = Calendar.Now;
+    }, () => TimeSpan.FromDays(1), () =>
+    {
+        VideoWindow.Renew(ref start(), ref left());
+        return left() == VideoWindow.Videos;
+    }
+    );
 
     public static TheoryData<string> Names => [.. Waits.Keys];
 
@@ -131,6 +164,7 @@ public partial class ClockTests
             game.Step().MoveClock(Today - ahead).Restart().WaitForCity().DismissPopups();
             if (name == "lives")
                 Assert.InRange(Services.Energy.TimeLeft.TotalMinutes, 0, 61);
+            Assert.False(isOver(), $"{name}, taken on {ahead:d}, gave again as soon as the clock was put right");
 
             game.MoveClock(length());
             Assert.True(isOver(), $"{name}, stamped on {ahead:d}, was not over {length()} after the clock was put right");

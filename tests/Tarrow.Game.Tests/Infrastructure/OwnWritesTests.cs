@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Text.Json.Nodes;
 
 namespace Tarrow.Tests;
 
@@ -20,6 +21,47 @@ public sealed class OwnWritesTests
         game.Wait(0.2);
         var inKey = Assert.Throws<PlaytestFailure>(() => game.Kill().WaitForCity());
         Assert.Contains("Admission of -9 as it read a save that it wrote itself", inKey.Message);
+    }
+
+    /// <summary>Every kind of single key that holds a date, written by the game in a form that does not read.</summary>
+    [Theory]
+    [InlineData("SpecialOfferTimer")]
+    [InlineData("CombatPassTimer")]
+    [InlineData("DateTimeStartFreeFinishForFreezer")]
+    [InlineData(QuestManager.TimerKey)]
+    [InlineData("DateOpenRateScreen")]
+    [InlineData("TCRBotStartTimeKeyIndexBot0")]
+    public void A_date_that_the_game_wrote_unreadable_fails_the_run_by_its_key_and_value(string key)
+    {
+        using var game = Prepared.InCity();
+        Prefs.SaveString(key, "02.03.2026 14:00");
+        game.Wait(0.2);
+
+        var failure = Assert.Throws<PlaytestFailure>(() => game.Kill().WaitForCity());
+        Assert.Contains($"{key} of 02.03.2026 14:00 as it read a save that it wrote itself", failure.Message);
+        Assert.False(Prefs.HasKey(key), $"{key} was kept");
+    }
+
+    /// <summary>A model's date that does not read is named by its field, and taken as now or as its own reader says.</summary>
+    [Fact]
+    public void A_handed_in_model_date_that_does_not_read_is_named_by_its_field_and_taken_as_its_reader_says()
+    {
+        var storage = new MemoryStorage();
+        Prepared.InCity(options: new DriverOptions { Storage = storage }).Quit();
+        var save = JsonNode.Parse(storage.Read(SaveFile.Name)!)!.AsObject();
+        var model = JsonNode.Parse((string)save[SaveLoadService.Key]!)!;
+        model["DateData"]!["LastSharingFB"] = "soon";
+        model["DateData"]!["TimeAds"] = "02/30/2026";
+        save[SaveLoadService.Key] = model.ToJsonString();
+        storage.Write(SaveFile.Name, save.ToJsonString());
+
+        using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
+        var dates = Services.Progress.DateData;
+        Assert.InRange(dates.LastSharingFB, game.Now.PlusMinutes(-1), game.Now);
+        Assert.Equal(DataExtensions.Never, dates.TimeAds);
+        var log = storage.Read("game.log")!;
+        Assert.Contains("the saved DateData.LastSharingFB is not a saved date", log);
+        Assert.Contains("the saved DateData.TimeAds is not a saved date and is now 0001-01-01T00:00:00", log);
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public sealed class OfferTests
     [Fact]
     public void An_unreadable_start_of_the_period_is_replaced_so_that_the_offer_still_ends()
     {
-        using var game = PreparedOffers.OnTheMap();
+        using var game = PreparedOffers.OnTheMap(options: new DriverOptions { AllowsOwnMends = true });
         Prefs.SaveString("SpecialOfferTimer", "soon");
 
         game.Restart().ToTheMap().MoveClock(TimeSpan.FromDays(2)).Click("SpecialOfferIcon");

@@ -8,7 +8,7 @@ public sealed class QuestManager : AssetSingleton<QuestManager>
     public const string File = "DiaryTasks.json";
     public const string TimerKey = "DailyQuestTimer";
 
-    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(TimerKey)];
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Date(TimerKey)];
 
     /// <summary>Both chains are empty when the file is missing.</summary>
     public QuestSettings Chains { get; private set; } = new([], []);
@@ -40,9 +40,19 @@ public sealed class QuestManager : AssetSingleton<QuestManager>
             ?? throw new JsonException("The file holds no tasks."))
         : null;
 
-    /// <summary>The daily chain was last restarted today.</summary>
-    public static bool CheckHaveTimeForDailyQuest() =>
-        DataExtensions.TryParseDate(Prefs.GetString(TimerKey), out var restarted) && restarted.Date == Calendar.Today;
+    /// <summary>
+    /// The daily chain was last restarted today, by the game's clock: a clock set back brings no new day. A restart stamped
+    /// ahead of the clock counts as made now, so the chain already taken that day waits for the next one.
+    /// </summary>
+    public static bool CheckHaveTimeForDailyQuest()
+    {
+        if (!DataExtensions.TryParseDate(Prefs.GetString(TimerKey), out var restarted))
+            return false;
+
+        if (Waits.Started(restarted) is var started && started != restarted)
+            Prefs.SaveString(TimerKey, (restarted = started).ToDateText());
+        return restarted.Date == Calendar.Today;
+    }
 
     /// <summary>What is left of the day in whole minutes, so that on the hour it reads 10H and never 9H 60M.</summary>
     public static string TimeForDailyQuestTimer()

@@ -8,7 +8,7 @@ public static class CombatPassTimerManager
 
     private static readonly PeriodStart Start = new("CombatPassTimer", Features.GoldCoupon);
 
-    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(Start.Key)];
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Date(Start.Key)];
 
     /// <summary>False once the season has run out.</summary>
     public static bool WorkingTime => DaysLeft() is >= 0 and <= MaxWorkingDays;

@@ -17,7 +17,7 @@ public readonly record struct PeriodStart(string Key, Features Feature)
             return Waits.Started(start);
         }
         if (Prefs.HasKey(Key))
-            Log.Warning($"{Key} is unreadable, so its period starts now.");
+            DataExtensions.ReportUnreadable(Key, Prefs.GetString(Key), Calendar.Now.ToDateText());
         if (Prefs.HasKey(Key) || FeaturesHelper.IsOpened(Feature))
             Restart();
         return Calendar.Now;

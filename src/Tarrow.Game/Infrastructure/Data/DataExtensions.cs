@@ -28,9 +28,9 @@ public static partial class DataExtensions
 
     public static string ToJson<T>(this T record) => JsonSerializer.Serialize(record, TypeOf<T>());
 
-    /// <exception cref="JsonException">The text is not a document of this type.</exception>
-    public static T ToDeserialized<T>(this string json) =>
-        JsonSerializer.Deserialize(json, TypeOf<T>()) ?? throw new JsonException("The document is null.");
+    /// <summary>Reads a document as a save is read, field by field, mending and naming what it must.</summary>
+    /// <exception cref="JsonException">The text is not a JSON object.</exception>
+    public static T ToDeserialized<T>(this string json) where T : class => SavedModel.Read<T>(json);
 
     /// <summary>Whether the text is empty, or an object with none of the type's fields, as a foreign document is.</summary>
     /// <exception cref="JsonException">The text is not JSON.</exception>
@@ -53,22 +53,31 @@ public static partial class DataExtensions
     public static bool TryParseDate(string? text, out DateTime date) =>
         DateTime.TryParseExact(text, DateFormat, null, default, out date);
 
-    /// <summary>Reads a saved date; text that is not one counts as now.</summary>
-    public static DateTime ToDateTime(this string? text)
+    /// <summary>Reads a saved date; text that is not one counts as now, and is reported as a mend of that field.</summary>
+    /// <param name="field">The key or field that held the text, by its path in the save.</param>
+    public static DateTime ToDateTime(this string? text, string field)
     {
         if (TryParseDate(text, out var date))
             return date;
 
-        Log.Warning($"Date time parse problem. Reason - not a saved date. Problem data - {Log.Quote(text)}");
-        return Calendar.Now;
+        var now = Calendar.Now;
+        ReportUnreadable(field, text, now.ToDateText());
+        return now;
     }
+
+    /// <summary>Names a saved date that does not read, and what it is taken as instead, on the channel of mends.</summary>
+    public static void ReportUnreadable(string field, string? text, string taken) =>
+        SaveMends.Report(field, text ?? "",
+            $"Date time parse problem. Reason - the saved {field} is not a saved date and is now {Log.Quote(taken)}. "
+            + $"Problem data - {Log.Quote(text)}");
 
     private static JsonTypeInfo<T> TypeOf<T>() => (JsonTypeInfo<T>)Types.Options.GetTypeInfo(typeof(T));
 
     private sealed class DateConverter : JsonConverter<DateTime>
     {
+        // The model's reader names a date that does not read by its field; a record read whole fails as a whole.
         public override DateTime Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            reader.GetString().ToDateTime();
+            TryParseDate(reader.GetString(), out var date) ? date : throw new JsonException("The text is not a saved date.");
 
         public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) =>
             writer.WriteStringValue(value.ToDateText());

@@ -21,7 +21,8 @@ public static class SavedWaits
         (model => ref model.WheelOfFortuneData.FinishTime, _ => TimeSpan.FromMinutes(
             Services.Tables.WheelOfFortuneGeneralRewaredData.Param(WheelOfFortuneGeneralRewaredType.RestartTimeMin))),
         (model => ref model.TCDuelData.FinishTime, _ => TimeSpan.FromMinutes(TCDuelManager.EventTimeMinutes)),
-        (model => ref model.TCDuelData.FinishTimeBot, _ => TimeSpan.FromMinutes(TCDuelManager.EventTimeMinutes)),
+        (model => ref model.TCDuelData.FinishTimeBot, _ => TimeSpan.FromMinutes(
+            Services.Tables.TCDuelBotSettingsData.Select(rival => rival.TimePeriodMinutes).DefaultIfEmpty().Max())),
         (model => ref model.PremiumData.FinishTimeGetContent, _ => TimeSpan.FromDays(1)),
         (model => ref model.PremiumData.FinishTimeShopPack,
             model => OwnLength(model.PremiumData.StartTimeShopPack, model.PremiumData.FinishTimeShopPack)),
@@ -85,8 +86,8 @@ public static class SavedWaits
             chef.LastUpdatedTime = Waits.Started(chef.LastUpdatedTime);
     }
 
-    // A period that keeps its start knows its length, within that of the longest pack.
-    private static TimeSpan OwnLength(DateTime start, DateTime end) =>
+    /// <summary>The length of a period that keeps its start and its end, within that of the longest pack.</summary>
+    public static TimeSpan OwnLength(DateTime start, DateTime end) =>
         end - start is var length && length > TimeSpan.Zero && length < TimeSpan.FromDays(LongestPackDays)
             ? length
             : start < end ? TimeSpan.FromDays(LongestPackDays) : TimeSpan.Zero;

@@ -8,9 +8,10 @@ public static class SpecialOfferTimerManager
 
     private static readonly PeriodStart Start = new("SpecialOfferTimer", Features.SpecialOffer);
 
-    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Text(Start.Key)];
+    private static IEnumerable<SavedKey> SavedKeys => [SavedKey.Date(Start.Key)];
 
-    private static bool WorkingTime => Elapsed is { Ticks: >= 0, Days: <= MaxWorkingDays };
+    /// <summary>False once the offer's period has run out, until its countdown is next read.</summary>
+    public static bool WorkingTime => Elapsed is { Ticks: >= 0, Days: <= MaxWorkingDays };
 
     // The start is read first: it may be "now", which must not come out later than the now that it is taken from.
     private static TimeSpan Elapsed => -(Start.Read() - Calendar.Now);

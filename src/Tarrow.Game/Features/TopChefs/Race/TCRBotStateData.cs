@@ -20,7 +20,7 @@ public readonly struct TCRBotStateData(int index)
         SavedKey.Text(NameKey + Bots) with { IsPattern = true },
         new(ImageKey + Bots, 0, Avatar.Count - 1) { IsPattern = true },
         SavedKey.Count(CountKey + Bots) with { IsPattern = true }, SavedKey.Count(LastCountKey + Bots) with { IsPattern = true },
-        SavedKey.Text(StartKey + Bots) with { IsPattern = true }, SavedKey.Text(FinishKey + Bots) with { IsPattern = true },
+        SavedKey.Date(StartKey + Bots) with { IsPattern = true }, SavedKey.Date(FinishKey + Bots) with { IsPattern = true },
     ];
 
     public DateTime StartTime => ReadDate(StartKey, TCRaceManager.Data.StartTimeBot);
@@ -63,7 +63,7 @@ public readonly struct TCRBotStateData(int index)
     }
 
     private DateTime ReadDate(string prefix, DateTime fallback) =>
-        Prefs.HasKey(Key(prefix)) ? Prefs.GetString(Key(prefix)).ToDateTime() : fallback;
+        Prefs.HasKey(Key(prefix)) ? Prefs.GetString(Key(prefix)).ToDateTime(Key(prefix)) : fallback;
 
     private string Key(string prefix) => $"{prefix}KeyIndexBot{index}";
 }

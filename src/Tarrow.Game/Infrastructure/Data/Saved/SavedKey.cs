@@ -46,6 +46,9 @@ public sealed record SavedKey
     /// <summary>The key holds text, not a number.</summary>
     public bool IsText { get; init; }
 
+    /// <summary>The key holds a date in the saved form; one that does not read is removed, as if never set.</summary>
+    public bool IsDate { get; init; }
+
     /// <summary>
     /// What the keys that this one follows from make of it, such as the open levels that the stars won give: it is also the
     /// least that the key may hold, and what a value out of range becomes.
@@ -60,6 +63,8 @@ public sealed record SavedKey
 
     public static SavedKey Text(string name) => new(name, 0, 0) { IsText = true };
 
+    public static SavedKey Date(string name) => new(name, 0, 0) { IsText = true, IsDate = true };
+
     /// <summary>Every key declared by the game's types in lists of that name, as the lists name them now.</summary>
     public static IEnumerable<SavedKey> All(string lists = Lists) =>
         Declaring.GetOrAdd(lists, static lists => [.. typeof(SavedKey).Assembly.GetTypes()
@@ -73,6 +78,8 @@ public sealed record SavedKey
     /// <returns>Whether anything was mended.</returns>
     public bool Mend()
     {
+        if (IsDate)
+            return MendDates();
         if (IsText)
             return false;
 
@@ -83,6 +90,24 @@ public sealed record SavedKey
                 mended |= Mend(key);
             else if (Prefs.HasKey(key))
                 mended |= MendText(key);
+        }
+
+        return mended;
+    }
+
+    // Each owner of a date key reads one that is missing by its own rule, so one that does not read is made missing.
+    private bool MendDates()
+    {
+        var mended = false;
+        foreach (var key in IsPattern ? Prefs.Keys.Where(Names) : [Name])
+        {
+            if (!Prefs.HasKey(key) || DataExtensions.TryParseDate(Prefs.HoldsNumber(key) ? null : Prefs.GetString(key), out _))
+                continue;
+
+            var text = Prefs.HoldsNumber(key) ? $"{Prefs.GetNumber(key)}" : Prefs.GetString(key);
+            DataExtensions.ReportUnreadable(key, text, "unset");
+            Prefs.DeleteKey(key);
+            mended = true;
         }
 
         return mended;

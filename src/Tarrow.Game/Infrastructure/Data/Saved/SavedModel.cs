@@ -117,6 +117,12 @@ public static class SavedModel
             default:
                 try
                 {
+                    if (type == typeof(DateTime) && saved.ValueKind == JsonValueKind.String)
+                    {
+                        read = ReadDate(converter as JsonConverter<DateTime>, saved, name);
+                        return true;
+                    }
+
                     read = converter is JsonConverter<DateTime> dates ? ReadDate(dates, saved) : saved.Deserialize(info);
                     return read is not null;
                 }
@@ -125,6 +131,18 @@ public static class SavedModel
                     return false;
                 }
         }
+    }
+
+    // A date that does not read is now, or what the field's own reader makes of it, and is named.
+    private static DateTime ReadDate(JsonConverter<DateTime>? converter, JsonElement saved, string name)
+    {
+        var text = saved.GetString();
+        if (DataExtensions.TryParseDate(text, out var date))
+            return date;
+
+        var taken = converter is null ? Engine.Calendar.Now : ReadDate(converter, saved);
+        DataExtensions.ReportUnreadable(name, text, taken.ToDateText());
+        return taken;
     }
 
     private static DateTime ReadDate(JsonConverter<DateTime> converter, JsonElement saved)

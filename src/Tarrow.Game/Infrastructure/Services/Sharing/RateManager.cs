@@ -10,7 +10,7 @@ public static class RateManager
 
     private static IEnumerable<SavedKey> SavedKeys =>
     [
-        SavedKey.Text(DateKey), SavedKey.Flag(NotRatedKey, 1),
+        SavedKey.Date(DateKey), SavedKey.Flag(NotRatedKey, 1),
         SavedKey.Flag("RateMe[0-9]+(Days)?Key", 1) with { IsPattern = true },
     ];
 
@@ -51,7 +51,7 @@ public static class RateManager
     {
         if (!Prefs.HasKey(DateKey))
             MarkShown();
-        var shown = Prefs.GetString(DateKey).ToDateTime();
+        var shown = Prefs.GetString(DateKey).ToDateTime(DateKey);
         if (shown > Calendar.Now)
             MarkShown();
         return Calendar.Now - Waits.Started(shown);
