@@ -100,7 +100,7 @@ public class LivesTests
         game.MoveClock(TimeSpan.FromMinutes(2));
         Services.Energy.Init_Minutes_And_Seconds();
         Assert.Equal((false, 5, 60), (Lives.IsMaxEnergy, Lives.CountEnergy, Lives.CurrentMinutesEnergy));
-        Assert.Equal(["Energy 5"], game.Reported("resourceReceived", "resourceName", "amount"));
+        Assert.Equal(["Energy 3"], game.Reported("resourceReceived", "resourceName", "amount"));
     }
 
     private static Driver Spent(int lives)

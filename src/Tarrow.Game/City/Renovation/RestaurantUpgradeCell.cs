@@ -48,6 +48,7 @@ public sealed class RestaurantUpgradeCell : Node
         if (Services.Coins >= Price)
         {
             Services.Coins -= Price;
+            Services.Analytics.SendResourceSpentEvent(Reward.Coins, Price, "renovation");
             PosiviveResultShop();
             return;
         }

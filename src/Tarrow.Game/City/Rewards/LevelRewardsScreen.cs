@@ -127,7 +127,7 @@ public sealed class LevelRewardsScreen() : View(ViewRole.Popup)
             return;
         }
 
-        Services.Sharing.Share(ShareGems, _rewardSource, () =>
+        Services.Sharing.Share(_rewardSource, () =>
         {
             ViewOf<ExpectationsView>().SetPreviousView(this);
             ViewOf<ExpectationsView>().Enable(AddShareGems);

@@ -47,6 +47,7 @@ public sealed class DailyQuestService(IGemsService gems, IPersistentProgressServ
     public void GiveReward()
     {
         gems.Gems = gems.Gems.Plus(Data.CurrentRewardForQuest);
+        Services.Analytics.SendResourceReceivedEvent(Reward.Gems, Data.CurrentRewardForQuest, "dailyQuest");
         Data.IsRewardClaimed = true;
         Services.Analytics.SendLevelEvent("daily_quest_get_reward");
     }

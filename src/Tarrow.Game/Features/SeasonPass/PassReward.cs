@@ -56,10 +56,9 @@ public readonly record struct PassReward(CombatPassReward Kind, int Count)
         }
         else if (Kind == CombatPassReward.Energy)
         {
-            var lives = Services.Progress.EnergyData;
-            lives.CountEnergy = Math.Max(lives.CountEnergy, lives.MaxCountMinEnergy);
+            Services.Energy.FillLives(Source);
             Services.Energy.SetMaxEnergy(Count);
-            Services.Analytics.SendResourceReceivedEvent(Reward.Energy, Count, Source);
+            Services.Analytics.SendResourceReceivedEvent(Reward.EnergyMinutes, Count, Source);
         }
         else
         {

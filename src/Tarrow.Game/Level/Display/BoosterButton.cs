@@ -16,11 +16,10 @@ public sealed class BoosterButton : ButtonView
 
     public void ShowStock() => _count.Text = $"×{UnitTexts.Number(Stock)}";
 
-    /// <summary>Reserves one for this level; the stock is charged when the level is left.</summary>
+    /// <summary>Reserves one for this level; the stock is charged, and the spend reported, when the level is left.</summary>
     public void Spend()
     {
         Services.Boosts.AddUserApplayBoosts(_booster);
-        Services.Analytics.SendResourceSpentEvent(Reward.Boost, 1, "applyBoost", _booster);
         ShowStock();
     }
 }

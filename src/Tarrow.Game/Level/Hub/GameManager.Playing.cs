@@ -70,7 +70,6 @@ public sealed partial class GameManager
 
         Services.Analytics.SendLevelEvent("level_lose_and_continue", ("ad_watched", adWatched ? "yes" : "no"));
         Services.Boosts.AddUserApplayBoosts(boostEnum);
-        Services.Analytics.SendResourceSpentEvent(Reward.Boost, 1, "replayForBoost", boostEnum);
         GameOver = false;
         level.RenewLevel();
     }

@@ -17,8 +17,11 @@ public sealed class LoseView() : View(ViewRole.Popup)
     {
         base.Enable();
         if (!TutorialSettings.CloseLevelForNextStars)
+        {
             Services.Energy.SetCountEnergy(-1);
-        Services.Analytics.SendResourceSpentEvent(Reward.Energy, 1, "lose");
+            Services.Analytics.SendResourceSpentEvent(Reward.Energy, 1, "lose");
+        }
+
         GameManager.ResetUserProgressRewards();
         Services.Save();
         Services.Get<IGamePauseService>().Pause(true);

@@ -101,7 +101,7 @@ public sealed class WinView() : View(ViewRole.Popup)
     {
         if (Services.Internet.IsInternetAvailable)
         {
-            Services.Sharing.Share(ShareGems, "winnerScreen", PayForSharing);
+            Services.Sharing.Share("winnerScreen", PayForSharing);
             return;
         }
 

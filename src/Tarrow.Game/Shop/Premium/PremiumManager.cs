@@ -81,23 +81,30 @@ public static class PremiumManager
         {
             case PremiumRewardType.Energy:
                 Services.Energy.SetCountEnergy(row.RewardCount);
+                Report(Reward.Energy);
                 break;
             case PremiumRewardType.NoAdsPremium:
                 Services.Progress.NoAdsData.NoADSPremium = true;
                 break;
             case PremiumRewardType.Customers:
                 Services.Boosts.SetCountBoost(BoostsEnum.Customers, row.RewardCount);
+                Report(Reward.Boost, BoostsEnum.Customers);
                 break;
             case PremiumRewardType.TimeLonger:
                 Services.Boosts.SetCountBoost(BoostsEnum.TimeLonger, row.RewardCount);
+                Report(Reward.Boost, BoostsEnum.TimeLonger);
                 break;
             case PremiumRewardType.AvatarGoldBorder:
                 SetGoldBorder(true);
                 break;
             case PremiumRewardType.Gems:
                 Services.Gems = Services.Gems.Plus(row.RewardCount);
+                Report(Reward.Gems);
                 break;
         }
+
+        void Report(Reward kind, BoostsEnum boost = BoostsEnum.NONE) =>
+            Services.Analytics.SendResourceReceivedEvent(kind, row.RewardCount, "premiumPack", boost);
     }
 
     private static void ResetPremiumContent()

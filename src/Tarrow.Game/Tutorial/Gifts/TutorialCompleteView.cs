@@ -26,8 +26,7 @@ public sealed class TutorialCompleteView() : View(ViewRole.Popup)
 
     private void Take()
     {
-        var lives = Services.Progress.EnergyData;
-        lives.CountEnergy = lives.MaxCountMinEnergy;
+        Services.Energy.FillLives(Source);
         Services.Coins = Services.Coins.Plus(Prize.Coins);
         Services.Energy.SetMaxEnergy(Prize.EnergyMinutes);
         Services.Analytics.SendResourceReceivedEvent(Reward.Coins, Prize.Coins, Source);

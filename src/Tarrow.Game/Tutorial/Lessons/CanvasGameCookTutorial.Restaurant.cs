@@ -46,7 +46,13 @@ public sealed partial class CanvasGameCookTutorial
     /// all.</param>
     private void ShowUpgrades(StateEnum tutorial, string series, params (string Tech, int Choose, int Improve)[] stations)
     {
-        Services.Coins = Math.Max(Services.Coins, stations.Sum(station => FirstUpgradePrice(station.Tech)));
+        var topUp = stations.Sum(station => FirstUpgradePrice(station.Tech)) - Services.Coins;
+        if (topUp > 0)
+        {
+            Services.Coins += topUp;
+            Services.Analytics.SendResourceReceivedEvent(Reward.Coins, topUp, "TutorialUpgrade");
+        }
+
         Step[] steps =
         [
             new(null, () => PointAt(Restaurant.StuffButton, GameTexts.TutorForUpgrade(1), LaterTargets), Cue.UpgradePageShown),

@@ -15,6 +15,15 @@ public sealed class EnergyService(IPersistentProgressService progress, IDateServ
         Announce();
     }
 
+    public void FillLives(string source)
+    {
+        if (Lives.MaxCountMinEnergy - Lives.CountEnergy is not (> 0 and var given))
+            return;
+
+        Lives.CountEnergy += given;
+        analytics.SendResourceReceivedEvent(Reward.Energy, given, source);
+    }
+
     public void SetMaxEnergy(int minutes)
     {
         if (Lives.IsMaxEnergy)
@@ -71,7 +80,7 @@ public sealed class EnergyService(IPersistentProgressService progress, IDateServ
         if (!Lives.IsMaxEnergy)
         {
             for (; minutes >= Lives.MaxMinutesRecoveryEnergy && !Lives.IsFull; minutes -= Lives.MaxMinutesRecoveryEnergy)
-                Restore(1, reported: 1);
+                Restore(1);
         }
 
         if (Lives.IsMaxEnergy || !Lives.IsFull)
@@ -87,19 +96,19 @@ public sealed class EnergyService(IPersistentProgressService progress, IDateServ
             Lives.EnergyMode = EnergyModes.Normal;
             SetCountdown(Lives.MaxMinutesRecoveryEnergy);
             if (!Lives.IsFull)
-                Restore(Lives.MaxCountMinEnergy - Lives.CountEnergy, reported: Lives.MaxCountMinEnergy);
+                Restore(Lives.MaxCountMinEnergy - Lives.CountEnergy);
             return;
         }
 
         Lives.CurrentMinutesEnergy = Lives.CurrentMinutesEnergy.Plus(Lives.MaxMinutesRecoveryEnergy);
         if (!Lives.IsFull)
-            Restore(1, reported: 1);
+            Restore(1);
     }
 
-    private void Restore(int lives, int reported)
+    private void Restore(int lives)
     {
         Add(lives);
-        analytics.SendResourceReceivedEvent(Reward.Energy, reported, "restoreWithTime");
+        analytics.SendResourceReceivedEvent(Reward.Energy, lives, "restoreWithTime");
     }
 
     private void Add(int lives)

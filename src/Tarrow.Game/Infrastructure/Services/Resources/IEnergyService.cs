@@ -8,6 +8,9 @@ public interface IEnergyService : IService
     /// <summary>Adds a signed number of lives, unbounded. Spending from full lives starts the countdown.</summary>
     void SetCountEnergy(int delta);
 
+    /// <summary>Brings the lives up to full, never down, and reports the lives given under the source.</summary>
+    void FillLives(string source);
+
     /// <summary>Makes lives infinite for this many more minutes.</summary>
     void SetMaxEnergy(int minutes);
 

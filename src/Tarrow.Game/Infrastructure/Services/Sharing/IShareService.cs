@@ -8,9 +8,9 @@ public interface IShareService : IService
     Signal MainShareDone { get; }
 
     /// <summary>
-    /// Opens the share dialog. A success runs <paramref name="positiveResultAction"/>, which pays the gems;
-    /// <paramref name="disableAction"/> runs whatever the result.
+    /// Opens the share dialog. A success runs <paramref name="positiveResultAction"/>, which pays the gems and reports
+    /// them; <paramref name="disableAction"/> runs whatever the result.
     /// </summary>
-    void Share(int gemsReward, string sourceShare, Action positiveResultAction, Action? disableAction = null,
+    void Share(string sourceShare, Action positiveResultAction, Action? disableAction = null,
         bool isMainShare = false);
 }

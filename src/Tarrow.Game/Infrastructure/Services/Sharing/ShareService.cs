@@ -12,7 +12,7 @@ public sealed class ShareService(IPersistentProgressService progress, IEventServ
 
     private DateData Dates => progress.PlayerProgress.DateData;
 
-    public void Share(int gemsReward, string sourceShare, Action positiveResultAction, Action? disableAction, bool isMainShare) =>
+    public void Share(string sourceShare, Action positiveResultAction, Action? disableAction, bool isMainShare) =>
         ViewOf<ShareDialog>().Ask(result =>
         {
             bool isShared = result == ShareResult.Shared;
@@ -22,7 +22,6 @@ public sealed class ShareService(IPersistentProgressService progress, IEventServ
                 positiveResultAction();
                 if (isMainShare)
                     RestMainShare();
-                analytics.SendResourceReceivedEvent(Reward.Gems, gemsReward, "share");
             }
 
             disableAction?.Invoke();

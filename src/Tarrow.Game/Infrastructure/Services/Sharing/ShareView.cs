@@ -25,7 +25,7 @@ public sealed class ShareView() : View(ViewRole.Popup)
     private void Share()
     {
         if (Services.Internet.IsInternetAvailable)
-            Services.Sharing.Share(_offer.Gems, _offer.Source, PositiveResultActionShare, isMainShare: _offer.IsMain);
+            Services.Sharing.Share(_offer.Source, PositiveResultActionShare, isMainShare: _offer.IsMain);
         else
             ViewOf<NoInternetView>().Enable(retry: null);
     }
