@@ -62,6 +62,17 @@ public sealed partial class Driver : IDisposable
             .Select(line => JsonNode.Parse(line)!)
             .Select(json => ((string)json["name"]!, json["parameters"]!.AsObject()));
 
+    /// <summary>
+    /// The analytics events that the game has written since the last call, oldest first; the first call begins the count.
+    /// Unlike <see cref="Events"/>, no event is missed as the log's file is capped and set aside.
+    /// </summary>
+    public List<(string Name, JsonObject Parameters)> TakeEvents()
+    {
+        var lines = _save.Events ?? [];
+        _save.Events = [];
+        return [.. lines.Select(line => JsonNode.Parse(line)!).Select(json => ((string)json["name"]!, json["parameters"]!.AsObject()))];
+    }
+
     /// <summary>Starts the game on the options' storage, or on a new save.</summary>
     public static Driver Start(DriverOptions? options = null) => new(options ?? new DriverOptions());
 

@@ -27,9 +27,14 @@ internal sealed class OwnSave(IStorage inner) : IStorage
             Written = text;
     }
 
+    /// <summary>The analytics lines appended since they were last taken, kept only once someone asks for them.</summary>
+    public List<string>? Events { get; set; }
+
     public void Append(string name, string text)
     {
         inner.Append(name, text);
+        if (name == EventLog.FileName)
+            Events?.AddRange(text.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         _written.Remove(name);
     }
 

@@ -6,7 +6,7 @@ public sealed record Holdings
     private const string SeasonStartKey = "CombatPassTimer";
     private const string ChestOwedKey = "GetFreeChestReward";
 
-    /// <summary>Balances that only a spend may lower, by name.</summary>
+    /// <summary>Balances that only a spend may lower, by the name under which the game reports what it pays and spends.</summary>
     public required Dictionary<string, long> Spendable { get; init; }
 
     /// <summary>What is never spent: the chef's experience, stars and keys won, levels opened.</summary>
@@ -55,9 +55,15 @@ public sealed record Holdings
             }
         }
 
-        var spendable = new Dictionary<string, long> { ["coins"] = Services.Coins, ["gems"] = Services.Gems };
-        foreach (var stock in typeof(BoostData).GetFields().Where(field => field.FieldType == typeof(int)))
-            spendable[stock.Name] = (int)stock.GetValue(player.BoostData)!;
+        // Named as the analytics name what they pay and spend; the coins still flying to their counter are the player's.
+        var spendable = new Dictionary<string, long>
+        {
+            [nameof(Reward.Coins)] = (long)Services.Coins + player.Ledger.Coins,
+            [nameof(Reward.Gems)] = Services.Gems,
+            [nameof(Reward.Energy)] = player.EnergyData.CountEnergy,
+        };
+        foreach (var booster in Enum.GetValues<BoostsEnum>().Where(booster => booster != BoostsEnum.NONE))
+            spendable[$"{Reward.Boost}{booster}"] = player.BoostData.GetCountBoost(booster);
 
         var progress = player.ProgressData;
         var claims = new HashSet<string>();

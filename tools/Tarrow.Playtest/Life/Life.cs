@@ -51,8 +51,10 @@ public sealed class Life(Driver game, int days, bool travels = true, TextWriter?
     private readonly Random _random = new(game.Options.Seed);
     private readonly PopupManners _manners = new(game);
     private readonly LifeChecks _checks = new();
-    private int _eventsRead;
     private Holdings? _last;
+    private Holdings? _seen;
+    private WonLevel? _lastWin;
+    private int _winsDue;
     private TimeSpan _travelled;
 
     public int Day { get; private set; }
@@ -74,6 +76,21 @@ public sealed class Life(Driver game, int days, bool travels = true, TextWriter?
     public void Play()
     {
         game.WaitUntil(() => Prepared.AreTablesLoaded, "the tables");
+        game.TakeEvents();
+        // Each level won shows its win screen, which keeps the win in the ledger until it is paid.
+        if (game.Options.Window is null)
+        {
+            game.AfterFrame = () =>
+            {
+                // A win doubled by a video, or read again after a kill, is the same win.
+                var win = Prepared.AreTablesLoaded ? Services.Progress.Ledger.Win : null;
+                win = win is null ? null : win with { IsDoubled = false };
+                if (win is not null && win != _lastWin)
+                    _winsDue++;
+                _lastWin = win;
+            };
+        }
+
         var first = game.Now.Date;
         var weekAway = days >= 10 ? _random.Next(3, days - 3) : -1;
         for (Day = 0; Day < days; Day++)
@@ -99,7 +116,7 @@ public sealed class Life(Driver game, int days, bool travels = true, TextWriter?
         try
         {
             Begin(at);
-            var start = Look();
+            var start = Look(Sessions > 1 ? "Across the restart" : "At the first start");
             if (_last is { } end)
                 Report(_checks.Across(end, start), "since the last session");
 
@@ -116,14 +133,17 @@ public sealed class Life(Driver game, int days, bool travels = true, TextWriter?
                 (Wins, Losses) = (Wins + campaign.StagesWon, Losses + campaign.StagesLost);
             }
 
-            if (ReturnToCity())
+            Look($"Over {campaign.StagesWon} levels won and {campaign.StagesLost} lost");
+
+            var isBack = ReturnToCity();
+            Look("On the way back to the city");
+            if (isBack)
             {
                 ReadCountdowns(start);
                 VisitFeatures(start);
             }
 
-            _last = Look();
-            CountClaims();
+            _last = Look("At the session's end");
             Report(_checks.Within(start, _last), "in the session");
         }
         catch (PlaytestFailure failure)
@@ -159,11 +179,20 @@ public sealed class Life(Driver game, int days, bool travels = true, TextWriter?
         }
     }
 
-    private Holdings Look()
+    /// <summary>Checks the save as it is now, and the balances against what the steps since the last look paid and cost.</summary>
+    private Holdings Look(string step)
     {
         _checks.Saw(game.Now);
         var now = Holdings.Read();
         Report(_checks.Now(now), "in the save");
+        var events = game.TakeEvents();
+        Claims += events.Count(entry => ClaimEvents.Contains(entry.Name)
+            || (entry.Name == "resourceReceived" && entry.Parameters["source"]?.ToString() == "freeChestBoost"));
+        var payments = WalletChange.Of(events);
+        if (_seen is { } before)
+            Report(_checks.Accounted(before, now, payments, step, _winsDue), "in the balances");
+        _seen = now;
+        _winsDue -= payments.Count(payment => payment.IsWin);
         return now;
     }
 
@@ -174,14 +203,6 @@ public sealed class Life(Driver game, int days, bool travels = true, TextWriter?
     }
 
     private bool IsOutOfLives() => !Services.Progress.EnergyData.CheckHaveEnergy && game.Sees<MissingLifeView>();
-
-    private void CountClaims()
-    {
-        var events = game.Events.ToList();
-        Claims += events.Skip(_eventsRead).Count(entry => ClaimEvents.Contains(entry.Name)
-            || (entry.Name == "resourceReceived" && entry.Parameters["source"]?.ToString() == "freeChestBoost"));
-        _eventsRead = events.Count;
-    }
 
     /// <summary>A countdown under a city icon shows no more than its wait's whole length.</summary>
     private void ReadCountdowns(Holdings start)
@@ -237,7 +258,7 @@ public sealed class Life(Driver game, int days, bool travels = true, TextWriter?
             if (!ReturnToCity())
                 return;
 
-            var now = Look();
+            var now = Look($"At {icon.GetType().Name}");
             Report(_checks.Within(start, now), $"after {icon.GetType().Name}");
         }
 

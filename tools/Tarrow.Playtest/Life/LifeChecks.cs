@@ -1,8 +1,9 @@
 namespace Tarrow.Playtest;
 
 /// <summary>
-/// What a player's holdings owe from one look to the next: nothing earned lost, nothing paid twice, no wait longer than its
-/// own length. The expectations come from the save and the tables; the calendar is the latest moment that the game has seen.
+/// What a player's holdings owe from one look to the next: nothing earned lost, nothing paid twice, every balance changed by
+/// what was reported paid and spent, no wait longer than its own length. The expectations come from the save and the tables;
+/// the calendar is the latest moment that the game has seen.
 /// </summary>
 public sealed class LifeChecks
 {
@@ -14,6 +15,9 @@ public sealed class LifeChecks
 
     /// <summary>Earlier than any stamp that the game writes: a date left at its default.</summary>
     private static readonly DateTime Never = DateTime.MinValue.AddYears(1);
+
+    /// <summary>Claims that pay each of their prizes once, and that one step makes once at most.</summary>
+    private static readonly HashSet<string> OncePerClaim = ["DailyReward", "CoinsWallet", "freeChestBoost", "dailyQuest"];
 
     private DateTime _latest;
 
@@ -33,10 +37,42 @@ public sealed class LifeChecks
         Fallen(before.Spendable, after.Spendable).Concat(Always(before, after));
 
     /// <summary>
-    /// Within a session the balances may be spent, by clicks that not every one of them reports, so only what is never spent
-    /// is held to them.
+    /// Within a session the balances may be spent, so here only what is never spent is held; the balances answer to
+    /// <see cref="Accounted"/>.
     /// </summary>
     public IEnumerable<string> Within(Holdings before, Holdings after) => Always(before, after);
+
+    /// <summary>
+    /// Every change of a balance from one look to the next is what the steps between paid and cost, as the game reported
+    /// them: a payment made twice, or a spend that takes more or less than its price, fails under the step's name.
+    /// </summary>
+    /// <param name="winsDue">The wins shown and not yet paid, each of which pays once.</param>
+    public IEnumerable<string> Accounted(
+        Holdings before, Holdings after, IReadOnlyList<WalletChange> payments, string step, int winsDue = 0)
+    {
+        Count++;
+        foreach (var twice in payments.Where(payment => payment.Amount > 0 && OncePerClaim.Contains(payment.Why))
+                     .GroupBy(payment => (payment.Wallet, payment.Why)).Where(group => group.Count() > 1))
+        {
+            yield return $"{step}, {twice.Key.Why} paid {twice.Key.Wallet} {twice.Count()} times for one claim "
+                + $"({string.Join(", ", twice)}).";
+        }
+
+        if (payments.Where(payment => payment.IsWin).ToList() is var wins && wins.Count > winsDue)
+            yield return $"{step}, {wins.Count} wins were paid where {winsDue} were won and unpaid ({string.Join(", ", wins)}).";
+
+        foreach (var wallet in before.Spendable.Keys.Union(after.Spendable.Keys))
+        {
+            var (was, now) = (before.Spendable.GetValueOrDefault(wallet), after.Spendable.GetValueOrDefault(wallet));
+            var its = payments.Where(payment => payment.Wallet == wallet).ToList();
+            var explained = its.Sum(payment => payment.Amount);
+            if (now - was != explained)
+            {
+                yield return $"{step}, {wallet} went from {was} to {now}, by {now - was:+0;-0}, where what was paid and spent "
+                    + $"comes to {explained:+0;-0}{(its.Count > 0 ? $" ({string.Join(", ", its)})" : "")}.";
+            }
+        }
+    }
 
     /// <summary>What every look at the save owes, whatever came before it.</summary>
     public IEnumerable<string> Now(Holdings now)
@@ -111,4 +147,24 @@ public sealed class LifeChecks
     private static string Shown(long amount) => amount >> 32 == 0 ? $"{amount}" : Split(amount);
 
     private static string Split(long levelAndPoints) => $"level {levelAndPoints >> 32} and {levelAndPoints & uint.MaxValue} points";
+}
+
+/// <summary>An amount that the game reported paying into a balance, or taking from it when negative, and why.</summary>
+public sealed record WalletChange(string Wallet, long Amount, string Why)
+{
+    /// <summary>The payments and spends among analytics events.</summary>
+    public static List<WalletChange> Of(IEnumerable<(string Name, System.Text.Json.Nodes.JsonObject Parameters)> events) =>
+    [
+        .. from entry in events
+           where entry.Name is "resourceReceived" or "resourceSpent"
+           let amount = long.Parse(entry.Parameters["amount"]!.ToString(), System.Globalization.CultureInfo.InvariantCulture)
+           let isPaid = entry.Name == "resourceReceived"
+           select new WalletChange(entry.Parameters["resourceName"]!.ToString(), isPaid ? amount : -amount,
+               entry.Parameters[isPaid ? "source" : "target"]!.ToString()),
+    ];
+
+    /// <summary>A level's win, doubled or not; its gems are paid apart.</summary>
+    public bool IsWin => Wallet == nameof(Reward.Coins) && Why.StartsWith("LevelWin", StringComparison.Ordinal);
+
+    public override string ToString() => $"{Amount:+0;-0} {Why}";
 }
