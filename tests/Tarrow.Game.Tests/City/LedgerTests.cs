@@ -109,7 +109,7 @@ public sealed class LedgerTests
     {
         var storage = new MemoryStorage();
         var before = Prepared.InCity(() => (Services.Coins, Services.Gems) = (500, 50), new DriverOptions { Storage = storage });
-        var (gems, coins) = (UnclaimedRewards.Most(RewardsEnum.Gems, "DailyReward"), UnclaimedRewards.Most(RewardsEnum.Coins, "DailyReward"));
+        var (gems, coins) = (UnclaimedRewards.Popup.Most(RewardsEnum.Gems, "DailyReward+Ads"), UnclaimedRewards.Popup.Most(RewardsEnum.Coins, "DailyReward+Ads"));
         Assert.InRange(gems, 2, 100_000);
         Assert.InRange(gems, 2, PrizeCeiling.Of(RewardsEnum.Gems));
         before.Quit();

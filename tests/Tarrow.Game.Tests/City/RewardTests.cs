@@ -55,13 +55,14 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void A_reward_that_opens_from_the_close_of_another_is_paid_apart_from_it()
     {
-        Popup.SetDisableAction(() => Popup.Enable(new Rewards(RewardsEnum.Gems, 10), openAds: false, "CoinsWallet"));
+        var coins = Services.Coins;
+        Popup.SetDisableAction(() => Popup.Enable(new Rewards(RewardsEnum.Coins, 10), openAds: false, "CoinsWallet"));
         Popup.Enable(ThreeGems, openAds: false, "LotteryTicket");
 
         _game.Click("Claim");
-        Assert.Equal(3, Services.Gems);
+        Assert.Equal((3, coins), (Services.Gems, Services.Coins));
         _game.Click("Claim");
-        Assert.Equal(13, Services.Gems);
+        Assert.Equal((3, coins + 10), (Services.Gems, Services.Coins));
     }
 
     [Theory]

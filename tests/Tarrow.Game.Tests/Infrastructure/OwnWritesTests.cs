@@ -109,8 +109,10 @@ public sealed class OwnWritesTests
         Assert.DoesNotContain("passed over", game.Storage.Read("game.log"));
     }
 
-    // Counts that the game keeps below their top by a rule that joins them to another field.
-    private static readonly HashSet<string> Joined = ["ProgressData.CurrentPlayerExperience", "ProgressData.CurrentLevelNumber"];
+    // Counts that the game keeps below their top by a rule that joins them to another field: the current restaurant and
+    // level are open ones, and a win there opens the level after it.
+    private static readonly HashSet<string> Joined =
+        ["ProgressData.CurrentPlayerExperience", "ProgressData.CurrentLevelNumber", "ProgressData.CurrentKitchenIndex"];
 
     private static void AtTop(object record, string path, List<string> tops)
     {

@@ -39,16 +39,21 @@ public class SavedRangesTests
         Assert.Equal((mended ?? before, mended == saved ? 0 : 1), (Read(field), warnings));
     }
 
-    /// <summary>The levels open follow from the stars won: every level with a star has opened the next.</summary>
+    /// <summary>
+    /// The levels open follow from the stars won: a level opens as the one before it wins its first star, and only then.
+    /// </summary>
     [Theory]
     [InlineData("HotDog:6", "-7")]
     [InlineData("HotDog:6", "2.5")]
     [InlineData("HotDog:6", "3")]
-    [InlineData("HotDog:6", "\"7\"", 7)]
+    [InlineData("HotDog:6", "9")]
+    [InlineData("HotDog:6", "20")]
+    [InlineData("HotDog:6", "\"7\"")]
     [InlineData("HotDog:6", "\"many\"")]
+    [InlineData("HotDog:6", null)]
     [InlineData("Pizza:10", "-7")]
-    public void An_open_level_key_out_of_range_is_mended_to_the_levels_that_the_stars_have_opened(
-        string place, string saved, int? read = null)
+    [InlineData("Pizza:10", "11")]
+    public void An_open_level_key_is_mended_to_the_levels_that_the_stars_have_opened(string place, string? saved)
     {
         var at = Place.Parse(place);
         var storage = new MemoryStorage();
@@ -56,15 +61,18 @@ public class SavedRangesTests
         var key = "ActiveLevel" + KitchenData.PrefsKey(at.Kitchen, at.City);
         var save = JsonNode.Parse(storage.Read(SaveFile.Name)!)!.AsObject();
         Assert.Equal(at.Level, (int)save[key]!);
-        save[key] = JsonNode.Parse(saved);
+        if (saved is null)
+            save.Remove(key);
+        else
+            save[key] = JsonNode.Parse(saved);
         storage.Write(SaveFile.Name, save.ToJsonString());
 
         using var game = Driver.Start(new DriverOptions { Storage = storage }).WaitForCity();
         var warnings = storage.Read("game.log")!.Split('\n').Count(line => line.Contains($"saved {key} of"));
-        Assert.Equal(read ?? at.Level, Services.KitchenData.GetCountOpenLevel(at.Kitchen, at.City));
+        Assert.Equal(at.Level, Services.KitchenData.GetCountOpenLevel(at.Kitchen, at.City));
         Assert.InRange(warnings, 1, 2);
         game.Kill().WaitForCity();
-        Assert.Equal(read ?? at.Level, Services.KitchenData.GetCountOpenLevel(at.Kitchen, at.City));
+        Assert.Equal(at.Level, Services.KitchenData.GetCountOpenLevel(at.Kitchen, at.City));
     }
 
     [Fact]

@@ -45,14 +45,11 @@ public sealed record StarStage(Place Place, int Star = 1, Upgrades Upgrades = Up
     private void Select()
     {
         var (city, kitchen, level) = Place;
-        var (data, progress) = (Services.KitchenData, Services.ProgressData);
+        var progress = Services.ProgressData;
         Prepared.Reach(city, kitchen, level);
         if (Upgrades != Upgrades.None)
             Prepared.TakeTaughtUpgrades(Place);
-        if (Star > 1)
-            data.SetCountOpenLevel(kitchen, city);
-        for (var won = 1; won < Star; won++)
-            data.SetStarsLevel(kitchen, city, level);
+        Prepared.Win(city, kitchen, level, stages: Star - 1);
 
         progress.SetCurrentIndexCity(city);
         (progress.CurrentKitchenIndex, progress.CurrentLevelNumber) = (kitchen, level);

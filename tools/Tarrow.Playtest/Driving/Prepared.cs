@@ -137,15 +137,23 @@ public static class Prepared
         }
     }
 
+    /// <summary>Wins the level's next stages as play records them, so that its first star opens the level after it.</summary>
+    public static void Win(int city, int kitchen, int level, int stages = 1)
+    {
+        for (var won = 0; won < stages && Services.KitchenData.GetStarsLevel(kitchen, city, level) <= KitchenData.StagesPerLevel; won++)
+            Services.ProgressData.UpdateUserResult(kitchen, city, level);
+    }
+
+    // Each level is won at least once, and on to the stage that gives its key.
     private static void WinKeys(int city, int kitchen, int levels)
     {
         var data = Services.KitchenData;
         for (var level = 1; level <= levels; level++)
         {
             if (data.GetStarsLevel(kitchen, city, level) == 1)
-                data.SetCountOpenLevel(kitchen, city);
+                Win(city, kitchen, level);
             while (data.KeysWon(kitchen, city) < level && data.GetStarsLevel(kitchen, city, level) <= KitchenData.StagesPerLevel)
-                data.SetStarsLevel(kitchen, city, level);
+                Win(city, kitchen, level);
         }
 
         Services.ProgressData.UpdateUserKeys(kitchen, city);

@@ -21,11 +21,11 @@ public sealed class CityTestPanel : Grid
         var last = KitchenBalance.CountLevelsInBalance(indexKitchen, indexCity);
         for (var level = 1; level <= last; level++)
         {
-            kitchens.SetCountOpenLevel(indexKitchen, indexCity);
+            // At least the first star, which opens the next level.
             var keyStage = Enumerable.Range(1, KitchenData.StagesPerLevel)
                 .FirstOrDefault(stage => KitchenBalance.GetLevelBalance(indexKitchen, indexCity, level, stage)?.keys > 0);
-            while (kitchens.GetStarsLevel(indexKitchen, indexCity, level) <= keyStage)
-                kitchens.SetStarsLevel(indexKitchen, indexCity, level);
+            while (kitchens.GetStarsLevel(indexKitchen, indexCity, level) <= Math.Max(1, keyStage))
+                Services.ProgressData.UpdateUserResult(indexKitchen, indexCity, level);
         }
 
         kitchens.SetUserCollectedKeys(indexKitchen, indexCity, last);

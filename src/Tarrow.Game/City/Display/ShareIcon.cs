@@ -3,7 +3,7 @@ namespace Tarrow.City;
 /// <summary>Offers gems for telling others about the game, once a week.</summary>
 public sealed class ShareIcon() : CityIcon(CityIconSlot.Share, "Icons/Share", Tone.Blue)
 {
-    private const int Gems = 15;
+    public const int Gems = 15;
 
     public override void UpdateObj() => (Visible, Text) = (Services.Sharing.IsMainShareAvailable, $"+{UnitTexts.Number(Gems)}<sprite=gems>");
 

@@ -53,7 +53,7 @@ public static class OwedRewards
 
     public static void PayXp(int count)
     {
-        if (Take(ref Ledger.Xp, "Ledger.Xp", "experience", MostXp, count) is not (> 0 and var due))
+        if (Take(ref Ledger.Xp, "Ledger.Xp", "experience", MostXpInFlight, count) is not (> 0 and var due))
             return;
 
         var progress = Services.ProgressData;
@@ -75,8 +75,8 @@ public static class OwedRewards
         PayCoins(int.MaxValue);
     }
 
-    // A win's experience and that of every renovation step together.
-    private static int MostXp =>
+    /// <summary>The most experience in flight: a win's and that of every renovation step together.</summary>
+    public static int MostXpInFlight =>
         WonLevel.MostXpOfAnyWin.Plus(Services.Tables.RestaurantUpgradeSettings.Aggregate(0, (sum, row) => sum.Plus(row.XpReward)));
 
     // What is owed in flight comes from one win or renovation at a time, so more than the most of those is forged.

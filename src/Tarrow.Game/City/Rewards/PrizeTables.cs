@@ -58,29 +58,39 @@ public static class PrizeTables
     ];
 
     /// <summary>
-    /// What each screen that keeps prizes for their claim pays at once under its source, before a video doubles it. A source
-    /// that is not here is judged by the most that any table pays of each kind.
+    /// What each screen that keeps prizes for their claim can show at once under its source, before a video doubles it or
+    /// a share adds to it: each list one showing, so that a box of several prizes counts them together. These are the
+    /// sources under which prizes are kept, and no other.
     /// </summary>
-    public static readonly IReadOnlyDictionary<string, Func<ContainerGameDesignData, IEnumerable<Rewards>>> BySource =
-        new Dictionary<string, Func<ContainerGameDesignData, IEnumerable<Rewards>>>
+    public static readonly IReadOnlyDictionary<string, Func<ContainerGameDesignData, IEnumerable<IReadOnlyList<Rewards>>>> BySource =
+        new Dictionary<string, Func<ContainerGameDesignData, IEnumerable<IReadOnlyList<Rewards>>>>
         {
-            ["KeyProgressGift"] = t => t.LevelsRewardData.Select(row => new Rewards(row.RewardEnum, row.CountRewards)),
-            ["GemIconAds"] = _ => [new(RewardsEnum.Gems, GemAdsIcon.MaxRandomGems)],
-            ["GemsOfferAds"] = t => [new(RewardsEnum.Gems, t.AdsSettings.GetAdsRangeValue(AdsType.FreeGems)[1])],
-            ["FreeCoins"] = t => [new(RewardsEnum.Coins, t.AdsSettings.GetAdsRangeValue(AdsType.FreeCoins)[1])],
-            ["MasterGift"] = t => [new(RewardsEnum.Coins, t.AdsSettings.GetAdsRangeValue(AdsType.MysteryGift)[1])],
-            ["TopChefsDuel"] = t => [new(RewardsEnum.Gems, t.TCDuelGeneralSettingsData.Param(TCDuelKeyType.Reward))],
-            ["TopChefsRace"] = t => new[] { TCRaceKeyType.reward1, TCRaceKeyType.reward2, TCRaceKeyType.reward3 }
-                .Select(place => new Rewards(RewardsEnum.Gems, t.TCRaceGeneralData.Param(place))),
-            ["DailyQuest"] = _ => [new(RewardsEnum.Gems, Services.Progress.DailyQuestProgressData.CurrentRewardForQuest)],
-            ["wheelOfFortuneObj"] = t => t.WheelOfFortuneRewardDataDefault.Select(row => new Rewards(row.RewardEnum, row.CountReward))
-                .Concat(t.WheelOfFortuneRewardDataPremium.Select(row => new Rewards(row.RewardEnum, row.CountReward))),
-            ["WorldChefLeaderboard"] = t => t.WorldChefLeaderboardRewards.Select(row => new Rewards(row.Reward, row.Amount)),
-            ["LotteryTicket"] = t => t.LotteryTicketRewardData.Select(row => new Rewards(row.Prize, row.Amount)),
-            ["CoinsWallet"] = _ => [new(RewardsEnum.Coins, CoinsWalletView.TotalCoins)],
-            ["DailyReward"] = t => t.DailyBonusSettings.Select(row => new Rewards(row.RewardType, row.RewardCount)),
-            ["piggyBank"] = t => [new(RewardsEnum.Gems, t.PiggyBankSettings.Goal1)],
+            ["KeyProgressGift"] = t => from restaurant in Enum.GetValues<RestaurantType>()
+                                       from box in LevelsManager.Boxes(t.LevelsRewardData, restaurant,
+                                           AnalyticHelper.IsTestGroupA ? ABTestType.A : ABTestType.B)
+                                       select (IReadOnlyList<Rewards>)box.rewards,
+            ["GemIconAds"] = _ => One(new(RewardsEnum.Gems, GemAdsIcon.MaxRandomGems)),
+            ["GemsOfferAds"] = t => One(new(RewardsEnum.Gems, t.AdsSettings.GetAdsRangeValue(AdsType.FreeGems)[1])),
+            ["FreeCoins"] = t => One(new(RewardsEnum.Coins, t.AdsSettings.GetAdsRangeValue(AdsType.FreeCoins)[1])),
+            ["MasterGift"] = t => One(new(RewardsEnum.Coins, t.AdsSettings.GetAdsRangeValue(AdsType.MysteryGift)[1])),
+            ["share"] = _ => Each([.. ShareOffers.Select(gems => new Rewards(RewardsEnum.Gems, gems))]),
+            ["TopChefsDuel"] = t => One(new(RewardsEnum.Gems, t.TCDuelGeneralSettingsData.Param(TCDuelKeyType.Reward))),
+            ["TopChefsRace"] = t => Each([.. new[] { TCRaceKeyType.reward1, TCRaceKeyType.reward2, TCRaceKeyType.reward3 }
+                .Select(place => new Rewards(RewardsEnum.Gems, t.TCRaceGeneralData.Param(place)))]),
+            ["DailyQuest"] = _ => One(new(RewardsEnum.Gems, Services.Progress.DailyQuestProgressData.CurrentRewardForQuest)),
+            ["wheelOfFortuneObj"] = t => Each([.. t.WheelOfFortuneRewardDataDefault.Select(row => new Rewards(row.RewardEnum, row.CountReward))
+                .Concat(t.WheelOfFortuneRewardDataPremium.Select(row => new Rewards(row.RewardEnum, row.CountReward)))]),
+            ["WorldChefLeaderboard"] = t => Each([.. t.WorldChefLeaderboardRewards.Select(row => new Rewards(row.Reward, row.Amount))]),
+            ["VelmorDiary"] = _ => Each([.. QuestManager.Instance.Chains.globalQuests.Concat(QuestManager.Instance.Chains.dailyQuests)
+                .Select(quest => quest.reward)]),
+            ["LotteryTicket"] = t => Each([.. t.LotteryTicketRewardData.Select(row => new Rewards(row.Prize, row.Amount))]),
+            ["CoinsWallet"] = _ => One(new(RewardsEnum.Coins, CoinsWalletView.TotalCoins)),
+            ["DailyReward"] = t => Each([.. t.DailyBonusSettings.Select(row => new Rewards(row.RewardType, row.RewardCount))]),
+            ["piggyBank"] = t => One(new(RewardsEnum.Gems, t.PiggyBankSettings.Goal1)),
         };
+
+    /// <summary>The gems that each offer to share the game gives.</summary>
+    public static IEnumerable<int> ShareOffers => [ShareIcon.Gems, WinView.ShareGems, RestaurantOpeningAnimationView.ShareGems];
 
     /// <summary>
     /// The design tables that pay no reward: settings, opponents, texts, prices and experience. The daily quests pay a
@@ -111,8 +121,14 @@ public static class PrizeTables
             .Concat(
             [
                 new(RewardsEnum.Gems, GemAdsIcon.MaxRandomGems), new(RewardsEnum.Gems, LevelRewardsScreen.ShareGems),
+                .. ShareOffers.Select(gems => new Rewards(RewardsEnum.Gems, gems)),
                 new(RewardsEnum.Gems, Services.Progress.DailyQuestProgressData.CurrentRewardForQuest),
             ]);
+
+    // Prizes that are shown one at a time.
+    private static IEnumerable<IReadOnlyList<Rewards>> Each(IEnumerable<Rewards> prizes) => prizes.Select(prize => (IReadOnlyList<Rewards>)[prize]);
+
+    private static IEnumerable<IReadOnlyList<Rewards>> One(Rewards prize) => [[prize]];
 
     private static IEnumerable<Rewards> LootBoxPrizes(LootBoxConfig box) =>
     [

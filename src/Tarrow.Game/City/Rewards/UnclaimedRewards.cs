@@ -8,18 +8,10 @@ namespace Tarrow.City;
 public sealed class UnclaimedRewards
 {
     /// <summary>The common reward popup.</summary>
-    public static readonly UnclaimedRewards Popup = new(ledger => ledger.Popup, "Ledger.Popup");
+    public static readonly UnclaimedRewards Popup = new(ledger => ledger.Popup, "Ledger.Popup", offersMore: true);
 
     /// <summary>The gift of a finished food truck race.</summary>
-    public static readonly UnclaimedRewards RaceGift = new(ledger => ledger.RaceGift, "Ledger.RaceGift");
-
-    /// <summary>The sources under which the popup and the race's gift keep prizes, before the video's mark.</summary>
-    private static readonly HashSet<string> Sources =
-    [
-        "KeyProgressGift", "GemIconAds", "GemsOfferAds", "FreeCoins", "MasterGift", "share", "TopChefsDuel", "TopChefsRace",
-        "DailyQuest", "wheelOfFortuneObj", "WorldChefLeaderboard", "VelmorDiary", "LotteryTicket", "CoinsWallet", "DailyReward",
-        "piggyBank",
-    ];
+    public static readonly UnclaimedRewards RaceGift = new(ledger => ledger.RaceGift, "Ledger.RaceGift", offersMore: false);
 
     // The super cafe's source names the boxes claimed, each followed by a blank when several are claimed together.
     private const string SuperCafeSource = "superCafeReward ";
@@ -27,7 +19,11 @@ public sealed class UnclaimedRewards
 
     private readonly Func<Ledger, OwedPrizes> _place;
 
-    private UnclaimedRewards(Func<Ledger, OwedPrizes> place, string field) => (_place, Field) = (place, field);
+    // The popup offers a video that doubles its prizes, or a share that adds to them.
+    private readonly bool _offersMore;
+
+    private UnclaimedRewards(Func<Ledger, OwedPrizes> place, string field, bool offersMore) =>
+        (_place, Field, _offersMore) = (place, field, offersMore);
 
     /// <summary>Where the prizes are kept, by its path in the save.</summary>
     private string Field { get; }
@@ -88,14 +84,14 @@ public sealed class UnclaimedRewards
     }
 
     /// <summary>Why no game could have kept these, or none if one could.</summary>
-    private static string? Fault(IReadOnlyCollection<Rewards> rewards, string source) =>
+    private string? Fault(IReadOnlyCollection<Rewards> rewards, string source) =>
         !IsOwnSource(source) ? "no screen keeps prizes under their source"
         : Payable(rewards, source).Count == rewards.Count ? null
         : "they are more than any prize of the game, or of no kind that pays";
 
     // The prizes that a game could have kept, each on its own and those of one kind together: no screen pays more of a kind
     // at once than its own source can, however many entries the list is made of.
-    private static List<Rewards> Payable(IReadOnlyCollection<Rewards> rewards, string source)
+    private List<Rewards> Payable(IReadOnlyCollection<Rewards> rewards, string source)
     {
         var each = rewards.Where(IsPayable).ToList();
         var over = each.GroupBy(reward => reward.rEnum)
@@ -105,23 +101,23 @@ public sealed class UnclaimedRewards
     }
 
     /// <summary>
-    /// What the source pays of a kind at once: the largest of its prizes, or those of the super cafe's boxes that it names
-    /// together, with the gems that sharing the popup adds, all doubled by a video; the most of any table for the rest.
+    /// What the source pays of a kind at once: the most of it in one showing, or in the super cafe's boxes that it names
+    /// together. A video doubles what the popup shows, and sharing, offered in the video's turn, adds its gems instead.
     /// </summary>
-    public static int Most(RewardsEnum kind, string source)
+    public int Most(RewardsEnum kind, string source)
     {
         var name = NameOf(source);
-        var prizes = name.StartsWith(SuperCafeSource, StringComparison.Ordinal)
-            ? [new Rewards(kind, Boxes(name).Aggregate(0, (sum, box) => sum.Plus(SuperCafeManager.Tiers.Where(tier => $"{tier}" == box)
-                .SelectMany(SuperCafeManager.GetRewardsInPackReward).Where(prize => prize.rEnum == kind)
-                .Aggregate(0, (total, prize) => total.Plus(Math.Max(0, prize.rCount))))))]
-            : PrizeTables.BySource.TryGetValue(name, out var paid) ? paid(Services.Tables).ToList() : null;
-        if (prizes is null)
-            return PrizeCeiling.Of(kind);
-
-        var most = prizes.Where(prize => prize.rEnum == kind).Select(prize => Math.Max(0, prize.rCount)).DefaultIfEmpty(0).Max();
-        var shared = kind == RewardsEnum.Gems ? LevelRewardsScreen.ShareGems : 0;
-        return most.Plus(shared).Times(PrizeCeiling.MostTimesOnePrize);
+        IEnumerable<IReadOnlyList<Rewards>> showings = name.StartsWith(SuperCafeSource, StringComparison.Ordinal)
+            ? [[.. Boxes(name).SelectMany(box => SuperCafeManager.Tiers.Where(tier => $"{tier}" == box))
+                .SelectMany(SuperCafeManager.GetRewardsInPackReward)]]
+            : PrizeTables.BySource.TryGetValue(name, out var paid) ? paid(Services.Tables) : [];
+        var most = showings.Select(shown => shown.Where(prize => prize.rEnum == kind)
+            .Aggregate(0, (sum, prize) => sum.Plus(Math.Max(0, prize.rCount)))).DefaultIfEmpty(0).Max();
+        if (!_offersMore)
+            return most;
+        return source.EndsWith(DoubledMark, StringComparison.Ordinal) ? most.Times(PrizeCeiling.MostTimesOnePrize)
+            : kind == RewardsEnum.Gems ? most.Plus(LevelRewardsScreen.ShareGems)
+            : most;
     }
 
     // A kind that pays, and no more than the most that the game's tables give of it in one prize, doubled by a video.
@@ -131,7 +127,7 @@ public sealed class UnclaimedRewards
     private static bool IsOwnSource(string source)
     {
         var name = NameOf(source);
-        return Sources.Contains(name) || (name.StartsWith(SuperCafeSource, StringComparison.Ordinal)
+        return PrizeTables.BySource.ContainsKey(name) || (name.StartsWith(SuperCafeSource, StringComparison.Ordinal)
             && Boxes(name) is { Length: > 0 } boxes && boxes.All(box => SuperCafeManager.Tiers.Any(tier => $"{tier}" == box)));
     }
 

@@ -4,7 +4,8 @@ namespace Tarrow.Levels;
 public sealed class LevelCountdown() : LevelCounter(LevelConditions.Time)
 {
     private const int HurrySeconds = 10;
-    private const int ExtraSeconds = 30;
+    /// <summary>The seconds that the second chance of a timed level gives.</summary>
+    public const int ExtraSeconds = 30;
 
     private Routine? _work;
 

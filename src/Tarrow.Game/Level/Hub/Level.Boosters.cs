@@ -3,7 +3,8 @@ namespace Tarrow.Levels;
 // The boosters that act on customers.
 public sealed partial class Level
 {
-    private const int ExtraCustomers = 3;
+    /// <summary>The customers that the second chance of a level with a count of customers brings.</summary>
+    public const int ExtraCustomers = 3;
 
     /// <summary>Uses of the Cake booster.</summary>
     public int UserGetBoostCupcake { get; private set; }

@@ -8,10 +8,7 @@ namespace Tarrow.Levels;
 /// </summary>
 public sealed record WonLevel
 {
-    // Customers beyond the stage's count and clock, for its second chances and its script.
-    private const int SpareCustomers = 30;
-
-    private static readonly RunLocal<(BalanceManager? Balance, List<(int City, int Kitchen, int Level, int Coins, int Xp)> Stages)>
+    private static readonly RunLocal<(BalanceManager? Balance, ContainerGameDesignData? Tables, List<(int City, int Kitchen, int Level, int Coins, int Xp)> Stages)>
         MostOfEachStage = new();
 
     // Judged against the open levels and the balance where the win is taken, and passed over when no game could have won it.
@@ -104,58 +101,27 @@ public sealed record WonLevel
         if (Stars != kitchens.GetStarsLevel(Kitchen, City, Number) || Row is not { } stage)
             return "its level does not stand at that star";
 
-        var most = Most(City, Kitchen, stage);
+        var most = StageCeiling.Of(City, Kitchen, Number, stage);
         return Coins < 0 || Coins > most.Coins || Xp < 0 || Xp > most.Xp || Dishes < 0 || Dishes > most.Dishes
             ? "it pays more than its stage can"
             : null;
     }
 
-    /// <summary>
-    /// The most that one win of a stage can pay, with room to spare: every customer that its end allows (its count, or one
-    /// a second of its clock) and more, each ordering the most dishes of the restaurant's dearest recipe at its best
-    /// upgrades with the best combo, under the double-coins booster. Half the integers at most, so that doubling cannot
-    /// overflow.
-    /// </summary>
-    private static (int Coins, int Xp, int Dishes) Most(int city, int kitchen, LevelBalance stage)
-    {
-        var ingredients = KitchenBalance.GetKitchenSettings(kitchen, city)?.dishesBalance ?? [];
-        var customers = Math.Max(0, stage.End == LevelConditions.Time ? stage.time : stage.clients) + SpareCustomers;
-        var dishes = (double)customers * OrderCustomer.MaxDishes;
-        var price = Recipe(row => row.coins) + Payment.ForCombo(5).Coins;
-        return (Half(dishes * price * 2), Half(dishes * Recipe(row => row.xp)), Half(dishes));
-
-        // The dearest recipe, each of its parts at its dearest upgrade; every part of the kitchen where it has no recipes.
-        double Recipe(Func<DishBalance, int> amount)
-        {
-            var dearest = ingredients.GroupBy(part => part.dishName)
-                .ToDictionary(name => name.Key, name => name.Max(part => Dearest(part, amount)));
-            var recipes = RestaurantManager.GetRecipes(city, kitchen);
-            return recipes.Count == 0 || recipes.Any(recipe => recipe.components.Any(part => !dearest.ContainsKey(part.techNemeIngredient)))
-                ? dearest.Values.Sum()
-                : recipes.Max(recipe => recipe.components.Sum(part => dearest[part.techNemeIngredient]));
-        }
-
-        static double Dearest(DishesBalance part, Func<DishBalance, int> amount) =>
-            part.dishBalance.Select(row => Math.Max(0, amount(row))).DefaultIfEmpty(0).Max();
-
-        static int Half(double amount) => (int)Math.Min(amount, int.MaxValue / 2);
-    }
-
-    // Worked out once for the balance that is loaded, since every coin that lands asks for it.
+    // Worked out once for the balance and the tables that are loaded, since every coin that lands asks for it.
     private static List<(int City, int Kitchen, int Level, int Coins, int Xp)> EachStage()
     {
         var balance = BalanceManager.Instance;
         ref var worked = ref MostOfEachStage.Value;
-        if (worked.Balance != balance || worked.Stages is null)
+        if (worked.Balance != balance || worked.Tables != Services.Tables || worked.Stages is null)
         {
             var stages =
                 from city in Enumerable.Range(0, KitchenBalance.CityCount)
                 from kitchen in Enumerable.Range(0, KitchenBalance.KitchensPerCity)
                 from level in KitchenBalance.GetKitchenSettings(kitchen, city)?.levelsBalance ?? []
                 from row in level.levelBalance
-                let most = Most(city, kitchen, row)
+                let most = StageCeiling.Of(city, kitchen, level.lvl, row)
                 select (city, kitchen, level.lvl, most.Coins, most.Xp);
-            worked = (balance, stages.ToList());
+            worked = (balance, Services.Tables, stages.ToList());
         }
 
         return worked.Stages;

@@ -3,7 +3,7 @@ namespace Tarrow.Levels;
 /// <summary>Celebrates a won level, shows what it pays, and offers to double the coins or to share the game.</summary>
 public sealed class WinView() : View(ViewRole.Popup)
 {
-    private const int ShareGems = 5;
+    public const int ShareGems = 5;
     private const double ContinueDelay = 2, FactDelay = 0.3;
 
     private readonly WinCelebration _celebration = new();

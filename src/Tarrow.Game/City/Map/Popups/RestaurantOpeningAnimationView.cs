@@ -3,7 +3,7 @@ namespace Tarrow.City;
 /// <summary>Presents the restaurant that has just opened, then offers to share the news.</summary>
 public sealed class RestaurantOpeningAnimationView() : View(ViewRole.Popup)
 {
-    private const int ShareGems = 5;
+    public const int ShareGems = 5;
 
     private readonly Picture _logoImage = Icon(null, 340);
     private readonly Label _nameRestaurantText = Title("").Within(Theme.TextWidth);

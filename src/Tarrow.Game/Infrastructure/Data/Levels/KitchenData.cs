@@ -21,7 +21,7 @@ public sealed class KitchenData
                 .Select(level => new SavedKey(StarsKey(kitchen, city, level), 1, StagesPerLevel + 1, fallback: 1))
                 .Append(new SavedKey(OpenLevelsKey(kitchen, city), 1, levels, fallback: 1)
                 {
-                    // Every level whose first star is won has opened the next, so the stars give the least that is open.
+                    // A level opens as the one before it wins its first star, and only then, so the stars give what is open.
                     Follows = () => Services.ProgressData.CountOpenLevelsUser(kitchen, city),
                 })
                 .Append(SavedKey.Count(KeysKey(kitchen, city)))

@@ -50,8 +50,9 @@ public sealed record SavedKey
     public bool IsDate { get; init; }
 
     /// <summary>
-    /// What the keys that this one follows from make of it, such as the open levels that the stars won give: it is also the
-    /// least that the key may hold, and what a value out of range becomes.
+    /// What the keys that this one follows from make of it, such as the open levels that the stars won give: the key holds
+    /// that and nothing else, and any other value becomes it. Such a key is listed after those that it follows from, which
+    /// are mended first.
     /// </summary>
     public Func<double>? Follows { get; init; }
 
@@ -86,7 +87,8 @@ public sealed record SavedKey
         var mended = false;
         foreach (var key in IsPattern ? Prefs.Keys.Where(Names) : [Name])
         {
-            if (Prefs.HoldsNumber(key))
+            // A missing key that follows others is judged as its fallback, which the keys that it follows may not give.
+            if (Prefs.HoldsNumber(key) || (Follows is not null && !Prefs.HasKey(key)))
                 mended |= Mend(key);
             else if (Prefs.HasKey(key))
                 mended |= MendText(key);
@@ -129,12 +131,17 @@ public sealed record SavedKey
     private bool Mend(string key)
     {
         var value = Prefs.GetNumber(key, Fallback);
-        var least = Follows?.Invoke() ?? Least;
-        if (Most < least || (value >= least && value <= Most && (IsFractional || value == Math.Floor(value))))
+        var due = Follows?.Invoke();
+        if (due is { } follows ? value == follows
+            : value >= Least && value <= Most && (IsFractional || value == Math.Floor(value)))
+        {
             return false;
+        }
 
-        var mended = Follows?.Invoke() ?? (IsReset ? Fallback : Math.Clamp(IsFractional ? value : Math.Floor(value), Least, Most));
-        SaveMends.Report(key, $"{value}", $"The saved {Log.Quote(key)} of {value} is out of range and is now {mended}.");
+        var mended = due ?? (IsReset ? Fallback : Math.Clamp(IsFractional ? value : Math.Floor(value), Least, Most));
+        SaveMends.Report(key, $"{value}", due is null
+            ? $"The saved {Log.Quote(key)} of {value} is out of range and is now {mended}."
+            : $"The saved {Log.Quote(key)} of {value} is not what the keys that it follows from give, and is now {mended}.");
         Prefs.SetNumber(key, mended);
         return true;
     }

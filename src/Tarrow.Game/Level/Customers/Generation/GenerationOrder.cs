@@ -23,6 +23,21 @@ public sealed class GenerationOrder(int city, int kitchen)
         return orders;
     }
 
+    /// <summary>
+    /// The most dishes that this many made-up orders of the stage can hold together: each batch of the stage's clients
+    /// shares one pool, and the earliest orders of a batch take the most of it.
+    /// </summary>
+    public int MostDishes(int level, LevelBalance stage, int orders)
+    {
+        var open = OpenRecipes(level);
+        if (stage.clients <= 0 || open.Count == 0)
+            return orders.Times(OrderCustomer.MaxDishes);
+
+        var batch = Math.Min(OrderCustomer.MaxDishes * stage.clients, LargestPool(open, stage));
+        var (batches, rest) = Math.DivRem(orders, stage.clients);
+        return batches.Times(batch).Plus(Math.Min(batch, rest * OrderCustomer.MaxDishes));
+    }
+
     /// <summary>A scripted order. Dishes that match no recipe are left out, and so is what does not fit the bubble.</summary>
     public OrderCustomer GetOrderCustomer(IEnumerable<DishOptions> dishes) => new(dishes
         .SelectMany(dish => Enumerable.Repeat(FindRecipe(dish), Math.Max(0, dish.count)))
@@ -46,6 +61,14 @@ public sealed class GenerationOrder(int city, int kitchen)
                 WholePasses(open, Enumerable.Range(0, stage.clients).Sum(_ => Rng.Range(1, OrderCustomer.MaxDishes + 1))),
             _ => WorthTheGoal(open, stage),
         };
+
+    // The hearts' pool is drawn at random, and is at its largest when every draw is.
+    private int LargestPool(List<RestaurantManager.Recipes> open, LevelBalance stage) => stage.Goal switch
+    {
+        GoalUsers.Dishes => WholePasses(open, Math.Max(stage.dishes, stage.clients)).Count(),
+        GoalUsers.Hearts => WholePasses(open, OrderCustomer.MaxDishes * stage.clients).Count(),
+        _ => WorthTheGoal(open, stage).Count(),
+    };
 
     private IEnumerable<RestaurantManager.Recipes> WorthTheGoal(List<RestaurantManager.Recipes> open, LevelBalance stage)
     {
