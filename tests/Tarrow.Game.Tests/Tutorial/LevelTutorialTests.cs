@@ -122,6 +122,32 @@ public class LevelTutorialTests
         Assert.True(Level.CheckWinLevel());
     }
 
+    /// <summary>
+    /// Where the chef tells of a new dish, in kitchens whose foot the dish's crates and stations fill almost wholly, he and
+    /// his bubble leave in sight every crate and station that the guide then leads to.
+    /// </summary>
+    [Theory]
+    [InlineData("Pizza:1")]
+    [InlineData("Pizza:9")]
+    [InlineData("SeaFood:8")]
+    [InlineData("MeatFood:5")]
+    public void TheChefOfANewDishLeavesWhereTheGuideLeadsInSight(string place)
+    {
+        using var game = Play(place).FollowTo("newDish_1").Wait(1);
+        var speaker = SpeakerAreas().ToList();
+        var led = new List<(string Name, Rect Area)>();
+        game.BeforeFollowing = () =>
+        {
+            if (ViewOf<CanvasGameCookTutorial>().Tutorial is { IsPointing: true, Target: { } target })
+                led.Add((target.Name, target.Closest<FoodProcessor>()?.WorldArea ?? target.WorldBounds));
+        };
+
+        game.FollowTo("newDish_0");
+
+        Assert.Contains(led, item => item.Name.Contains("OnBurgerGrill", StringComparison.Ordinal));
+        Assert.DoesNotContain(led, item => speaker.Any(area => area.Overlaps(item.Area)));
+    }
+
     [Fact]
     public void ALessonThatBeginsBehindThePauseScreenClosesIt()
     {
@@ -227,6 +253,39 @@ public class LevelTutorialTests
             .SelectMany(button => button.Descendants()).OfType<Label>().Where(label => label.IsShown && label.Text != "").ToList();
         Assert.NotEmpty(words);
         Assert.DoesNotContain(words, label => SpeakerAreas().Any(area => area.Overlaps(label.InkBounds)));
+    }
+
+    /// <summary>
+    /// The booster's lesson, on the level page and in its gift, leaves in sight the level page's tab, the play button and the
+    /// key box, where the restaurant's lessons lead.
+    /// </summary>
+    [Theory]
+    [InlineData("Burger:8")]
+    [InlineData("HotDog:4")]
+    [InlineData("HotDog:7")]
+    [InlineData("HotDog:9")]
+    public void TheChefOfTheBoostersLessonLeavesTheTabsButtonsAndKeyBoxInSight(string place)
+    {
+        using var game = Prepared.WithTutorials(place).Click("Play");
+        var covered = new List<string>();
+        var looks = 0;
+        game.BeforeFollowing = () =>
+        {
+            if (_StateEnum != StateEnum.TutorialForBoost)
+                return;
+            game.Wait(0.6);
+            looks++;
+            var words = App.Stage.Descendants().OfType<ButtonView>()
+                .Where(button => button.IsShown && button.Name is "Levels" or "Play" or "KeyBox" && button.Closest<CanvasGameCookTutorial>() is null)
+                .SelectMany(button => button.Descendants()).OfType<Label>().Where(label => label.IsShown && label.Text != "");
+            covered.AddRange(words.Where(label => SpeakerAreas().Any(area => area.Overlaps(label.InkBounds)))
+                .Select(label => $"\"{label.Text}\" at step {looks}"));
+        };
+
+        game.Follow();
+
+        Assert.Equal(3, looks);
+        Assert.Empty(covered);
     }
 
     /// <summary>Where the chef and his balloon are drawn, without the room that the drawings leave round them.</summary>

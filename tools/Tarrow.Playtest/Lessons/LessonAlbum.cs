@@ -25,6 +25,15 @@ public sealed class LessonAlbum(string folder)
     /// </summary>
     private readonly List<(string Picture, string Lesson, Node Hidden, string Fault)> _hiddenButtons = [];
 
+    /// <summary>The lesson that ran last in each place, whose pointer may outlast it, as one left on the play button.</summary>
+    private readonly Dictionary<string, string> _lastLesson = [];
+
+    /// <summary>Every button that a lesson points at, by its screen and its name: what the lessons lead the player to.</summary>
+    private readonly HashSet<(Type Screen, string Name)> _ledTo = [];
+
+    /// <summary>Buttons that the chef or his bubble stood over, judged once every lesson has been seen.</summary>
+    private readonly List<(string Picture, Type Screen, string Name, string Fault)> _coveredButtons = [];
+
     public int Pictures { get; private set; }
 
     public List<string> Faults { get; } = [];
@@ -52,9 +61,14 @@ public sealed class LessonAlbum(string folder)
         game.Shot(Path.Combine(folder, $"{name}.png"));
         var faults = Inspect(game, screen).ToList();
         NoteLines(game, name, screen);
-        var lesson = $"{where}|{TutorialSettings._StateEnum}";
+        // A pointer shown by a lesson's last step stands when the lesson is already over, and still belongs to it.
+        var lesson = TutorialSettings._StateEnum == TutorialSettings.StateEnum.None && _lastLesson.TryGetValue(where, out var last)
+            ? last
+            : _lastLesson[where] = $"{where}|{TutorialSettings._StateEnum}";
         if (screen.Tutorial is { IsPointing: true, Target: { } pointed })
         {
+            if (pointed is ButtonView && pointed.Closest<View>() is { } led)
+                _ledTo.Add((led.GetType(), pointed.Name));
             bool IsPointed((string Picture, string Lesson, Node Hidden, string Fault) hidden) =>
                 hidden.Lesson == lesson && (pointed.IsWithin(hidden.Hidden) || hidden.Hidden.IsWithin(pointed)
                     || (pointed is ButtonView && hidden.Hidden is ButtonView && hidden.Hidden.Name == pointed.Name));
@@ -63,9 +77,26 @@ public sealed class LessonAlbum(string folder)
             _hiddenButtons.RemoveAll(IsPointed);
         }
 
-        _hiddenButtons.AddRange(HiddenButtons(game).Select(hidden => (name, lesson, hidden.Node, hidden.Fault)));
+        var hidden = HiddenButtons(game).ToList();
+        _hiddenButtons.AddRange(hidden.Select(item => (name, lesson, item.Node, item.Fault)));
+        _coveredButtons.AddRange(hidden.Where(item => item.Node is ButtonView && item.Node.Closest<View>() is not null)
+            .Select(item => (name, item.Node.Closest<View>()!.GetType(), item.Node.Name, item.Fault)));
         Lines.Add($"{name}: {string.Join("; ", faults.DefaultIfEmpty("fine"))}");
         Faults.AddRange(faults.Select(fault => $"{name}: {fault}"));
+    }
+
+    /// <summary>
+    /// Notes every button that the chef or his bubble stood over on a screen where a lesson, this one or another, points at
+    /// a button of that name: the player is led there, so it stays in sight whenever that screen shows a lesson.
+    /// </summary>
+    public void Finish()
+    {
+        foreach (var (picture, screen, name, fault) in _coveredButtons.Where(covered => _ledTo.Contains((covered.Screen, covered.Name))))
+        {
+            var note = $"{picture}: {fault}, to which the lessons on {screen.Name} lead";
+            if (!Faults.Contains(note) && !Faults.Exists(known => known.StartsWith($"{picture}: {fault},", StringComparison.Ordinal)))
+                Faults.Add(note);
+        }
     }
 
     /// <summary>Notes the lines of the bubble's words and of what the lesson points at.</summary>
@@ -218,10 +249,7 @@ public sealed class LessonAlbum(string folder)
         {
             var bubble = dialog.Descendants().OfType<Picture>()
                 .FirstOrDefault(picture => picture.IsShown && picture.Key?.StartsWith("Tutorial/Speech", StringComparison.Ordinal) == true);
-            // In a kitchen the bubble goes with the step, and where the foot is full it finds no room there: the chef must.
-            (string Who, Rect? Area)[] speaker = inLevel
-                ? [("chef", ChefOf(dialog))]
-                : [("bubble", bubble?.WorldBounds.Grown(-BubbleShadow)), ("chef", ChefOf(dialog))];
+            (string Who, Rect? Area)[] speaker = [("bubble", bubble?.WorldBounds.Grown(-BubbleShadow)), ("chef", ChefOf(dialog))];
             foreach (var (who, area) in speaker)
             {
                 foreach (var (node, name, _) in beneath.Where(item => area is { } covering && covering.Overlaps(item.Bounds)))

@@ -61,6 +61,7 @@ internal sealed class LessonsVerb : IVerb
                 errors.Add($"{place.Text}: the lesson {lesson} never came");
         }
 
+        album.Finish();
         File.WriteAllLines(Path.Combine(folder, "lessons.txt"), [.. album.Lines, "", .. album.Faults, .. errors]);
         album.LaidOut.Write(folder);
         album.Faults.Concat(errors).ToList().ForEach(Console.Error.WriteLine);

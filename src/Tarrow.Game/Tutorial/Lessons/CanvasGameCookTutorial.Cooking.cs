@@ -42,17 +42,31 @@ public sealed partial class CanvasGameCookTutorial
         new("13_5", Block, Cue.CustomerLeaving),
         new("13_6", () => HandBack(StateEnum.TutorialPotate)));
 
-    /// <summary>
-    /// The crates of the order's food that this level brings in, and the stations that cook it: what the words name. Without
-    /// <paramref name="onlyNew"/>, every crate of its food and every station that takes any of it, where the guide leads next.
-    /// </summary>
-    private IEnumerable<Node> WhereToCook(CustomerNeedFrame order, bool onlyNew = true)
+    /// <summary>The crates of the order's food that this level brings in, and the stations that cook it: what the words name.</summary>
+    private IEnumerable<Node> WhereToCook(CustomerNeedFrame order)
     {
         var wanted = order.Products.SelectMany(dish => dish.Components).ToHashSet();
         var crates = Level.Kitchen.Sources.Where(source => wanted.Contains(source.IngredientEnum)
-            && (!onlyNew || source.Template.NamberLevelOpen() == Services.ProgressData.CurrentLevelNumber)).ToList();
+            && source.Template.NamberLevelOpen() == Services.ProgressData.CurrentLevelNumber).ToList();
         return crates.Concat<Node>(Level.Kitchen.FoodProcessors.Where(station =>
-            crates.Exists(crate => (crate.RawIngredient || !onlyNew) && station.CheckInteractiveIngredient(crate.IngredientEnum))));
+            crates.Exists(crate => crate.RawIngredient && station.CheckInteractiveIngredient(crate.IngredientEnum))));
+    }
+
+    /// <summary>
+    /// Where the guide will lead through the order, as the kitchen stands: the crate of each of its foods, the first station
+    /// free to cook each food that must cook, and the first station free to take each dish's first food ready, where the
+    /// dish is put together.
+    /// </summary>
+    private static IEnumerable<Node> WhereTheGuideLeads(CustomerNeedFrame order)
+    {
+        var kitchen = Level.Kitchen;
+        var foods = order.Products.SelectMany(dish => dish.Components).Distinct().ToList();
+        var crates = foods.Select(kitchen.FindTargetSpawnIngredient).OfType<TargetSpawnIngredient>().ToList();
+        var cooking = foods.Where(food => crates.Find(crate => crate.IngredientEnum == food) is not { RawIngredient: false })
+            .Select(kitchen.FindFreeFoodProcessorForRawIngredient);
+        var assembling = order.Products.Where(dish => dish.Components.Count > 0)
+            .Select(dish => kitchen.FindFreeFoodProcessorForReadyIngredient(dish.Components[0]));
+        return crates.Concat<Node>(cooking.Concat(assembling).OfType<FoodProcessor>().Distinct());
     }
 
     private void ShowTutorForCombo() => Run(StateEnum.TutorForCombo,
@@ -71,7 +85,7 @@ public sealed partial class CanvasGameCookTutorial
         {
             Level.Kitchen.PauseInFoodProcessors(true);
             AutoTesterManager.Instance.ClearAutoTesters();
-            Explain(_order, Loc("tutorialNewDish"), [.. WhereToCook(_order, onlyNew: false)]);
+            Explain(_order, Loc("tutorialNewDish"), [.. WhereTheGuideLeads(_order)]);
         }, Cue.Click),
         new("newDish_2", StartTutorialProducts, Cue.OrderServed),
         new("newDish_0", () =>

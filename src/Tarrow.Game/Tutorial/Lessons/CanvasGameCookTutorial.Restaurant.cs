@@ -71,23 +71,27 @@ public sealed partial class CanvasGameCookTutorial
     private Step[] UpgradeSteps(string tech, int chooseText, int improveText) =>
     [
         new(null, () => PointAt(Restaurant.ScreenFoodProcessors!.RecommendOnly(tech), GameTexts.TutorForUpgrade(chooseText),
-            [Restaurant.ScreenFoodProcessors!.UpgradeButton, .. LaterTargets]), Cue.UpgradeCellClicked),
+            () => [Restaurant.ScreenFoodProcessors!.UpgradeButton, .. LaterTargets()]), Cue.UpgradeCellClicked),
         new(null, () => PointAt(Restaurant.ScreenFoodProcessors!.UpgradeButton, GameTexts.TutorForUpgrade(improveText), LaterTargets),
             Cue.UpgradeBought),
         new(null, () => PointAt(ViewOf<NewEquipmentView>().TakeButton), Cue.UpgradePageShown),
     ];
 
-    /// <summary>Where the restaurant's lessons lead at their end, which the chef leaves in sight on the way.</summary>
-    private static Node[] LaterTargets => [Restaurant.LevelButton, LevelCard.PlayButton];
+    /// <summary>
+    /// Where the restaurant's lessons lead, at their end or in a lesson of their own, which the chef leaves in sight on the
+    /// way: the level page's tab, the play button and the key box.
+    /// </summary>
+    private static IEnumerable<Node> LaterTargets() =>
+        [Restaurant.LevelButton, LevelCard.PlayButton, .. Restaurant.LevelsScreen.KeyObj is { } box ? [box] : Array.Empty<Node>()];
 
     private void ShowTutorOpenBoxInFirstRestaurant() => Run(StateEnum.TutorOpenBox,
         new(null, () => PointAt(Restaurant.LevelsScreen.KeyObj), Cue.BoxClicked),
         new(null, () => UsedStateEnum.Add(StateEnum.TutorOpenBox)));
 
     private void ShowTutorForReplayLevel() => Run(StateEnum.TutorReplayLevel,
-        new("10_1", () => Explain(Restaurant.LevelsScreen.ActiveLevelObj, GameTexts.TutorForReplayLevel(1), LevelCard.PlayButton),
+        new("10_1", () => Explain(Restaurant.LevelsScreen.ActiveLevelObj, GameTexts.TutorForReplayLevel(1), LaterTargets),
             Cue.Click),
-        new("10_2", () => PointAt(LevelCard.PlayButton, GameTexts.TutorForReplayLevel(2)), Cue.PlayClicked),
+        new("10_2", () => PointAt(LevelCard.PlayButton, GameTexts.TutorForReplayLevel(2), LaterTargets), Cue.PlayClicked),
         new("10_3", () => Flags.ShowTutorialReplayLevel = false));
 
     private void InitTutorialBoost(BoostCellDefault cell)
@@ -95,15 +99,15 @@ public sealed partial class CanvasGameCookTutorial
         var (boost, gift) = (cell.BoostEnum, ViewOf<FreeBoosterTutorialScreen>());
         Flags.ShowTutorialBoostNoBurn = boost == BoostsEnum.BurnProofer;
         Run(StateEnum.TutorialForBoost,
-            new(null, () => PointAt(cell, GameTexts.TutorForBoost(1)), Cue.BoosterCellClicked),
+            new(null, () => PointAt(cell, GameTexts.TutorForBoost(1), LaterTargets), Cue.BoosterCellClicked),
             new(null, () =>
             {
                 gift.Enable(boost);
                 StaticBoostData.SetShowTutorialBoosts(boost);
                 cell.UpdateObjInObj();
-                PointAt(gift.ClaimButton, GameTexts.TutorForBoost(2));
+                PointAt(gift.ClaimButton, GameTexts.TutorForBoost(2), LaterTargets);
             }, Cue.GiftClaimed),
-            new(null, () => PointAt(cell, GameTexts.TutorForBoost(3)), Cue.BoosterCellClicked),
+            new(null, () => PointAt(cell, GameTexts.TutorForBoost(3), LaterTargets), Cue.BoosterCellClicked),
             new(null, () =>
             {
                 Services.Boosts.AddUserApplayBoosts(boost);

@@ -144,13 +144,19 @@ public sealed partial class CanvasGameCookTutorial() : View(ViewRole.Tutorial)
 
     /// <summary>Asks for a click on the target, and lets no other through.</summary>
     /// <param name="about">What else the words name or the lesson leads to, which the chef keeps clear of too.</param>
-    private void PointAt(Node? target, string? text = null, params Node[] about) => Present(target, text, asksForClick: true, about);
+    private void PointAt(Node? target, string? text = null, params Node[] about) =>
+        Present(target, text, asksForClick: true, () => about);
+
+    /// <summary>Asks for a click on the target, with the chef clear of what else the lesson leads to, as it stands now.</summary>
+    private void PointAt(Node? target, string text, Func<IEnumerable<Node>> about) => Present(target, text, asksForClick: true, about);
 
     /// <summary>Talks about the target, with a hand that keeps still.</summary>
     /// <param name="about">What else the words name, which the chef keeps clear of too.</param>
-    private void Explain(Node? target, string text, params Node[] about) => Present(target, text, asksForClick: false, about);
+    private void Explain(Node? target, string text, params Node[] about) => Present(target, text, asksForClick: false, () => about);
 
-    private void Present(Node? target, string? text, bool asksForClick, Node[]? about = null)
+    private void Explain(Node? target, string text, Func<IEnumerable<Node>> about) => Present(target, text, asksForClick: false, about);
+
+    private void Present(Node? target, string? text, bool asksForClick, Func<IEnumerable<Node>>? about = null)
     {
         Show();
         Tutorial.Set_ShowThisObj(target ?? throw new InvalidOperationException("There is nothing to point at."), asksForClick);
@@ -158,7 +164,7 @@ public sealed partial class CanvasGameCookTutorial() : View(ViewRole.Tutorial)
             Say(text, about);
     }
 
-    private void Say(string text, Node[]? about = null) =>
+    private void Say(string text, Func<IEnumerable<Node>>? about = null) =>
         _dialog.InitForSide(text, Tutorial, showsContinue: Awaited == Cue.Click, about);
 
     private sealed class ClickAnywhere : Node, IShortcutTarget

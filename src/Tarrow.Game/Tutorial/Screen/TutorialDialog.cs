@@ -15,6 +15,11 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     /// <summary>On a screen the chef may stand this much lower, beneath his bubble, his hat clear of what is above.</summary>
     private const float LowStep = 75;
 
+    /// <summary>In a kitchen the chef may lean in this much further from the stage's side, over its last corner.</summary>
+    private const float LeanStep = 80;
+
+    private const float BubbleRim = 6;
+
     private static readonly Vector2 BubbleSize = new(600, 270), ChefSize = new(400, 600);
 
     /// <summary>
@@ -27,18 +32,26 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
         new(-1, false, Shift: -156, Drop: 42, Size: 0.6f, BubbleAt: new Vector2(-330, 240)),
     ];
 
+    /// <summary>Where nothing else is clear, the smaller chef peeks in from further beyond the stage's side.</summary>
+    private static readonly Placing[] DeepInTheCorner =
+    [
+        new(1, true, Shift: 190, Drop: 42, Size: 0.6f, BubbleAt: new Vector2(640, -60)),
+        new(-1, false, Shift: -190, Drop: 42, Size: 0.6f, BubbleAt: new Vector2(-330, 275)),
+        new(-1, true, Shift: -156, Drop: 42, Size: 0.6f, BubbleAt: new Vector2(-630, 40)),
+    ];
+
     // A high bubble on the right would cover the order of a tutorial's customer, so that is the last resort.
     // A step in with the bubble over his head leaves both lower corners in sight, where a screen keeps its tabs and its play button.
     private static readonly Placing[] FromRight =
     [
         new(1, false), new(-1, false), new(-1, true), new(1, true), .. Inward([new(1, false), new(-1, false)]), .. Low([1, -1]),
-        .. Inward([new(1, true), new(-1, true)]), .. Cornered,
+        .. Inward([new(1, true), new(-1, true)]), .. Cornered, .. LeaningIn([1, -1]),
     ];
 
     private static readonly Placing[] FromLeft =
     [
         new(-1, false), new(1, false), new(-1, true), new(1, true), .. Inward([new(-1, false), new(1, false)]), .. Low([-1, 1]),
-        .. Inward([new(-1, true), new(1, true)]), .. Cornered,
+        .. Inward([new(-1, true), new(1, true)]), .. Cornered, .. LeaningIn([-1, 1]),
     ];
     private static readonly Placing[] FromCentre = [new(1, false, Shift: -480), .. FromRight];
 
@@ -48,7 +61,7 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     private readonly Node _hint;
     private readonly Node _bubble;
     private Tutorial? _pointer;
-    private Node[] _subjects = [];
+    private Func<IEnumerable<Node>> _subjects = () => [];
     private Placing[] _choices = FromRight;
     private Placing? _placing;
     private bool _waitsForClick;
@@ -63,17 +76,18 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     }
 
     /// <summary>On the right, unless the pointer is in the lower right or the upper left quarter.</summary>
-    /// <param name="subjects">What the words name besides the pointer's target, such as the station to use.</param>
-    public void InitForSide(string text, Tutorial pointer, bool showsContinue, Node[]? subjects = null)
+    /// <param name="subjects">What the words name besides the pointer's target, such as the station to use, as it stands now:
+    /// a screen may build it anew while he talks.</param>
+    public void InitForSide(string text, Tutorial pointer, bool showsContinue, Func<IEnumerable<Node>>? subjects = null)
     {
         var spot = pointer.Lit.Center;
-        _subjects = subjects ?? [];
+        _subjects = subjects ?? (() => []);
         Init(text, pointer, showsContinue, pointer.Target is not null && spot.X > 0 == spot.Y > 0 ? FromLeft : FromRight);
     }
 
     public void InitForCentr(string text, Tutorial pointer)
     {
-        _subjects = [];
+        _subjects = () => [];
         Init(text, pointer, showsContinue: true, FromCentre);
     }
 
@@ -86,7 +100,7 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     /// </summary>
     private IEnumerable<Rect> Shunned()
     {
-        foreach (var subject in _subjects.Where(subject => subject.IsShown))
+        foreach (var subject in _subjects().Where(subject => subject.IsShown))
         {
             // A button is known by its words, and the rim around them may be hidden.
             var words = subject is ButtonView
@@ -126,9 +140,12 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
             return;
 
         var sights = InSight();
-        // In a level the stations along the foot are the kitchen's own, so the chef keeps his height there.
+        // In a level the stations along the foot are the kitchen's own, so the chef keeps his height there; he leans in from
+        // the side only there, where a kitchen's last corner may be all that its foot leaves free of what the lesson uses.
         var inLevel = IsInLevel;
-        var clear = _choices.Where(choice => IsClear(choice) && (choice is { Drop: 0, Size: 1 } || !inLevel)).ToList();
+        var clear = _choices.Where(choice => IsClear(choice) && (inLevel ? choice is { Drop: 0, Size: 1 } : !choice.LeansIn)).ToList();
+        if (clear.Count == 0 && !inLevel)
+            clear = [.. DeepInTheCorner.Where(IsClear)];
         if (clear.Count > 0)
             Place(clear.MinBy(choice => Hides(choice, sights)));
         else if (_placing is null)
@@ -169,6 +186,10 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
         placings.Select(placing => placing with { Shift = -placing.Side * InwardStep });
 
     private static IEnumerable<Placing> Low(int[] sides) => sides.Select(side => new Placing(side, false, Drop: LowStep));
+
+    /// <summary>The chef a little beyond his usual stand, cut by the stage's side, with his bubble beside or above him.</summary>
+    private static IEnumerable<Placing> LeaningIn(int[] sides) =>
+        sides.SelectMany(side => new[] { new Placing(side, true, Shift: side * LeanStep), new Placing(side, false, Shift: side * LeanStep) });
 
     private static float Hides(Placing placing, List<(Rect Area, float Weight)> sights) =>
         sights.Sum(sight => sight.Weight * (placing.Overlap(sight.Area)));
@@ -215,14 +236,19 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
     {
         public Vector2 Chef => Stand + new Vector2(0, Drop);
 
-        public Vector2 Bubble => BubbleAt ?? Stand + (IsHigh ? new Vector2(-Side * 140, -470) : new Vector2(-Side * 490, -40));
+        /// <summary>Where the bubble is, never past the stage's sides.</summary>
+        public Vector2 Bubble => BubbleAt ?? Within(Stand + (IsHigh ? new Vector2(-Side * 140, -470) : new Vector2(-Side * 490, -40)));
+
+        /// <summary>The chef stands partly beyond the stage's side.</summary>
+        public bool LeansIn => Shift * Side > 0 && Size == 1;
 
         /// <summary>Where the chef stands at his usual height.</summary>
         private Vector2 Stand => new(Side * ChefX + Shift, ChefY);
 
         private Rect ChefArea => Rect.Centered(Chef, ChefSize * Size * new Vector2(0.8f, 1));
 
-        private Rect BubbleArea => Rect.Centered(Bubble, BubbleSize);
+        /// <summary>The balloon with its outline, which is drawn beyond its size.</summary>
+        private Rect BubbleArea => Rect.Centered(Bubble, BubbleSize + new Vector2(2 * BubbleRim));
 
         public bool Covers(Rect area) => area.Overlaps(ChefArea) || area.Overlaps(BubbleArea);
 
@@ -230,5 +256,11 @@ public sealed class TutorialDialog : ActivityController, ILateRunable
         public float Overlap(Rect area) => AreaOf(area.Intersect(ChefArea)) + AreaOf(area.Intersect(BubbleArea));
 
         private static float AreaOf(Rect rect) => rect.IsEmpty ? 0 : rect.Size.X * rect.Size.Y;
+
+        private static Vector2 Within(Vector2 bubble)
+        {
+            var room = (Stage.Extent.X - BubbleSize.X) / 2;
+            return bubble with { X = Math.Clamp(bubble.X, -room, room) };
+        }
     }
 }
