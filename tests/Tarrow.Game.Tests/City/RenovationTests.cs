@@ -114,6 +114,46 @@ public sealed class RenovationTests
         game.Click("RenovationBackground").ExpectGone<RestaurantBuldView>().Click("MapIcon");
     }
 
+    /// <summary>
+    /// The amount and its icons, over the building, leave every price tag readable, faint as the tags are meanwhile: in both
+    /// buildings built detail by detail, for each of their details.
+    /// </summary>
+    [Theory]
+    [InlineData("Burger:8")]
+    [InlineData("HotDog:3")]
+    public void The_rewarded_amount_and_its_icons_stand_clear_of_the_faint_price_tags(string place)
+    {
+        using var game = Prepared.InCity(Place.Parse(place));
+        Services.Coins = 10_000;
+        game.Click("Build");
+        var details = game.Shown<RestaurantUpgradeCellButton>().Select(tag => tag.Name).ToList();
+        var (hidden, looks) = (new List<string>(), 0);
+
+        foreach (var detail in details)
+        {
+            game.Click(detail).Expect<RewardCoinsAndXp>();
+            while (game.Sees<RewardCoinsAndXp>())
+            {
+                var show = App.Stage.Descendants().OfType<RewardCoinsAndXp>().Single();
+                var drawn = show.Descendants().Where(node => node.IsShown && node.Alpha > 0)
+                    .Select(node => node is Label label ? (label.Text, label.InkBounds) : ("an icon", node.WorldBounds))
+                    .Where(item => !item.Item2.IsEmpty).ToList();
+                looks += drawn.Count > 0 ? 1 : 0;
+                hidden.AddRange(from tag in game.Shown<RestaurantUpgradeCellButton>()
+                                from item in drawn
+                                where item.Item2.Overlaps(tag.WorldBounds)
+                                select $"{item.Item1} at {item.Item2} over {tag.Name} after {detail}");
+                game.Step();
+            }
+
+            if (game.Sees<LvlXpScreen>())
+                game.Click("LvlXpScreen/Claim").ExpectGone<LvlXpScreen>();
+        }
+
+        Assert.True(looks > details.Count);
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden.Take(6)));
+    }
+
     private static Driver Buy(Driver game, string detail) =>
         game.Click(detail).Expect<RewardCoinsAndXp>().ExpectGone<RewardCoinsAndXp>();
 

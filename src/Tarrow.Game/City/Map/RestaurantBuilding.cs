@@ -56,6 +56,11 @@ public sealed partial class RestaurantBuilding : Node, IClickedTutorialObj
 
     public ButtonView ButtonPlayObj { get; }
 
+    /// <summary>Where the building's shown buttons and price tags are, faint or not: its play and build buttons and the tags of its details.</summary>
+    public IEnumerable<Rect> ControlAreas =>
+        Overlay.Descendants().OfType<ButtonView>().Where(button => button.IsShown && button != _bgButton && button != _bablObj)
+            .Select(button => button.WorldBounds);
+
     public ButtonView ButtonBuildObj { get; }
 
     /// <summary>The middle of the facade, on the stage.</summary>

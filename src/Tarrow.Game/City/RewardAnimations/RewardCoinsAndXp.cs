@@ -11,6 +11,15 @@ public sealed class RewardCoinsAndXp : Node
     private const float FlightSeconds = 1;
     private const int BeneathCounters = -1;
 
+    /// <summary>How far the amounts reach above the show's middle, and its ring of icons below it, before the show's scale.</summary>
+    private const float AmountReach = 170, RingReach = 90, SideReach = 200;
+
+    /// <summary>How far apart the places tried for the show are, upwards.</summary>
+    private const float StepUp = 20;
+
+    /// <summary>The counters along the stage's top, which the amounts stay beneath.</summary>
+    private const float CountersHeight = 130;
+
     private readonly RestaurantBuilding _building;
 
     private RewardCoinsAndXp(RestaurantBuilding building) => (_building, Order) = (building, Layers.Effects);
@@ -81,6 +90,7 @@ public sealed class RewardCoinsAndXp : Node
             yield break;
 
         Scale = new Vector2(RestaurantBuilding.Focused is null ? 0.9f : 0.7f * RenovationManager.FocusZoom);
+        StandClearOfControls();
         var apart = coins > 0 && xp > 0 ? 120 : 0;
         var (xpIcons, coinIcons) = (Heap("Icons/Xp", xp, -apart), Heap("Icons/Coins", coins, apart));
         foreach (var icon in xpIcons.Concat(coinIcons))
@@ -101,6 +111,29 @@ public sealed class RewardCoinsAndXp : Node
         yield return Wait.Seconds(FlightSeconds);
         OwedRewards.PayXp(xp % MaxReward);
         OwedRewards.PayCoins(coins % MaxReward);
+    }
+
+    /// <summary>
+    /// The amounts and their icons rise above the building's buttons and price tags, faint as these are while the show
+    /// lasts, rather than being drawn over them, where neither would read.
+    /// </summary>
+    private void StandClearOfControls()
+    {
+        var (scale, middle, stage) = (Scale.Y, Position, App.Stage.Bounds);
+        var controls = _building.ControlAreas.ToList();
+        Rect Reach(Vector2 at) => new(at - new Vector2(SideReach, AmountReach) * scale, at + new Vector2(SideReach, RingReach) * scale);
+        float Hidden(Vector2 at) => controls.Sum(control => Reach(at).Intersect(control) is { IsEmpty: false } part ? part.Size.X * part.Size.Y : 0);
+        bool OnStage(Vector2 at) =>
+            Reach(at) is var reach && reach.Min.X >= stage.Min.X && reach.Max.X <= stage.Max.X
+            && reach.Min.Y >= stage.Min.Y + CountersHeight && reach.Max.Y <= stage.Max.Y;
+
+        // The nearest place, up or aside, where the show hides nothing, else where it hides the least.
+        var places = (from rise in Enumerable.Range(0, 16)
+                      from aside in new[] { 0, -1, 1, -2, 2 }
+                      let at = middle + new Vector2(aside * SideReach * scale, -rise * StepUp)
+                      where OnStage(at)
+                      select at).DefaultIfEmpty(middle).ToList();
+        Position = places.MinBy(at => (Hidden(at), Vector2.Distance(at, middle)));
     }
 
     /// <summary>A ring of icons that are yet to pop up, under their amount; none for an amount of nothing.</summary>
