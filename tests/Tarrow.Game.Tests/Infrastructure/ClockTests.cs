@@ -108,6 +108,16 @@ public partial class ClockTests
             TCDuelTimer.UpdateTimerEvent();
             TCDuelTimer.StartInitTimerBot();
         }, () => TimeSpan.FromMinutes(TCDuelManager.Strength.TimePeriodMinutes + 1), () => TCDuelTimer.IsRivalDue),
+        ["race rival"] = (() => TCRaceTimer.StartInitTimerBot(0),
+            () => TimeSpan.FromMinutes(TCRaceManager.Strength.TimePeriodMinutesFinish + 1), () => TCRaceTimer.CatchUp(0) > 0),
+        ["interstitial"] = (() => (Services.ProgressData.IsInterstitialEnabled, Services.Progress.DateData.LastShowInterstitial) =
+            (true, Calendar.Now), () => TimeSpan.FromSeconds(Services.Tables.AdsSettings.AdsCooldown + 1),
+            () => Services.Get<IAdsService>().IsInterstitialAvailable),
+        ["rate prompt"] = (() =>
+        {
+            Prefs.SaveInt("RateMe3DaysKey", 1);
+            RateManager.MarkShown();
+        }, () => TimeSpan.FromDays(4), RateManager.TakeThreeDayPrompt),
         ["videos for a goal"] = Videos(() => ref Services.Progress.DateData.UncompletedGoalAds, () => ref Services.Progress.AdsData.UncompletedGoalCount),
         ["videos for customers"] = Videos(() => ref Services.Progress.DateData.VisitorsAds, () => ref Services.Progress.AdsData.VisitorsCount),
         ["videos for time"] = Videos(() => ref Services.Progress.DateData.TimeAds, () => ref Services.Progress.AdsData.TimeCount),
