@@ -17,8 +17,14 @@ public sealed class KitchenData
         .. from city in Enumerable.Range(0, KitchenBalance.CityCount)
             from kitchen in Enumerable.Range(0, KitchenBalance.KitchensPerCity)
             let levels = LevelCount(kitchen, city)
-            from key in Enumerable.Range(1, levels)
-                .Select(level => new SavedKey(StarsKey(kitchen, city, level), 1, StagesPerLevel + 1, fallback: 1))
+            from key in Enumerable.Range(1, levels).Reverse()
+                .Select(level => new SavedKey(StarsKey(kitchen, city, level), 1, StagesPerLevel + 1, fallback: 1)
+                {
+                    // A level opens only once the one before it has its first star, so a star after it says that it won one.
+                    // The later levels are judged first.
+                    LeastFollows = () => Enumerable.Range(level + 1, levels - level)
+                        .Any(later => Services.KitchenData.GetStarsLevel(kitchen, city, later) > 1) ? 2 : 1,
+                })
                 .Append(new SavedKey(OpenLevelsKey(kitchen, city), 1, levels, fallback: 1)
                 {
                     // A level opens as the one before it wins its first star, and only then, so the stars give what is open.

@@ -56,6 +56,12 @@ public sealed record SavedKey
     /// </summary>
     public Func<double>? Follows { get; init; }
 
+    /// <summary>
+    /// The least that the keys that this one follows from leave it, such as a level's first star where a later level has
+    /// won one: a value below it, or a missing one, becomes it. Such a key is listed after those that it follows from.
+    /// </summary>
+    public Func<double>? LeastFollows { get; init; }
+
     /// <summary>A balance or a count: never below 0.</summary>
     public static SavedKey Count(string name) => new(name, 0, int.MaxValue);
 
@@ -88,7 +94,7 @@ public sealed record SavedKey
         foreach (var key in IsPattern ? Prefs.Keys.Where(Names) : [Name])
         {
             // A missing key that follows others is judged as its fallback, which the keys that it follows may not give.
-            if (Prefs.HoldsNumber(key) || (Follows is not null && !Prefs.HasKey(key)))
+            if (Prefs.HoldsNumber(key) || ((Follows ?? LeastFollows) is not null && !Prefs.HasKey(key)))
                 mended |= Mend(key);
             else if (Prefs.HasKey(key))
                 mended |= MendText(key);
@@ -132,13 +138,15 @@ public sealed record SavedKey
     {
         var value = Prefs.GetNumber(key, Fallback);
         var due = Follows?.Invoke();
+        var least = Math.Min(Most, Math.Max(Least, LeastFollows?.Invoke() ?? Least));
         if (due is { } follows ? value == follows
-            : value >= Least && value <= Most && (IsFractional || value == Math.Floor(value)))
+            : value >= least && value <= Most && (IsFractional || value == Math.Floor(value)))
         {
             return false;
         }
 
-        var mended = due ?? (IsReset ? Fallback : Math.Clamp(IsFractional ? value : Math.Floor(value), Least, Most));
+        var mended = due
+            ?? (IsReset ? Math.Max(Fallback, least) : Math.Clamp(IsFractional ? value : Math.Floor(value), least, Most));
         SaveMends.Report(key, $"{value}", due is null
             ? $"The saved {Log.Quote(key)} of {value} is out of range and is now {mended}."
             : $"The saved {Log.Quote(key)} of {value} is not what the keys that it follows from give, and is now {mended}.");
