@@ -59,6 +59,17 @@ public sealed class WalletReportTests
             ViewOf<ShareView>().Enable(5, false, "MainMap");
             game.Click("ShareView/Share").Click("Copy").Expect<ExpectationsView>().Click("LevelRewardsScreen/Claim");
         },
+        ["a pack bought in the store"] = game =>
+        {
+            Services.Purchasing.Purchase<CityInterfaceView>("pack.xxl", () => { });
+            game.Click("Confirm").ExpectGone<PurchaseProcessedView>();
+        },
+        ["a full piggy bank bought"] = game =>
+        {
+            Services.Progress.PiggyData.EarnedGems = Services.Progress.PiggyData.CountToBuy;
+            ViewOf<PiggyBankView>().Enable();
+            game.Click("Buy").Click("Confirm").Click("Claim");
+        },
         ["lives back as infinite time ends"] = game =>
         {
             Services.Energy.SetMaxEnergy(1);
