@@ -181,6 +181,25 @@ public partial class ClockTests
         }
     }
 
+    /// <summary>
+    /// The map's pause after two videos is a wait like any other, though its icon, not a rule, looks at it: a start of the
+    /// game neither ends nor loses it, a clock set back does not end it, and it ends three minutes on.
+    /// </summary>
+    [Fact]
+    public void The_map_videos_pause_ends_three_minutes_on_across_starts_and_a_clock_set_back()
+    {
+        using var game = Prepared.InCity(() => Services.ProgressData.IsAdsEnabled = true, new DriverOptions { Now = Today });
+        for (var video = 0; video < AdsService.MapVideosBeforePause; video++)
+            Services.Ads.MainMapAdsWatched();
+        Services.Ads.AdsMainMapCooldown();
+        game.MoveClock(TimeSpan.FromHours(-1)).Wait(6).Restart().WaitForCity().DismissPopups();
+        game.MoveClock(TimeSpan.FromHours(1)).Wait(6).MoveClock(TimeSpan.FromMinutes(2)).Restart().WaitForCity().DismissPopups();
+        Assert.Equal(AdsService.MapVideosBeforePause, Services.Progress.AdsData.CountShowAdsInMainMap);
+
+        game.MoveClock(TimeSpan.FromMinutes(1)).Wait(6);
+        Assert.Equal(0, Services.Progress.AdsData.CountShowAdsInMainMap);
+    }
+
     /// <summary>Lives from one: only the time that passed gives lives, however the clock went.</summary>
     [Theory]
     [InlineData("+1h -1h +1h -1h +1h -1h +1h", 2)]

@@ -73,9 +73,12 @@ public sealed class AdsService(
         }).Notify);
     }
 
+    /// <summary>The pause begins with the video that reaches the limit, and is kept in the save from then.</summary>
     public void MainMapAdsWatched()
     {
         Player.AdsData.CountShowAdsInMainMap = Player.AdsData.CountShowAdsInMainMap.Plus(1);
+        if (Player.AdsData.CountShowAdsInMainMap == MapVideosBeforePause)
+            Player.DateData.LastShowAdsInMainMap = Calendar.Now;
         Services.Save();
     }
 
@@ -84,9 +87,9 @@ public sealed class AdsService(
         if (Player.AdsData.CountShowAdsInMainMap < MapVideosBeforePause)
             return;
 
-        Player.DateData.LastShowAdsInMainMap = Calendar.Now;
-        _mapCooldown?.Stop();
-        _mapCooldown = App.Stage.StartRoutine(MapCooldown());
+        // The pause runs from its saved start, so that a start of the game, or the icon looking again, does not restart it.
+        if (_mapCooldown is not { IsRunning: true })
+            _mapCooldown = App.Stage.StartRoutine(MapCooldown());
     }
 
     private IEnumerable<Wait> MapCooldown()
