@@ -161,6 +161,12 @@ public sealed class GameWindow : IDisposable
     /// <inheritdoc cref="Painter.LeftOut"/>
     public int LeftOut => _painter.LeftOut;
 
+    /// <inheritdoc cref="Painter.Rasterised"/>
+    public RasterCount Rasterised => _painter.Rasterised;
+
+    /// <inheritdoc cref="Painter.Waits"/>
+    public long Waits => _painter.Waits;
+
     public void Present(Stage stage)
     {
         Draw(stage, exact: false);

@@ -53,6 +53,9 @@ internal sealed class Atlas
     /// <inheritdoc cref="RasterOrders.Lacking"/>
     public int Lacking => _orders.Lacking;
 
+    /// <inheritdoc cref="RasterOrders.Rasterised"/>
+    public RasterCount Rasterised => _orders.Rasterised;
+
     /// <inheritdoc cref="RasterOrders.LackingFromWholes"/>
     public int LackingFromWholes => _orders.LackingFromWholes;
 

@@ -42,6 +42,12 @@ public sealed class Painter(ITextureStore textures)
     /// <summary>How many drawings the last frame showed nothing for, since they were still on their way.</summary>
     public int LeftOut => _canvas.Atlas.Lacking;
 
+    /// <inheritdoc cref="RasterOrders.Rasterised"/>
+    public RasterCount Rasterised => _canvas.Atlas.Rasterised;
+
+    /// <summary>How many frames have waited for drawings that they lacked, since the start.</summary>
+    public long Waits { get; private set; }
+
     /// <param name="exact">Rasterise everything for its size in this very frame, as a still picture needs.</param>
     public DrawList Paint(Stage stage, Viewport viewport, bool exact = false)
     {
@@ -50,7 +56,11 @@ public sealed class Painter(ITextureStore textures)
         var (left, wholeLeft) = (Patience - Stopwatch.GetElapsedTime(start), WholePatience - Stopwatch.GetElapsedTime(start));
         if (_canvas.Atlas.WaitForLacking(exact ? Timeout.InfiniteTimeSpan : (left > TimeSpan.Zero ? left : TimeSpan.Zero),
                 wholeLeft > TimeSpan.Zero ? wholeLeft : TimeSpan.Zero))
+        {
+            Waits++;
             Pass(stage, viewport, exact);
+        }
+
         return _canvas.List;
     }
 

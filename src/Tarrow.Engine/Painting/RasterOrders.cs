@@ -1,4 +1,13 @@
+using System.Diagnostics;
+
 namespace Tarrow.Engine;
+
+/// <summary>Rasters made by the workers: how many, their pixels, and the time that the workers took for them.</summary>
+public readonly record struct RasterCount(long Count, long Pixels, TimeSpan Time)
+{
+    public static RasterCount operator -(RasterCount later, RasterCount earlier) =>
+        new(later.Count - earlier.Count, later.Pixels - earlier.Pixels, later.Time - earlier.Time);
+}
 
 /// <summary>
 /// Drawings ordered from the workers, and the rasters that they finish, handed to the atlas a share a frame. An order that no
@@ -27,6 +36,7 @@ internal sealed class RasterOrders(Action<SpriteKey, Raster> arrive)
     private readonly RasterBacklog _backlog = new(2 * PixelsTakenAtOnce);
     private long _pass;
     private bool _waitedForWholes;
+    private long _rasterised, _pixels, _ticks;
 
     /// <summary>How many drawings are on their way.</summary>
     public int Count => _ordered.Count;
@@ -36,6 +46,10 @@ internal sealed class RasterOrders(Action<SpriteKey, Raster> arrive)
 
     /// <summary>How many drawings of wholes this pass had nothing to paint for.</summary>
     public int LackingFromWholes => _lackingFromWholes.Count;
+
+    /// <summary>How many rasters the workers have made, with their pixels and the time that they took, since the start.</summary>
+    public RasterCount Rasterised => new(Interlocked.Read(ref _rasterised), Interlocked.Read(ref _pixels),
+        TimeSpan.FromTicks((long)(Interlocked.Read(ref _ticks) * ((double)TimeSpan.TicksPerSecond / Stopwatch.Frequency))));
 
     /// <summary>Starts a pass: takes in a share of what the workers have finished, or all of it, and forgets what was lacking.</summary>
     public void BeginPass(long pass, bool takesAll)
@@ -79,12 +93,14 @@ internal sealed class RasterOrders(Action<SpriteKey, Raster> arrive)
         if (_lacking.Count == 0 || (patience == TimeSpan.Zero && !forWholes))
             return false;
 
+        // Both counted from now: the wait for the rest ends where it would have without the wholes, rather than begin after them.
+        var (deadline, wholeDeadline) = (Deadline(patience), Deadline(wholePatience));
         var isWhole = patience == Timeout.InfiniteTimeSpan || forWholes;
         if (!isWhole)
         {
             // Taken in as they come, so that the next pass has them all, however many the frame's share would take.
             paintedAll();
-            CollectUntilDone(_lacking, patience);
+            CollectUntilDone(_lacking, deadline);
             return true;
         }
 
@@ -93,9 +109,9 @@ internal sealed class RasterOrders(Action<SpriteKey, Raster> arrive)
         try
         {
             if (forWholes)
-                _waitedForWholes = CollectUntilDone(_lackingFromWholes, wholePatience);
+                _waitedForWholes = CollectUntilDone(_lackingFromWholes, wholeDeadline);
             if (patience > TimeSpan.Zero || patience == Timeout.InfiniteTimeSpan)
-                CollectUntilDone(_lacking, patience);
+                CollectUntilDone(_lacking, deadline);
         }
         finally
         {
@@ -105,10 +121,12 @@ internal sealed class RasterOrders(Action<SpriteKey, Raster> arrive)
         return true;
     }
 
+    private static long Deadline(TimeSpan patience) =>
+        patience == Timeout.InfiniteTimeSpan ? long.MaxValue : Environment.TickCount64 + (long)patience.TotalMilliseconds;
+
     /// <summary>Takes in the drawings that workers finish until these are all done, or the time is up. False when it was up.</summary>
-    private bool CollectUntilDone(List<Task> lacking, TimeSpan patience)
+    private bool CollectUntilDone(List<Task> lacking, long deadline)
     {
-        var deadline = patience == Timeout.InfiniteTimeSpan ? long.MaxValue : Environment.TickCount64 + (long)patience.TotalMilliseconds;
         while (true)
         {
             // Asked first, so that one done in between is taken in too.
@@ -140,7 +158,12 @@ internal sealed class RasterOrders(Action<SpriteKey, Raster> arrive)
             _backlog.Reserve(pixels);
             try
             {
-                return new Raster(key);
+                var start = Stopwatch.GetTimestamp();
+                var raster = new Raster(key);
+                Interlocked.Add(ref _ticks, Stopwatch.GetTimestamp() - start);
+                Interlocked.Add(ref _pixels, (long)raster.Width * raster.Height);
+                Interlocked.Increment(ref _rasterised);
+                return raster;
             }
             catch
             {

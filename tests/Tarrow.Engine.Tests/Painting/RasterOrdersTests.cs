@@ -37,6 +37,28 @@ public sealed class RasterOrdersTests
         Assert.Equal(0, orders.Count);
     }
 
+    /// <summary>
+    /// A frame waits for the drawings of a whole until its whole patience is over and for the rest until its patience is:
+    /// both counted from its start, so that a frame that lacks both is held for the longer of the two, never their sum.
+    /// </summary>
+    [Fact]
+    public void A_wait_for_wholes_and_the_rest_ends_at_the_later_of_their_deadlines()
+    {
+        using var never = new ManualResetEventSlim();
+        var orders = new RasterOrders((_, raster) => raster.Dispose());
+        orders.BeginPass(1, takesAll: false);
+        orders.Lacks(orders.Ask(Key(new Square(never))), ofWhole: true);
+        orders.Lacks(orders.Ask(Key(new Square(never))), ofWhole: false);
+        var patience = TimeSpan.FromSeconds(1);
+
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Assert.True(orders.WaitForLacking(patience, patience, () => { }));
+        var waited = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+        never.Set();
+
+        Assert.InRange(waited, 0.9 * patience, 1.8 * patience);
+    }
+
     /// <summary>A pass takes in about 600,000 pixels of finished rasters, and one that takes all takes the rest.</summary>
     [Theory]
     [InlineData(false, new[] { 7, 10 })]

@@ -38,8 +38,13 @@ internal sealed class BenchVerb : IVerb
         Description = "Then plays this many stages on end, and tells the peak memory of each ten of them.",
     };
 
+    private readonly Option<string> _only = new("--only")
+    {
+        Description = "Only time the opening of the screens whose names hold one of these parts, with commas between.",
+    };
+
     public Command Command =>
-        new("bench", "Times the busiest scenes against a plain one, and the opening of every screen.") { _scenesOnly, _textOnly, _levels };
+        new("bench", "Times the busiest scenes against a plain one, and the opening of every screen.") { _scenesOnly, _textOnly, _levels, _only };
 
     public bool NeedsWindow(ParseResult arguments) => true;
 
@@ -53,11 +58,23 @@ internal sealed class BenchVerb : IVerb
             return true;
         }
 
+        if (arguments.GetValue(_only) is { } only)
+        {
+            var parts = only.Split(',');
+            TimeOpenings(Gallery.Scenes.Where(scene => parts.Any(part => scene.Name.Contains(part, StringComparison.OrdinalIgnoreCase))),
+                options, report);
+            report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+            return true;
+        }
+
         var floor = Rounds(FloorScene.Start, options);
         var scenes = Discovery.All<IBenchScene>().Select(scene => (scene.Name, Timing: Rounds(scene.Start, options))).ToList();
         report["floorMs"] = Math.Round(floor.FrameMs, 2);
         foreach (var (name, timing) in scenes)
             report[$"{name}OverFloor"] = Math.Round(timing.FrameMs / floor.FrameMs, 2);
+        report["floorCpuMs"] = Math.Round(floor.CpuMs, 2);
+        foreach (var (name, timing) in scenes)
+            report[$"{name}CpuMs"] = Math.Round(timing.CpuMs, 2);
 
         List<(string Name, Timing Timing)> all = [("floor", floor), .. scenes];
         report["updateMs"] = Math.Round(all.Max(scene => scene.Timing.UpdateMs), 3);
@@ -67,18 +84,7 @@ internal sealed class BenchVerb : IVerb
         foreach (var language in TextLayoutBench.Languages)
             report[$"layoutUs{language}"] = Math.Round(TextLayoutBench.MicrosecondsPerText(options, language), 1);
         if (!arguments.GetValue(_scenesOnly))
-        {
-            var pointing = options with { PointsBeforePressing = PointingFrames };
-            var openings = Gallery.Scenes.Select(scene => (scene.Name, Ms: TimeOpening(scene, pointing))).ToList();
-            Console.Error.WriteLine($"Slowest to open, with the longest frame: {string.Join(", ", openings.OrderByDescending(open => open.Ms.OpenMs)
-                .Take(8).Select(open => $"{open.Name} {open.Ms.OpenMs:0} ms ({open.Ms.FrameMs:0})"))}");
-            Console.Error.WriteLine($"Longest frames in an opening: {string.Join(", ", openings.OrderByDescending(open => open.Ms.FrameMs)
-                .Take(8).Select(open => $"{open.Name} {open.Ms.FrameMs:0} ms"))}");
-            report["worstOpenMs"] = Math.Round(openings.Max(open => open.Ms.OpenMs));
-            report["worstOpeningFrameMs"] = Math.Round(openings.Max(open => open.Ms.FrameMs));
-            report["openingsOver50Ms"] = openings.Count(open => open.Ms.OpenMs > 50);
-            report["openingFramesOver50Ms"] = openings.Count(open => open.Ms.FrameMs > 50);
-        }
+            TimeOpenings(Gallery.Scenes, options, report);
 
         report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
         if (arguments.GetValue(_levels) is > 0 and var stages)
@@ -92,6 +98,26 @@ internal sealed class BenchVerb : IVerb
         return true;
     }
 
+    private static void TimeOpenings(IEnumerable<GalleryScene> scenes, DriverOptions options, JsonObject report)
+    {
+        var pointing = options with { PointsBeforePressing = PointingFrames };
+        var openings = scenes.Select(scene => (scene.Name, Ms: TimeOpening(scene, pointing))).ToList();
+        Console.Error.WriteLine($"Slowest to open, with the longest frame: {string.Join(", ", openings.OrderByDescending(open => open.Ms.OpenMs)
+            .Take(8).Select(open => $"{open.Name} {open.Ms.OpenMs:0} ms ({open.Ms.FrameMs:0})"))}");
+        Console.Error.WriteLine($"Longest frames in an opening: {string.Join(", ", openings.OrderByDescending(open => open.Ms.FrameMs)
+            .Take(8).Select(open => $"{open.Name} {open.Ms.FrameMs:0} ms"))}");
+        // The rasters and the waiting hardly depend on other work on the machine, as the times do.
+        Console.Error.WriteLine($"Most rasterised in an opening: {string.Join(", ", openings.OrderByDescending(open => open.Ms.Rasters.Time)
+            .Take(8).Select(open => $"{open.Name} {open.Ms.Rasters.Count} rasters, {open.Ms.Rasters.Pixels / 1e6:0.0} Mpx in "
+                + $"{open.Ms.Rasters.Time.TotalMilliseconds:0} ms, {open.Ms.Waits} frames waiting"))}");
+        report["worstOpenMs"] = Math.Round(openings.Max(open => open.Ms.OpenMs));
+        report["worstOpeningFrameMs"] = Math.Round(openings.Max(open => open.Ms.FrameMs));
+        report["openingsOver50Ms"] = openings.Count(open => open.Ms.OpenMs > 50);
+        report["openingFramesOver50Ms"] = openings.Count(open => open.Ms.FrameMs > 50);
+        report["openingRasterMpx"] = Math.Round(openings.Sum(open => open.Ms.Rasters.Pixels) / 1e6, 1);
+        report["openingFramesWaiting"] = openings.Sum(open => open.Ms.Waits);
+    }
+
     /// <summary>
     /// The best round's times, since other work on the machine can only make a round slower, and the worst round's garbage,
     /// since what a scene allocates in only some of its runs must show.
@@ -99,7 +125,10 @@ internal sealed class BenchVerb : IVerb
     private static Timing Rounds(Func<DriverOptions, Driver> start, DriverOptions options)
     {
         var rounds = Enumerable.Range(0, RoundCount).Select(_ => Measure(start(options))).ToList();
-        return rounds.MinBy(timing => timing.FrameMs)! with { BytesPerFrame = rounds.Max(timing => timing.BytesPerFrame) };
+        return rounds.MinBy(timing => timing.FrameMs)! with
+        {
+            BytesPerFrame = rounds.Max(timing => timing.BytesPerFrame), CpuMs = rounds.Min(timing => timing.CpuMs),
+        };
     }
 
     private static Timing Measure(Driver game)
@@ -108,11 +137,17 @@ internal sealed class BenchVerb : IVerb
         {
             var window = game.Options.Window!;
             var (frames, updates) = (new double[TimedFrames], new double[TimedFrames]);
-            var allocated = 0L;
+            var (allocated, cpu) = (0L, TimeSpan.Zero);
+            using var process = Process.GetCurrentProcess();
             for (var frame = -WarmUpFrames; frame < TimedFrames; frame++)
             {
                 if (frame == 0)
+                {
+                    // The processor time first, since asking for it allocates.
+                    cpu = CpuTime(process);
                     allocated = GC.GetAllocatedBytesForCurrentThread();
+                }
+
                 var start = Stopwatch.GetTimestamp();
                 game.Step();
                 var update = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -122,7 +157,8 @@ internal sealed class BenchVerb : IVerb
             }
 
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            return new Timing(Percentile95(frames), Percentile95(updates), allocated / TimedFrames);
+            cpu = CpuTime(process) - cpu;
+            return new Timing(Percentile95(frames), Percentile95(updates), allocated / TimedFrames, cpu.TotalMilliseconds / TimedFrames);
         }
     }
 
@@ -132,7 +168,7 @@ internal sealed class BenchVerb : IVerb
     /// counts in both. Every frame of an opening is painted, as the window paints it; an opening that still leaves a
     /// drawing out after <see cref="LongestOpening"/> frames counts as taking them all.
     /// </summary>
-    private static (double OpenMs, double FrameMs) TimeOpening(GalleryScene scene, DriverOptions options)
+    private static Opening TimeOpening(GalleryScene scene, DriverOptions options)
     {
         using var game = scene.Begin(options);
         var window = options.Window!;
@@ -141,6 +177,7 @@ internal sealed class BenchVerb : IVerb
             window.Present(game.Run.Stage);
         var screens = game.Screens.ToList();
         var (framesLeft, opened, worstOpen, worstFrame) = (0, 0L, 0.0, 0.0);
+        var (rasters, waits, rastersBefore, waitsBefore) = (default(RasterCount), 0L, default(RasterCount), 0L);
         var start = Stopwatch.GetTimestamp();
         game.AfterFrame = () =>
         {
@@ -148,6 +185,8 @@ internal sealed class BenchVerb : IVerb
             {
                 screens = [.. game.Screens];
                 // A screen that opens over one still coming counts from the first.
+                if (framesLeft == 0)
+                    (rastersBefore, waitsBefore) = (window.Rasterised, window.Waits);
                 (framesLeft, opened) = (LongestOpening, framesLeft > 0 ? opened : start);
             }
 
@@ -168,6 +207,9 @@ internal sealed class BenchVerb : IVerb
                 {
                     worstOpen = Math.Max(worstOpen, Stopwatch.GetElapsedTime(opened).TotalMilliseconds);
                     framesLeft = 0;
+                    var (made, waited) = (window.Rasterised - rastersBefore, window.Waits - waitsBefore);
+                    if (made.Time > rasters.Time)
+                        (rasters, waits) = (made, waited);
                 }
             }
 
@@ -175,10 +217,22 @@ internal sealed class BenchVerb : IVerb
         };
         scene.Show(game);
         game.Wait(scene.Settle);
-        return (worstOpen, worstFrame);
+        return new Opening(worstOpen, worstFrame, rasters, waits);
+    }
+
+    /// <summary>What all the program's threads have spent, the graphics driver's among them: other work on the machine hardly moves it.</summary>
+    private static TimeSpan CpuTime(Process process)
+    {
+        process.Refresh();
+        return process.TotalProcessorTime;
     }
 
     private static double Percentile95(double[] values) => values.Order().ElementAt(values.Length * 95 / 100);
 
-    private sealed record Timing(double FrameMs, double UpdateMs, long BytesPerFrame);
+    /// <param name="Rasters">What the workers rasterised in the opening that took them longest.</param>
+    /// <param name="Waits">How many frames of that opening waited for drawings.</param>
+    private sealed record Opening(double OpenMs, double FrameMs, RasterCount Rasters, long Waits);
+
+    /// <param name="CpuMs">The processor time that the program spent a frame, on all its threads, in the least busy round.</param>
+    private sealed record Timing(double FrameMs, double UpdateMs, long BytesPerFrame, double CpuMs);
 }

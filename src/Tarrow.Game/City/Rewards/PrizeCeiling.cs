@@ -14,6 +14,9 @@ public static class PrizeCeiling
     /// <summary>The most that one kept prize of this kind can count; 0 for a kind that no table pays.</summary>
     public static int Of(RewardsEnum kind) => MostOfEach().GetValueOrDefault(kind).Times(MostTimesOnePrize);
 
+    /// <summary>Works the ceilings out now, as the loading screen shows, rather than in the first screen that pays.</summary>
+    public static void WorkOut() => _ = MostOfEach();
+
     private static Dictionary<RewardsEnum, int> MostOfEach()
     {
         var tables = Services.Tables;

@@ -28,6 +28,9 @@ public sealed class LoadProgressState(GameStateMachine stateMachine) : IState
     {
         SavedRanges.MendIndexes(Services.Progress);
         SavedWaits.BringBack(Services.Progress);
+        // What every kept prize and every landing coin is judged by, worked out behind the loading screen.
+        PrizeCeiling.WorkOut();
+        WonLevel.WorkOut();
         Calendar.PutRight.Listen(() => SavedWaits.BringBack(Services.Progress));
         var sessions = Services.Progress.AnalyticData;
         if (sessions.PlayerSession == 0)

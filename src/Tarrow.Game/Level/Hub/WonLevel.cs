@@ -107,6 +107,9 @@ public sealed record WonLevel
             : null;
     }
 
+    /// <summary>Works out the most of each stage now, as the loading screen shows, rather than in the first screen that pays.</summary>
+    public static void WorkOut() => _ = EachStage();
+
     // Worked out once for the balance and the tables that are loaded, since every coin that lands asks for it.
     private static List<(int City, int Kitchen, int Level, int Coins, int Xp)> EachStage()
     {
