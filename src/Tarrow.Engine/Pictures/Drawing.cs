@@ -70,6 +70,33 @@ public sealed class Drawing : ISpriteSource
     /// <summary>Does the costly part of the first painting now, on any thread.</summary>
     public void Prepare() => _ = _picture.Value;
 
+    /// <summary>Whether the costly part of the first painting is done.</summary>
+    internal bool IsPrepared => _picture.IsValueCreated;
+
+    /// <summary>
+    /// Prepares on workers every drawing of the files in a folder of the art, with each of their top groups, as for a screen
+    /// about to open: its layout measures its pictures, which would otherwise each be read and recorded on the main
+    /// thread as it is built. A drawing that is asked for meanwhile waits for its own recording, never for the others. A
+    /// fault is left for the drawing's own use to report.
+    /// </summary>
+    public static Task PrepareUnder(ContentLibrary content, string folder) => Task.Run(() =>
+        Parallel.ForEach(content.List($"art/{folder}").Where(path => path.EndsWith(".svg", StringComparison.Ordinal)), path =>
+        {
+            try
+            {
+                var key = path["art/".Length..^".svg".Length];
+                if (Find(content, key) is not { } drawing)
+                    return;
+
+                drawing.Prepare();
+                foreach (var group in drawing.File.Groups)
+                    Find(content, $"{key}#{group}")?.Prepare();
+            }
+            catch (ContentException)
+            {
+            }
+        }));
+
     public void Paint(SKCanvas canvas) => canvas.DrawPicture(_picture.Value);
 
     private static SvgFile Palette(ContentLibrary content) =>

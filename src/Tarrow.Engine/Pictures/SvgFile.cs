@@ -65,6 +65,10 @@ public sealed partial class SvgFile
 
     public bool Has(string id) => Find(Root, id) is not null;
 
+    /// <summary>The named groups at the top of the document, each a drawing of its own ("file#group").</summary>
+    public IEnumerable<string> Groups =>
+        Root.Elements().Where(element => element.Name.LocalName == "g").Select(group => group.Attribute("id")?.Value).OfType<string>();
+
     /// <summary>Records the document, or one group of it without the movable parts inside that group.</summary>
     public SKPicture Record(string? group = null)
     {

@@ -14,7 +14,7 @@ public interface IBenchScene
     Driver Start(DriverOptions options);
 }
 
-internal sealed class BenchVerb : IVerb
+internal sealed partial class BenchVerb : IVerb
 {
     private const int WarmUpFrames = 90;
     private const int TimedFrames = 400;
@@ -72,11 +72,14 @@ internal sealed class BenchVerb : IVerb
         report["floorMs"] = Math.Round(floor.FrameMs, 2);
         foreach (var (name, timing) in scenes)
             report[$"{name}OverFloor"] = Math.Round(timing.FrameMs / floor.FrameMs, 2);
-        report["floorCpuMs"] = Math.Round(floor.CpuMs, 2);
-        foreach (var (name, timing) in scenes)
-            report[$"{name}CpuMs"] = Math.Round(timing.CpuMs, 2);
 
         List<(string Name, Timing Timing)> all = [("floor", floor), .. scenes];
+        foreach (var (name, timing) in all)
+        {
+            report[$"{name}CpuMs"] = Math.Round(timing.CpuMs, 2);
+            report[$"{name}MainCpuMs"] = Math.Round(timing.MainCpuMs, 2);
+        }
+
         report["updateMs"] = Math.Round(all.Max(scene => scene.Timing.UpdateMs), 3);
         report["bytesPerFrame"] = all.Max(scene => scene.Timing.BytesPerFrame);
         foreach (var (name, timing) in all)
@@ -106,7 +109,9 @@ internal sealed class BenchVerb : IVerb
             .Take(8).Select(open => $"{open.Name} {open.Ms.OpenMs:0} ms ({open.Ms.FrameMs:0})"))}");
         Console.Error.WriteLine($"Longest frames in an opening: {string.Join(", ", openings.OrderByDescending(open => open.Ms.FrameMs)
             .Take(8).Select(open => $"{open.Name} {open.Ms.FrameMs:0} ms"))}");
-        // The rasters and the waiting hardly depend on other work on the machine, as the times do.
+        // The main thread's processor time, the rasters and the waiting hardly depend on other work on the machine, as the times do.
+        Console.Error.WriteLine($"Most processor time in a frame of an opening: {string.Join(", ", openings.OrderByDescending(open => open.Ms.FrameCpuMs)
+            .Take(12).Select(open => $"{open.Name} {open.Ms.FrameCpuMs:0} ms"))}");
         Console.Error.WriteLine($"Most rasterised in an opening: {string.Join(", ", openings.OrderByDescending(open => open.Ms.Rasters.Time)
             .Take(8).Select(open => $"{open.Name} {open.Ms.Rasters.Count} rasters, {open.Ms.Rasters.Pixels / 1e6:0.0} Mpx in "
                 + $"{open.Ms.Rasters.Time.TotalMilliseconds:0} ms, {open.Ms.Waits} frames waiting"))}");
@@ -114,6 +119,8 @@ internal sealed class BenchVerb : IVerb
         report["worstOpeningFrameMs"] = Math.Round(openings.Max(open => open.Ms.FrameMs));
         report["openingsOver50Ms"] = openings.Count(open => open.Ms.OpenMs > 50);
         report["openingFramesOver50Ms"] = openings.Count(open => open.Ms.FrameMs > 50);
+        report["worstOpeningFrameCpuMs"] = Math.Round(openings.Max(open => open.Ms.FrameCpuMs));
+        report["openingFramesOver50CpuMs"] = openings.Count(open => open.Ms.FrameCpuMs > 50);
         report["openingRasterMpx"] = Math.Round(openings.Sum(open => open.Ms.Rasters.Pixels) / 1e6, 1);
         report["openingFramesWaiting"] = openings.Sum(open => open.Ms.Waits);
     }
@@ -127,7 +134,9 @@ internal sealed class BenchVerb : IVerb
         var rounds = Enumerable.Range(0, RoundCount).Select(_ => Measure(start(options))).ToList();
         return rounds.MinBy(timing => timing.FrameMs)! with
         {
-            BytesPerFrame = rounds.Max(timing => timing.BytesPerFrame), CpuMs = rounds.Min(timing => timing.CpuMs),
+            BytesPerFrame = rounds.Max(timing => timing.BytesPerFrame),
+            CpuMs = rounds.Min(timing => timing.CpuMs),
+            MainCpuMs = rounds.Min(timing => timing.MainCpuMs),
         };
     }
 
@@ -137,14 +146,14 @@ internal sealed class BenchVerb : IVerb
         {
             var window = game.Options.Window!;
             var (frames, updates) = (new double[TimedFrames], new double[TimedFrames]);
-            var (allocated, cpu) = (0L, TimeSpan.Zero);
+            var (allocated, cpu, ownCpu) = (0L, TimeSpan.Zero, TimeSpan.Zero);
             using var process = Process.GetCurrentProcess();
             for (var frame = -WarmUpFrames; frame < TimedFrames; frame++)
             {
                 if (frame == 0)
                 {
                     // The processor time first, since asking for it allocates.
-                    cpu = CpuTime(process);
+                    (cpu, ownCpu) = (CpuTime(process), ThreadCpuTime());
                     allocated = GC.GetAllocatedBytesForCurrentThread();
                 }
 
@@ -157,8 +166,9 @@ internal sealed class BenchVerb : IVerb
             }
 
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            cpu = CpuTime(process) - cpu;
-            return new Timing(Percentile95(frames), Percentile95(updates), allocated / TimedFrames, cpu.TotalMilliseconds / TimedFrames);
+            (cpu, ownCpu) = (CpuTime(process) - cpu, ThreadCpuTime() - ownCpu);
+            return new Timing(Percentile95(frames), Percentile95(updates), allocated / TimedFrames, cpu.TotalMilliseconds / TimedFrames,
+                ownCpu.TotalMilliseconds / TimedFrames);
         }
     }
 
@@ -176,9 +186,9 @@ internal sealed class BenchVerb : IVerb
         for (var frame = 0; frame < SettlingFrames; frame++)
             window.Present(game.Run.Stage);
         var screens = game.Screens.ToList();
-        var (framesLeft, opened, worstOpen, worstFrame) = (0, 0L, 0.0, 0.0);
+        var (framesLeft, opened, worstOpen, worstFrame, worstCpu) = (0, 0L, 0.0, 0.0, 0.0);
         var (rasters, waits, rastersBefore, waitsBefore) = (default(RasterCount), 0L, default(RasterCount), 0L);
-        var start = Stopwatch.GetTimestamp();
+        var (start, cpuStart) = (Stopwatch.GetTimestamp(), ThreadCpuTime());
         game.AfterFrame = () =>
         {
             if (!game.Screens.SequenceEqual(screens))
@@ -203,6 +213,7 @@ internal sealed class BenchVerb : IVerb
             {
                 window.Present(game.Run.Stage);
                 worstFrame = Math.Max(worstFrame, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                worstCpu = Math.Max(worstCpu, (ThreadCpuTime() - cpuStart).TotalMilliseconds);
                 if (window.LeftOut == 0 || --framesLeft == 0)
                 {
                     worstOpen = Math.Max(worstOpen, Stopwatch.GetElapsedTime(opened).TotalMilliseconds);
@@ -213,11 +224,11 @@ internal sealed class BenchVerb : IVerb
                 }
             }
 
-            start = Stopwatch.GetTimestamp();
+            (start, cpuStart) = (Stopwatch.GetTimestamp(), ThreadCpuTime());
         };
         scene.Show(game);
         game.Wait(scene.Settle);
-        return new Opening(worstOpen, worstFrame, rasters, waits);
+        return new Opening(worstOpen, worstFrame, rasters, waits, worstCpu);
     }
 
     /// <summary>What all the program's threads have spent, the graphics driver's among them: other work on the machine hardly moves it.</summary>
@@ -227,12 +238,28 @@ internal sealed class BenchVerb : IVerb
         return process.TotalProcessorTime;
     }
 
+    /// <summary>What the main thread has spent, where the system tells it; zero elsewhere.</summary>
+    private static unsafe TimeSpan ThreadCpuTime()
+    {
+        const int ThreadClock = 3;
+        if (!OperatingSystem.IsLinux())
+            return TimeSpan.Zero;
+
+        var time = stackalloc long[2];
+        return ClockTime(ThreadClock, time) == 0 ? TimeSpan.FromTicks(time[0] * TimeSpan.TicksPerSecond + time[1] / 100) : TimeSpan.Zero;
+    }
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static unsafe partial int ClockTime(int clock, long* time);
+
     private static double Percentile95(double[] values) => values.Order().ElementAt(values.Length * 95 / 100);
 
     /// <param name="Rasters">What the workers rasterised in the opening that took them longest.</param>
     /// <param name="Waits">How many frames of that opening waited for drawings.</param>
-    private sealed record Opening(double OpenMs, double FrameMs, RasterCount Rasters, long Waits);
+    /// <param name="FrameCpuMs">The most processor time that the main thread spent on a frame of an opening.</param>
+    private sealed record Opening(double OpenMs, double FrameMs, RasterCount Rasters, long Waits, double FrameCpuMs);
 
     /// <param name="CpuMs">The processor time that the program spent a frame, on all its threads, in the least busy round.</param>
-    private sealed record Timing(double FrameMs, double UpdateMs, long BytesPerFrame, double CpuMs);
+    /// <param name="MainCpuMs">The processor time that the main thread spent a frame, in the least busy round.</param>
+    private sealed record Timing(double FrameMs, double UpdateMs, long BytesPerFrame, double CpuMs, double MainCpuMs);
 }

@@ -49,6 +49,8 @@ public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
 
     public void Enable(NameScreen nameShopScreen)
     {
+        // The level that this screen starts builds the restaurant's kitchen, which measures each of its pictures.
+        _ = Drawing.PrepareUnder(Content.Library, $"Kitchens/{RestaurantManager.GetKitchenTemplate(Services.City, Services.Kitchen).Type}");
         Enable();
         _header.ShowCurrentRestaurant();
         CreateScreen();

@@ -24,6 +24,7 @@ public sealed partial class RestaurantBuilding : Node, IClickedTutorialObj
         _bablObj = Pressable("NewRestaurant", ShowWhatItNeeds, Bubble()).At(0, -250).Hidden();
         _bgButton = Pressable("RenovationBackground", CloseRenovation, Stack(2 * Stage.Extent.X, 2 * Stage.Extent.Y)).Hidden();
         ButtonPlayObj = Button("Play", GameTexts.Play, OnClickPlay, icon: "Icons/Play").Pulsing(0.025f);
+        ButtonPlayObj.Opens = ViewOf<LevelSelectionScreen>;
         ButtonBuildObj = Button("Build", Loc("build"), OnClickBuild, Tone.Blue, "City/Icons/Hammer")
             .Holding(_buildSlider.Pinned(Align.Bottom, y: 14));
         Overlay = new Node(

@@ -9,7 +9,11 @@ public sealed class FactCellWinner : ButtonView
     // Marks after which a text without spaces may be cut.
     private const string PhraseEnds = "、，。；：！？」）";
 
-    public FactCellWinner() : base(Stack(360, 450)) => this.Does(nameof(FactCellWinner), OnClick);
+    public FactCellWinner() : base(Stack(360, 450))
+    {
+        this.Does(nameof(FactCellWinner), OnClick);
+        Opens = () => ViewOf<FactInfoOpenView>().AheadInWinner();
+    }
 
     public void CheckAndOpenFact()
     {

@@ -26,6 +26,14 @@ public sealed class FactInfoOpenView() : View(ViewRole.Popup)
         Fill(FactsManager.LastOpenIndexFact - 1);
     }
 
+    /// <summary>Lays out the fact that is being won without showing it, so that its pictures are ready when it opens.</summary>
+    public FactInfoOpenView AheadInWinner()
+    {
+        if (!IsShown)
+            Lay(FactsManager.LastOpenIndexFact - 1);
+        return this;
+    }
+
     protected override Node Build()
     {
         _previous = RoundButton("Previous", "Icons/Arrow", () => Turn(-1));
@@ -46,6 +54,11 @@ public sealed class FactInfoOpenView() : View(ViewRole.Popup)
     private void Fill(int index)
     {
         Enable();
+        Lay(index);
+    }
+
+    private void Lay(int index)
+    {
         List<int> facts = [.. Enumerable.Range(0, FactsManager.CountOpenFacts()).Union([index])];
         (_cardCount, _active) = (facts.Count, facts.IndexOf(index));
         _strip.DestroyChildren();

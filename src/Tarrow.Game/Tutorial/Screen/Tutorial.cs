@@ -33,6 +33,9 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     private readonly Animator _tapping;
     private bool _isDimmed;
     private (Node?, bool) _placedFor;
+
+    /// <summary>The screen that the target opens, set ahead while the hand points at it.</summary>
+    private Node? _ahead;
     private int _framesPlaced;
     private (Vector2 Scale, Vector2 Offset) _placing;
 
@@ -76,6 +79,9 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     public void Set_ShowThisObj(Node target, bool playAnimation)
     {
         Target = target;
+        // The player is about to press it, so the screen that it opens is rasterised while the hand points.
+        if (target.Closest<ButtonView>()?.Opens?.Invoke() is { } next)
+            App.Stage.Ahead = _ahead = next;
         if (playAnimation)
         {
             _tapping.Play("tap");
@@ -94,7 +100,9 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
 
     public void Clear()
     {
-        (Target, _isDimmed, _placedFor) = (null, false, default);
+        if (_ahead is not null && App.Stage.Ahead == _ahead)
+            App.Stage.Ahead = null;
+        (Target, _isDimmed, _placedFor, _ahead) = (null, false, default, null);
         _tapping.Stop();
         _hand.Hide();
         ReleaseCloses();
