@@ -79,8 +79,12 @@ public sealed class Drawing : ISpriteSource
     /// thread as it is built. A drawing that is asked for meanwhile waits for its own recording, never for the others. A
     /// fault is left for the drawing's own use to report.
     /// </summary>
-    public static Task PrepareUnder(ContentLibrary content, string folder) => Task.Run(() =>
-        Parallel.ForEach(content.List($"art/{folder}").Where(path => path.EndsWith(".svg", StringComparison.Ordinal)), path =>
+    /// <param name="variants">
+    /// For a file that draws a thing in numbered looks ("idle1", "idle2"), the number of the look that shows: the others
+    /// are left alone, as is a group that has no number.
+    /// </param>
+    public static Task PrepareUnder(ContentLibrary content, string folder, IReadOnlyDictionary<string, int>? variants = null) =>
+        Task.Run(() => Parallel.ForEach(content.List($"art/{folder}").Where(path => path.EndsWith(".svg", StringComparison.Ordinal)), path =>
         {
             try
             {
@@ -89,13 +93,21 @@ public sealed class Drawing : ISpriteSource
                     return;
 
                 drawing.Prepare();
-                foreach (var group in drawing.File.Groups)
+                int? chosen = variants is not null && variants.TryGetValue(key, out var look) ? look : null;
+                foreach (var group in drawing.File.Groups.Where(group => chosen is not { } shown || Look(group) is not { } number || number == shown))
                     Find(content, $"{key}#{group}")?.Prepare();
             }
             catch (ContentException)
             {
             }
         }));
+
+    /// <summary>The number that a group's name ends in, if it does.</summary>
+    private static int? Look(string group)
+    {
+        var digits = group.Length - group.AsSpan().TrimEnd("0123456789").Length;
+        return digits > 0 && int.TryParse(group.AsSpan(group.Length - digits), out var number) ? number : null;
+    }
 
     public void Paint(SKCanvas canvas) => canvas.DrawPicture(_picture.Value);
 

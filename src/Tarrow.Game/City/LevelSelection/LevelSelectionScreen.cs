@@ -49,8 +49,12 @@ public sealed class LevelSelectionScreen() : View(ViewRole.Screen)
 
     public void Enable(NameScreen nameShopScreen)
     {
-        // The level that this screen starts builds the restaurant's kitchen, which measures each of its pictures.
-        _ = Drawing.PrepareUnder(Content.Library, $"Kitchens/{RestaurantManager.GetKitchenTemplate(Services.City, Services.Kitchen).Type}");
+        // The level that this screen starts builds the restaurant's kitchen, which measures each of its pictures in the look
+        // of its upgrade.
+        var kitchen = RestaurantManager.GetKitchenTemplate(Services.City, Services.Kitchen);
+        _ = Drawing.PrepareUnder(Content.Library, $"Kitchens/{kitchen.Type}",
+            kitchen.FoodProcessorTemplates.Concat<KitchenItem>(kitchen.Ingredients).DistinctBy(item => item.PictureFile)
+                .ToDictionary(item => item.PictureFile, item => item.IndexUpgrade() + 1));
         Enable();
         _header.ShowCurrentRestaurant();
         CreateScreen();
