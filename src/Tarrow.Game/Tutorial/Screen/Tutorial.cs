@@ -79,9 +79,13 @@ public sealed class Tutorial : ActivityController, ILateRunable, IPressTarget
     public void Set_ShowThisObj(Node target, bool playAnimation)
     {
         Target = target;
-        // The player is about to press it, so the screen that it opens is rasterised while the hand points.
-        if (target.Closest<ButtonView>()?.Opens?.Invoke() is { } next)
-            App.Stage.Ahead = _ahead = next;
+        // The player is about to press it, so the screen that it opens is rasterised while the hand points; the screen of
+        // the target before is no longer about to open.
+        var next = target.Closest<ButtonView>()?.Opens?.Invoke();
+        if (_ahead is not null && _ahead != next && App.Stage.Ahead == _ahead)
+            App.Stage.Ahead = null;
+        if ((_ahead = next) is not null)
+            App.Stage.Ahead = next;
         if (playAnimation)
         {
             _tapping.Play("tap");
