@@ -71,7 +71,9 @@ public sealed partial class CanvasGameCookTutorial
     private Step[] UpgradeSteps(string tech, int chooseText, int improveText) =>
     [
         new(null, () => PointAt(Restaurant.ScreenFoodProcessors!.RecommendOnly(tech), GameTexts.TutorForUpgrade(chooseText),
-            () => [Restaurant.ScreenFoodProcessors!.UpgradeButton, .. LaterTargets()]), Cue.UpgradeCellClicked),
+            // The lesson may outlive the page, as when the restaurant is closed under it.
+            () => Restaurant.ScreenFoodProcessors is { } page ? [page.UpgradeButton, .. LaterTargets()] : LaterTargets()),
+            Cue.UpgradeCellClicked),
         new(null, () => PointAt(Restaurant.ScreenFoodProcessors!.UpgradeButton, GameTexts.TutorForUpgrade(improveText), LaterTargets),
             Cue.UpgradeBought),
         new(null, () => PointAt(ViewOf<NewEquipmentView>().TakeButton), Cue.UpgradePageShown),
